@@ -1,0 +1,21 @@
+namespace Tilewright.Platform;
+
+/// <summary>The services a scene runs with; the desktop gives real ones, tests give doubles.</summary>
+public sealed class GameServices
+{
+    public required IPreferences Preferences { get; init; }
+    public required ITextResources Resources { get; init; }
+    public required IRandom Random { get; init; }
+    public required ILog Log { get; init; }
+    public AudioService Audio { get; init; } = new();
+    /// <summary>The user's data folder, where the game writes (preferences, log, map-editor output).</summary>
+    public string UserDir { get; init; } = "";
+
+    public static GameServices ForTests(ulong seed = 1) => new()
+    {
+        Preferences = new MemoryPreferences(),
+        Resources = new MemoryTextResources(),
+        Random = new SeededRandom(seed),
+        Log = new MemoryLog(),
+    };
+}

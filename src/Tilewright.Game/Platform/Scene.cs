@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Platform;
+
+/// <summary>
+/// Owns the objects of one scene, its scheduler, its UI tree and the services it runs with.
+/// The frame loop calls <see cref="Tick"/>; drawing only reads.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _objects = new();
+    private bool _started;
+
+    public string Name { get; }
+    public Scheduler Scheduler { get; } = new();
+    public UiRoot Ui { get; } = new();
+    public GameServices Services { get; }
+
+    public Scene(string name, GameServices services)
+    {
+        Name = name;
+        Services = services;
+    }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    public double Time => Scheduler.Time;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name, null) { Parent = parent };
+        _objects.Add(obj);
+        return obj;
+    }
+
+    /// <summary>Makes an object from a template, with a fresh copy of each of its components.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, float yaw = 0f, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, template.Name, template) { Position = position, Yaw = yaw, Parent = parent };
+        _objects.Add(obj);
+        foreach (var make in template.Components) obj.AddComponent(make());
+        if (_started) StartComponents(obj);
+        return obj;
+    }
+
+    /// <summary>A copy of an object with the state of its components (children are not copied).</summary>
+    public SceneObject Copy(SceneObject original, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, original.Name, original.Template)
+        {
+            Position = original.Position, Yaw = original.Yaw, Scale = original.Scale, Tag = original.Tag,
+            Active = original.Active, VisualKey = original.VisualKey, Collider = original.Collider, Parent = parent,
+        };
+        _objects.Add(obj);
+        foreach (var c in original.Components)
+        {
+            var copy = c.CloneFor(obj);
+            obj.AddComponentCopy(copy);
+            copy.Started = c.Started;
+        }
+        return obj;
+    }
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Children.ToArray()) Destroy(child);
+        obj.IsDestroyed = true;
+        foreach (var c in obj.Components)
+        {
+            Scheduler.StopAll(c);
+            c.OnDestroy();
+        }
+        obj.Parent = null;
+        _objects.Remove(obj);
+    }
+
+    public void Destroy(SceneObject obj, float delaySeconds) => Scheduler.After(delaySeconds, () => Destroy(obj));
+
+    public SceneObject? Find(string name) => _objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
+    public IEnumerable<SceneObject> FindWithTag(string tag) => _objects.Where(o => !o.IsDestroyed && o.Tag == tag);
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in _objects)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> FindComponents<T>() where T : class
+    {
+        foreach (var o in _objects.ToArray())
+            foreach (var c in o.Components)
+                if (c is T t) yield return t;
+    }
+
+    /// <summary>Calls Start on every component; later objects start when they are made.</summary>
+    public void Start()
+    {
+        if (_started) return;
+        _started = true;
+        foreach (var o in _objects.ToArray()) StartComponents(o);
+    }
+
+    private static void StartComponents(SceneObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.Started) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    /// <summary>One frame: per-frame updates of components, then the scheduler resumes due waits.</summary>
+    public void Tick(float dt)
+    {
+        if (!_started) Start();
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.IsDestroyed || !o.IsShown) continue;
+            foreach (var c in o.Components.ToArray())
+                if (c.Enabled && !o.IsDestroyed) c.Update(dt);
+        }
+        Scheduler.Tick(dt);
+    }
+
+    /// <summary>The first shown object whose collider the ray hits, nearest first.</summary>
+    public SceneObject? Raycast(Vector3 origin, Vector3 direction)
+    {
+        SceneObject? best = null;
+        float bestT = float.MaxValue;
+        foreach (var o in _objects)
+        {
+            if (o.Collider is not { } box || !o.IsShown) continue;
+            var t = box.Intersect(origin, direction);
+            if (t is { } d && d < bestT) { bestT = d; best = o; }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Tilewright.Platform;
+
+/// <summary>
+/// Runs stepped routines on the main thread. The frame loop (or a test) calls <see cref="Tick"/>;
+/// a routine whose wait has run out is resumed there and re-reads state when it goes on.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly List<Routine> _routines = new();
+    private readonly List<(double at, Action action, object? owner)> _delayed = new();
+
+    /// <summary>Game time in seconds since the scheduler was made.</summary>
+    public double Time { get; private set; }
+    public long Frame { get; private set; }
+    public float DeltaTime { get; private set; }
+
+    public int PendingCount => _routines.Count(r => !r.IsDone) + _delayed.Count;
+
+    /// <summary>Starts a routine; it runs up to its first wait at once.</summary>
+    public Routine Start(IEnumerator body, object? owner = null)
+    {
+        var routine = new Routine(body, owner);
+        Advance(routine);
+        if (!routine.IsDone) _routines.Add(routine);
+        return routine;
+    }
+
+    /// <summary>Runs an action once after a delay (used for destroy-after-delay).</summary>
+    public void After(float seconds, Action action, object? owner = null) => _delayed.Add((Time + seconds, action, owner));
+
+    public void StopAll(object owner)
+    {
+        foreach (var r in _routines) if (ReferenceEquals(r.Owner, owner)) r.Stop();
+        _delayed.RemoveAll(d => ReferenceEquals(d.owner, owner));
+    }
+
+    public void StopEverything()
+    {
+        foreach (var r in _routines) r.Stop();
+        _routines.Clear();
+        _delayed.Clear();
+    }
+
+    /// <summary>Moves the clock on by dt and resumes every routine that is due.</summary>
+    public void Tick(float dt)
+    {
+        DeltaTime = dt;
+        Time += dt;
+        Frame++;
+        // routines started during this tick wait for the next one, as a frame loop would
+        foreach (var routine in _routines.ToArray())
+        {
+            if (routine.IsDone) continue;
+            if (routine.ResumeFrame >= Frame || routine.ResumeAt > Time + 1e-9) continue;
+            Advance(routine);
+        }
+        _routines.RemoveAll(r => r.IsDone);
+
+        if (_delayed.Count > 0)
+        {
+            var due = _delayed.Where(d => d.at <= Time + 1e-9).ToList();
+            _delayed.RemoveAll(d => d.at <= Time + 1e-9);
+            foreach (var d in due) d.action();
+        }
+    }
+
+    private void Advance(Routine routine)
+    {
+        var wait = routine.Step();
+        if (wait is null) return;
+        routine.ResumeAt = Time + wait.Seconds;
+        routine.ResumeFrame = Frame;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Tilewright.Platform.Ui;
+
+/// <summary>
+/// A retained UI element. Sizes and offsets are in a 1280×720 reference space; the desktop scales it
+/// to the window. Game code only sets state; the desktop draws whatever tree it is given.
+/// </summary>
+public abstract class UiElement
+{
+    private readonly List<UiElement> _children = new();
+
+    public string Name { get; set; } = "";
+    /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
+    public bool Shown { get; set; } = true;
+    public Anchor Anchor { get; set; } = Anchor.TopLeft;
+    /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Width { get; set; } = 100;
+    public float Height { get; set; } = 40;
+    public Rgba Colour { get; set; } = Rgba.White;
+    /// <summary>When set, the element is placed over this world point (projected by the camera) instead of its anchor.</summary>
+    public Vector3? WorldAnchor { get; set; }
+    /// <summary>Catches the pointer: counts for the pointer-over-UI test and stops taps reaching the board.</summary>
+    public bool BlocksPointer { get; set; } = true;
+    /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
+    public int Layer { get; set; }
+    /// <summary>Renderer style hint ("card", "bar", "pill", …); rules never read it.</summary>
+    public string Style { get; set; } = "";
+
+    public UiElement? Parent { get; private set; }
+    public IReadOnlyList<UiElement> Children => _children;
+
+    public bool IsShown => Shown && (Parent?.IsShown ?? true);
+
+    public T Add<T>(T child) where T : UiElement
+    {
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        _children.Add(child);
+        return child;
+    }
+
+    public void Remove(UiElement child)
+    {
+        if (_children.Remove(child)) child.Parent = null;
+    }
+
+    public void ClearChildren()
+    {
+        foreach (var c in _children) c.Parent = null;
+        _children.Clear();
+    }
+
+    public IEnumerable<UiElement> Descendants()
+    {
+        foreach (var c in _children)
+        {
+            yield return c;
+            foreach (var d in c.Descendants()) yield return d;
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} {Name}";
+}

@@ -1,0 +1,106 @@
+namespace Tilewright.Platform.Ui;
+
+public class UiPanel : UiElement
+{
+    public UiPanel() { Colour = new Rgba(255, 255, 255, 0); BlocksPointer = false; }
+}
+
+public sealed class UiLabel : UiElement
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 20;
+    public TextAlign Align { get; set; } = TextAlign.Left;
+    public bool Bold { get; set; }
+    public UiLabel() { Colour = Rgba.Black; BlocksPointer = false; }
+}
+
+public sealed class UiImage : UiElement
+{
+    /// <summary>Picture key: "icon:NAME" for a drawn icon, "model:VISUALKEY" for a rendered model, "" for a plain colour.</summary>
+    public string Picture { get; set; } = "";
+    public UiImage() { BlocksPointer = false; }
+}
+
+public sealed class UiButton : UiElement
+{
+    public string Text { get; set; } = "";
+    public string Picture { get; set; } = "";
+    public bool Interactable { get; set; } = true;
+    /// <summary>Set by the desktop while the pointer is over the button.</summary>
+    public bool Hovered { get; internal set; }
+    public event Action? Clicked;
+    public event Action? PointerEntered;
+    public event Action? PointerExited;
+
+    public void Click() { if (Interactable) Clicked?.Invoke(); }
+
+    public void SetHovered(bool hovered)
+    {
+        if (hovered == Hovered) return;
+        Hovered = hovered;
+        if (hovered) PointerEntered?.Invoke(); else PointerExited?.Invoke();
+    }
+}
+
+public sealed class UiSlider : UiElement
+{
+    private float _value;
+    public float Min { get; set; }
+    public float Max { get; set; } = 1;
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var v = Math.Clamp(value, Min, Max);
+            if (v == _value) return;
+            _value = v;
+            ValueChanged?.Invoke(v);
+        }
+    }
+    public event Action<float>? ValueChanged;
+}
+
+public sealed class UiDropdown : UiElement
+{
+    private int _value;
+    public List<string> Options { get; } = new();
+    public bool Open { get; set; }
+    public int Value
+    {
+        get => _value;
+        set
+        {
+            if (value == _value || value < 0 || value >= Math.Max(1, Options.Count)) return;
+            _value = value;
+            ValueChanged?.Invoke(value);
+        }
+    }
+    public event Action<int>? ValueChanged;
+}
+
+public sealed class UiToggle : UiElement
+{
+    private bool _isOn;
+    public string Text { get; set; } = "";
+    public bool IsOn
+    {
+        get => _isOn;
+        set
+        {
+            if (value == _isOn) return;
+            _isOn = value;
+            ValueChanged?.Invoke(value);
+        }
+    }
+    public event Action<bool>? ValueChanged;
+}
+
+/// <summary>Lays its shown children out in rows of <see cref="Columns"/> cells.</summary>
+public sealed class UiGridLayout : UiPanel
+{
+    public int Columns { get; set; } = 4;
+    public float CellWidth { get; set; } = 64;
+    public float CellHeight { get; set; } = 64;
+    public float Spacing { get; set; } = 8;
+}

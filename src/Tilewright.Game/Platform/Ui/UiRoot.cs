@@ -1,0 +1,79 @@
+namespace Tilewright.Platform.Ui;
+
+/// <summary>The top of a scene's UI tree: layout, lookup by name and the pointer-over-UI test.</summary>
+public sealed class UiRoot : UiPanel
+{
+    /// <summary>The screen in reference units; the desktop sets it from the window each frame.</summary>
+    public float ScreenWidth { get; set; } = 1280;
+    public float ScreenHeight { get; set; } = 720;
+    /// <summary>Projects a world point to reference-space screen coordinates (set by the desktop; null headless).</summary>
+    public Func<System.Numerics.Vector3, (float x, float y)?>? WorldToScreen { get; set; }
+
+    public UiRoot() { Name = "ui"; Width = 1280; Height = 720; }
+
+    public UiElement? Find(string name) => Descendants().FirstOrDefault(e => e.Name == name && e.IsShown)
+                                           ?? Descendants().FirstOrDefault(e => e.Name == name);
+
+    public T? Find<T>(string name) where T : UiElement => Find(name) as T;
+
+    /// <summary>The rectangle of an element in reference space.</summary>
+    public UiRect RectOf(UiElement e)
+    {
+        if (e is UiRoot) return new UiRect(0, 0, ScreenWidth, ScreenHeight);
+        if (e.WorldAnchor is { } world && WorldToScreen?.Invoke(world) is { } p)
+            return new UiRect(p.x - e.Width / 2 + e.X, p.y - e.Height / 2 + e.Y, e.Width, e.Height);
+        var parent = e.Parent == null ? new UiRect(0, 0, ScreenWidth, ScreenHeight) : RectOf(e.Parent);
+        if (e.Parent is UiGridLayout grid)
+        {
+            var index = grid.Children.Where(c => c.Shown).ToList().IndexOf(e);
+            if (index >= 0)
+            {
+                int col = index % Math.Max(1, grid.Columns), row = index / Math.Max(1, grid.Columns);
+                return new UiRect(parent.X + col * (grid.CellWidth + grid.Spacing), parent.Y + row * (grid.CellHeight + grid.Spacing),
+                    grid.CellWidth, grid.CellHeight);
+            }
+        }
+        if (e.Anchor == Anchor.Stretch)
+            return new UiRect(parent.X + e.X, parent.Y + e.Y, parent.Width - 2 * e.X, parent.Height - 2 * e.Y);
+        float ax = e.Anchor switch
+        {
+            Anchor.TopLeft or Anchor.Left or Anchor.BottomLeft => 0f,
+            Anchor.Top or Anchor.Centre or Anchor.Bottom => 0.5f,
+            _ => 1f,
+        };
+        float ay = e.Anchor switch
+        {
+            Anchor.TopLeft or Anchor.Top or Anchor.TopRight => 0f,
+            Anchor.Left or Anchor.Centre or Anchor.Right => 0.5f,
+            _ => 1f,
+        };
+        return new UiRect(parent.X + ax * (parent.Width - e.Width) + e.X, parent.Y + ay * (parent.Height - e.Height) + e.Y,
+            e.Width, e.Height);
+    }
+
+    /// <summary>The top-most shown element that catches the pointer at a reference-space point.</summary>
+    public UiElement? HitTest(float x, float y)
+    {
+        UiElement? hit = null;
+        Visit(this, e => { if (e.BlocksPointer && RectOf(e).Contains(x, y)) hit = e; });
+        return hit;
+    }
+
+    public bool IsPointerOverUi(float x, float y) => HitTest(x, y) != null;
+
+    /// <summary>Where the pointer is, in reference space; set by the desktop each frame, moved by scripts.</summary>
+    public (float x, float y)? Pointer { get; set; }
+
+    public bool IsPointerOverUi() => Pointer is { } p && IsPointerOverUi(p.x, p.y);
+
+    /// <summary>Shown elements in drawing order (parents before children, lower layers first).</summary>
+    public static void Visit(UiElement e, Action<UiElement> visit)
+    {
+        foreach (var c in e.Children.OrderBy(c => c.Layer))
+        {
+            if (!c.Shown) continue;
+            visit(c);
+            Visit(c, visit);
+        }
+    }
+}

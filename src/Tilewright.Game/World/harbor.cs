@@ -1,0 +1,22 @@
+using Tilewright.Platform;
+using Tilewright.Tiles;
+
+namespace Tilewright.World;
+
+/// <summary>The harbour part of a harbour tile: a construction site whose place in the sequence is its resources value.</summary>
+public sealed partial class harbor : Component
+{
+    public int harborReadyCounter;
+    public string constructionClassName = "Construction";
+    public string infoTextConstruction = "";
+    public string harborClassName = "Harbor";
+    public string infoTextHarbor = "";
+
+    public override void Start()
+    {
+        if (GetComponent<CubeSellection>() is not { } tile) return;
+        tile.CubeClass = constructionClassName;
+        tile.infoText = infoTextConstruction;
+        tile.resources = harborReadyCounter;
+    }
+}
