@@ -16,6 +16,8 @@ public sealed class Scene
     public Scheduler Scheduler { get; } = new();
     public UiRoot Ui { get; } = new();
     public GameServices Services { get; }
+    /// <summary>Input of the current frame; components read it in Update, the scene clears it after the frame.</summary>
+    public InputState Input { get; } = new();
 
     public Scene(string name, GameServices services)
     {
@@ -126,6 +128,7 @@ public sealed class Scene
                 if (c.Enabled && !o.IsDestroyed) c.Update(dt);
         }
         Scheduler.Tick(dt);
+        Input.Clear();
     }
 
     /// <summary>The first shown object whose collider the ray hits, nearest first.</summary>

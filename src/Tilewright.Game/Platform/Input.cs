@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Tilewright.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }
+
+/// <summary>
+/// One touch of this frame. The desktop makes it from the left mouse button (or a script's tap);
+/// the ray runs from the camera through the touch point into the world.
+/// </summary>
+public readonly record struct Touch(int FingerId, TouchPhase Phase, float X, float Y, Vector3 RayOrigin, Vector3 RayDirection);
+
+/// <summary>What the player did this frame: touches, keys pressed, the right button. Cleared after every frame.</summary>
+public sealed class InputState
+{
+    public List<Touch> Touches { get; } = new();
+    public HashSet<string> KeysPressed { get; } = new();
+    public bool RightClick { get; set; }
+
+    public bool WasPressed(string key) => KeysPressed.Contains(key);
+
+    public void Clear()
+    {
+        Touches.Clear();
+        KeysPressed.Clear();
+        RightClick = false;
+    }
+}
