@@ -1,0 +1,40 @@
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Localisation;
+
+/// <summary>
+/// Keeps a label (and/or a button caption) showing one key in the current language. It reads the key when
+/// it is added to its object; after a language change, <see cref="chanceText"/> reads it again.
+/// </summary>
+public sealed class TextLocaliserUI : Component
+{
+    /// <summary>The label that shows the text.</summary>
+    public UiLabel? textField;
+    /// <summary>A button whose caption shows the text.</summary>
+    public UiButton? text;
+    public LocalisedString localisedString;
+
+    public TextLocaliserUI() { }
+
+    public TextLocaliserUI(UiLabel label, LocalisedString key)
+    {
+        textField = label;
+        localisedString = key;
+    }
+
+    public TextLocaliserUI(UiButton button, LocalisedString key)
+    {
+        text = button;
+        localisedString = key;
+    }
+
+    public override void Awake() => chanceText();
+
+    public void chanceText()
+    {
+        var value = localisedString.value;
+        if (textField != null) textField.Text = value;
+        if (text != null) text.Text = value;
+    }
+}
