@@ -1,8 +1,8 @@
 namespace Tilewright.Localisation;
 
 /// <summary>
-/// The two-letter codes the language window stores, and the column code of each language in the table.
-/// Italian has a column but no window code, so a stored code never selects it.
+/// The two-letter codes the language window stores. Italian has a column in the table but no code here,
+/// so a stored code never selects it.
 /// </summary>
 public static class LanguageCodes
 {
@@ -22,16 +22,4 @@ public static class LanguageCodes
             default: language = default; return false;
         }
     }
-
-    /// <summary>The header code of a language's column in the table.</summary>
-    public static string ColumnOf(Language language) => language switch
-    {
-        Language.English => "en",
-        Language.Nederlands => "nl",
-        Language.Hongaars => "hu",
-        Language.Duits => "de",
-        Language.Italliaans => "it",
-        Language.Spaans => "es",
-        _ => throw new ArgumentOutOfRangeException(nameof(language), language, "not a language of the table"),
-    };
 }

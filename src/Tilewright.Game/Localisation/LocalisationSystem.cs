@@ -85,6 +85,13 @@ public static class LocalisationSystem
         return localisiedEN;
     }
 
+    /// <summary>Every text of every language, built if needed; the desktop takes the characters its font must hold from it.</summary>
+    public static IEnumerable<string> AllTexts()
+    {
+        if (!isInit) Init();
+        return new[] { localisiedEN, localisiedNL, localisiedHU, localisiedDE, localisiedIT, localisiedES }.SelectMany(t => t.Values);
+    }
+
     /// <summary>Switches to the language of a stored window code ("EN", "NL", "HU", "DE", "ES"); any other code changes nothing.</summary>
     public static bool UseLanguageCode(string? code)
     {

@@ -4,15 +4,15 @@ using Tilewright.Platform.Ui;
 namespace Tilewright.Localisation;
 
 /// <summary>
-/// Keeps a label (and/or a button caption) showing one key in the current language. It reads the key when
-/// it is added to its object; after a language change, <see cref="chanceText"/> reads it again.
+/// Keeps a label, or the caption of a button or toggle, showing one key in the current language. It reads
+/// the key when it is added to its object; after a language change, <see cref="chanceText"/> reads it again.
 /// </summary>
 public sealed class TextLocaliserUI : Component
 {
     /// <summary>The label that shows the text.</summary>
     public UiLabel? textField;
-    /// <summary>A button whose caption shows the text.</summary>
-    public UiButton? text;
+    /// <summary>A button or toggle whose caption shows the text.</summary>
+    public UiElement? text;
     public LocalisedString localisedString;
 
     public TextLocaliserUI() { }
@@ -29,12 +29,23 @@ public sealed class TextLocaliserUI : Component
         localisedString = key;
     }
 
+    public TextLocaliserUI(UiToggle toggle, LocalisedString key)
+    {
+        text = toggle;
+        localisedString = key;
+    }
+
     public override void Awake() => chanceText();
 
     public void chanceText()
     {
         var value = localisedString.value;
         if (textField != null) textField.Text = value;
-        if (text != null) text.Text = value;
+        switch (text)
+        {
+            case UiButton button: button.Text = value; break;
+            case UiToggle toggle: toggle.Text = value; break;
+            case UiLabel label: label.Text = value; break;
+        }
     }
 }

@@ -53,6 +53,15 @@ public sealed class ShippedTableTests : LocalisationFixture
         }
     }
 
+    [Fact]
+    public void The_texts_use_the_letters_of_every_language()
+    {
+        UseShippedTable();
+        var letters = string.Concat(LocalisationSystem.AllTexts());
+        foreach (var c in "őűáéöüßäñ¿¡àèì")
+            Assert.Contains(c, letters);
+    }
+
     [Theory]
     [MemberData(nameof(CodeKeys))]
     public void A_key_the_code_uses_has_a_text_in_every_language(string key)
