@@ -1,0 +1,29 @@
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.World;
+
+namespace Tilewright.Tiles.Catalogue;
+
+/// <summary>Turns a template definition from the data files into a template whose copies carry their parts.</summary>
+public static class TemplateFactory
+{
+    public static Template Create(TemplateDefinition d)
+    {
+        var parts = new List<Func<Component>>();
+        if (d.tile is { } values) parts.Add(() => CubeSellection.FromValues(values));
+        if (d.livingWorld is { } lw)
+            parts.Add(() => new livngWorld { activeTurnSide = lw.activeTurnSide, turnLevelSaved = lw.turnLeft });
+        if (d.harbor is { } h)
+            parts.Add(() => new harbor { infoTextConstruction = h.infoTextConstruction, infoTextHarbor = h.infoTextHarbor });
+        if (d.hasSound) parts.Add(() => new TileSound { Clip = d.sound });
+        return new Template
+        {
+            Name = d.name,
+            VisualKey = d.visualKey,
+            Tag = d.tag,
+            HasSound = d.hasSound,
+            Components = parts,
+            Properties = d.properties ?? new Dictionary<string, string>(),
+        };
+    }
+}
