@@ -9,6 +9,8 @@ public sealed record TemplateDefinition
     /// <summary>The tile plays a sound of its own when it appears (clip in <see cref="sound"/>).</summary>
     public bool hasSound { get; init; }
     public string sound { get; init; } = "";
+    /// <summary>The tile is taken from the start (water, rocks, decor): nothing can be built on it.</summary>
+    public bool hasBuilding { get; init; }
     /// <summary>The tile record's values; null for objects that are not tiles (previews).</summary>
     public TileValues? tile { get; init; }
     public LivingWorldDefinition? livingWorld { get; init; }
