@@ -122,7 +122,7 @@ public sealed partial class GridBuilder : Component
         bool tutorialScene = _tutorialScript != null;
         if (game is not { tutorial: true }) _adManager?.HideAds();
         _hoverPreview?.resetSavedValues();
-        _GameMenu?.chanceLevelGoad("", 0);
+        if (_GameMenu?.levelGoal is { } goalLabel) goalLabel.Text = "";
 
         doneBuilding = false;
         if (_WinCondisions is { } win)
