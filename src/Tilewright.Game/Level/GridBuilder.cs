@@ -211,10 +211,16 @@ public sealed partial class GridBuilder : Component
             if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = false;
             currentCubes = new List<SceneObject>();
             currentCubesellections = new List<CubeSellection>();
-            Scene.Services.Log.Error(e.Message);
-            _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
-            _errorPanel.Show(e.Message);
+            ShowLevelError(e.Message);
             return false;
         }
+    }
+
+    /// <summary>Logs why a level cannot start and shows it to the player in the level error panel.</summary>
+    public void ShowLevelError(string message)
+    {
+        Scene.Services.Log.Error(message);
+        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
+        _errorPanel.Show(message);
     }
 }

@@ -164,4 +164,16 @@ public class GridBuilderTests
         Assert.Equal(9, s.GridBuilder.currentCubes.Count);
         Assert.Null(s.GridBuilder.LastLevelError);
     }
+
+    [Fact]
+    public void A_level_record_that_cannot_be_read_is_shown_instead_of_thrown()
+    {
+        var s = LevelFixture.NewSession();
+        Assert.Null(s.TryStartLevel("no-such-level"));
+        var text = s.Scene.Ui.Find<UiLabel>(LevelErrorPanel.TextName)!.Text;
+        Assert.Contains("levels/no-such-level.json", text);
+        Assert.True(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
+        Assert.True(LevelFixture.LogOf(s).Contains(text));
+        Assert.NotNull(s.TryStartLevel("sample"));
+    }
 }
