@@ -60,7 +60,7 @@ public sealed partial class GameMenu
         FlowUi.Show(allMenuItems, true);
         if (housesToBuildLabel != null) housesToBuildLabel.Shown = (_GameManager?.housesToBuild ?? 0) > 0;
         if (puzzleLevel != null && currentLevel != null)
-            puzzleLevel.Text = "puzzle: " + currentLevel.puzzleSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + currentLevel.name;
+            puzzleLevel.Text = "puzzle: " + currentLevel.puzzleSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + currentLevel.Name;
         if (cityRunScore != null) cityRunScore.Shown = InRun;
         SetMenuMusic(false);
         SetGameMusic(true);

@@ -159,6 +159,14 @@ public sealed partial class GameMenu : Component
         Click();
     }
 
+    /// <summary>The player closed the message of a level that cannot start: back to where levels are chosen.</summary>
+    public void levelErrorClosed()
+    {
+        removeCurrentGame();
+        resetMenu();
+        openGallery();
+    }
+
     public void ExitButton() => director?.Quit();
 
     public void waitAfterTutorialStart() => StartRoutine(WaitAfterTutorialStart());

@@ -26,7 +26,7 @@ public static class PreferenceKeys
     public static string Puzzle(int puzzleSet) => "puzzle " + puzzleSet.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>1 while the level stands skipped.</summary>
-    public static string Skip(levelScriptable level) => Skip(level.buildingSet, level.worldLevel, level.name);
+    public static string Skip(levelScriptable level) => Skip(level.buildingSet, level.worldLevel, level.Name);
 
     public static string Skip(string buildingSet, int worldLevel, string levelName) =>
         "SKIP" + buildingSet + worldLevel.ToString(CultureInfo.InvariantCulture) + levelName;

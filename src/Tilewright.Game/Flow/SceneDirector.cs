@@ -1,4 +1,6 @@
+using Tilewright.Level;
 using Tilewright.Platform;
+using Tilewright.Tiles.Catalogue;
 
 namespace Tilewright.Flow;
 
@@ -16,9 +18,15 @@ public sealed class SceneDirector
     private readonly Dictionary<int, Func<SceneDirector, Scene>> _builders = new();
     private SceneLoad? _pending;
     private Scene? _current;
+    private GameData? _data;
+    private LevelLibrary? _levels;
 
     public GameServices Services { get; }
     public GameOptions Options { get; }
+    /// <summary>Templates and tables, read once for the run.</summary>
+    public GameData Data => _data ??= GameData.Load(Services.Resources);
+    /// <summary>The level records of the run, shared by every scene (the gallery writes into them).</summary>
+    public LevelLibrary Levels => _levels ??= new LevelLibrary(Services.Resources, Data);
 
     public Scene Current => _current ?? throw new InvalidOperationException("No scene yet: call Boot first.");
     public int CurrentIndex { get; private set; } = -1;
@@ -83,7 +91,7 @@ public sealed class SceneDirector
                 load.Built = _builders[load.SceneIndex](this);
                 load.Progress = 0.9f;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or FormatException or System.Text.Json.JsonException or KeyNotFoundException)
+            catch (Exception e) when (e is DataFileException or IOException or InvalidDataException or FormatException or System.Text.Json.JsonException)
             {
                 Fail(load, $"The scene could not be made: {e.Message}");
             }
