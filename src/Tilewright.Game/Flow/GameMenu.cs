@@ -136,20 +136,10 @@ public sealed partial class GameMenu : Component
     public void taalButton(string landCode)
     {
         Preferences.SetString(PreferenceKeys.Language, landCode);
-        if (LanguageFor(landCode) is { } language) LocalisationSystem.language = language;
+        if (LanguageCodes.TryGetLanguage(landCode, out var language)) LocalisationSystem.language = language;
         foreach (var text in allText) text.chanceText();
         _levelGalleryManager2?.fillGallery();
     }
-
-    public static Language? LanguageFor(string code) => code switch
-    {
-        "EN" => Language.English,
-        "NL" => Language.Nederlands,
-        "HU" => Language.Hongaars,
-        "DE" => Language.Duits,
-        "ES" => Language.Spaans,
-        _ => null,
-    };
 
     /// <summary>A language button of the window: apply it, then close the window onto the main menu.</summary>
     public void languageWindowChoice(string landCode)

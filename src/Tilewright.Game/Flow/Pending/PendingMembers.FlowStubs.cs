@@ -32,13 +32,3 @@ namespace Tilewright.Tiles
         public void resetClick() => firstPhoneClick = false;
     }
 }
-
-namespace Tilewright.Localisation
-{
-    public enum Language { English, Nederlands, Hongaars, Duits, Italliaans, Spaans }
-
-    public static class LocalisationSystem
-    {
-        public static Language language = Language.English;
-    }
-}

@@ -1,4 +1,5 @@
 using Tilewright.Feedback;
+using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Flow;
@@ -7,9 +8,10 @@ namespace Tilewright.Flow;
 /// transition card and the world-completed message, wired to the menu controller.</summary>
 public static class MenuScreens
 {
-    public static readonly (string code, string name)[] Languages =
+    /// <summary>Each offered code with its language's own name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> LanguageNames = new Dictionary<string, string>
     {
-        ("EN", "English"), ("NL", "Nederlands"), ("HU", "Magyar"), ("DE", "Deutsch"), ("ES", "Español"),
+        ["EN"] = "English", ["NL"] = "Nederlands", ["HU"] = "Magyar", ["DE"] = "Deutsch", ["ES"] = "Español",
     };
 
     public static void Build(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
@@ -41,7 +43,7 @@ public static class MenuScreens
         Text(menu, tagline, "MenuTagline", "A city-building puzzle game");
         logo.Add(tagline);
         var paused = FlowUi.Label("PausedTitle", "", 44, Anchor.Top, 0, 34, 380, 60, bold: true, colour: FlowUi.Primary);
-        Text(menu, paused, "Paused", "Paused");
+        Text(menu, paused, "Pause", "Paused");
         card.Add(logo);
         card.Add(paused);
 
@@ -64,7 +66,7 @@ public static class MenuScreens
         var resume = Add("ResumeButton", "Resume", "Resume", () => menu.resumeButton(), FlowUi.Accent);
         Add("PlayButton", "Puzzles", "Puzzles", menu.openGallery);
         var restart = Add("RestartLevelButton", "Restart", "Restart", menu.restartLevelButton, FlowUi.Secondary);
-        var toMenu = Add("MenuButton", "Main Menu", "Main menu", menu.resetMenu, FlowUi.Secondary);
+        var toMenu = Add("MenuButton", "Menu", "Main menu", menu.resetMenu, FlowUi.Secondary);
         if (director.HasScene(SceneDirector.TutorialScene))
             Add("TutorialButton", "Tutorial", "Tutorial", () => menu._LevelLoader?.loadTutorial(0), FlowUi.Secondary);
         Add("SoundButton", "Sound", "Sound", sound.onOffSoundWindow, FlowUi.Secondary);
@@ -97,9 +99,9 @@ public static class MenuScreens
             Columns = 1, CellWidth = 340, CellHeight = 52, Spacing = 10,
         };
         card.Add(column);
-        foreach (var (code, name) in Languages)
+        foreach (var code in LanguageCodes.Offered)
         {
-            var b = FlowUi.Button("Lang_" + code, name, Anchor.TopLeft, 0, 0, 340, 52);
+            var b = FlowUi.Button("Lang_" + code, LanguageNames[code], Anchor.TopLeft, 0, 0, 340, 52);
             b.Clicked += () => menu.languageWindowChoice(code);
             column.Add(b);
         }
@@ -174,7 +176,7 @@ public static class MenuScreens
         Text(menu, text, "WorldCompletedText", "Every puzzle of this world is solved. On to the next one!");
         card.Add(text);
         var ok = FlowUi.Button("WorldCompletedOkButton", "OK", Anchor.Bottom, 0, -22, 220, 52, FlowUi.Accent);
-        Text(menu, ok, "Great", "Great!");
+        Text(menu, ok, "OK", "OK");
         ok.Clicked += () => window.Shown = false;
         card.Add(ok);
         ui.Add(window);
