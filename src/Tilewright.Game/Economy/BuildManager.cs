@@ -42,7 +42,7 @@ public sealed partial class BuildManager : Component
         _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
         _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
-        _GameServicesManager ??= GameServicesManager.instance ?? Scene.FindComponent<GameServicesManager>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
         soundEffects ??= Scene.Services.Audio.Player("buildEffects");
         if (homeIcon == null) PlayScreen.BuildMenu(this, Scene.Ui);
     }
@@ -80,7 +80,8 @@ public sealed partial class BuildManager : Component
     private IReadOnlyList<CubeSellection> Grid =>
         _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
 
-    private void Achievement(string shortName) => _GameServicesManager?.GetAchievement(shortName);
+    private void Achievement(string shortName) =>
+        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
 
     /// <summary>The tile record a template gives its objects, or null when it carries none.</summary>
     public static CubeSellection? RecordOf(Template? template)

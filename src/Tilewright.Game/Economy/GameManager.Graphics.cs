@@ -1,32 +1,22 @@
-using System.Numerics;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
 
 // Build graphics, reaction graphics and the floating resource text.
 public sealed partial class GameManager
 {
-    private static readonly Rgba GraphicBacking = new(30, 36, 48, 200);
+    // graphic templates: the build graphic and the neighbour reaction icons (made by the tile rules)
+    public GraphicTemplate buildGraphic = new("buildGraphic", "pill", "icon:star", Rgba.White, 56f, 3.5f);
+    public GraphicTemplate buildGraphicTurned = new("buildGraphicTurned", "pill", "icon:star", Rgba.White, 56f, 3.5f);
+    public GraphicTemplate buildNeighbordGraphic = new("buildNeighbordGraphic", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
+    public GraphicTemplate buildNeighbordGraphic_turned = new("buildNeighbordGraphic_turned", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
+    public GraphicTemplate hoverNeighbordGraphic = new("hoverNeighbordGraphic", "pill", "icon:happy", Rgba.White, 40f, 2.2f);
 
-    public BuildGraphicTemplate buildGraphic = new("buildGraphic", 92, 40, GraphicBacking, "icon:gold", Rgba.White, 2.2f);
-    public BuildGraphicTemplate buildGraphicTurned = new("buildGraphicTurned", 92, 40, GraphicBacking, "icon:gold", Rgba.White, 2.2f);
-    public BuildGraphicTemplate buildNeighbordGraphic = new("buildNeighbordGraphic", 44, 40, GraphicBacking, "icon:sad", Rgba.White, 1.6f);
-    public BuildGraphicTemplate buildNeighbordGraphic_turned = new("buildNeighbordGraphic_turned", 44, 40, GraphicBacking, "icon:sad", Rgba.White, 1.6f);
-    public BuildGraphicTemplate hoverNeighbordGraphic = new("hoverNeighbordGraphic", 44, 40, new Rgba(30, 36, 48, 150), "icon:sad", Rgba.White, 1.2f);
-
-    /// <summary>Parent of the graphics drawn over the board.</summary>
-    public UiElement? GraphicsLayer;
     /// <summary>Template of the floating resource text (its look is copied) and the parent of the copies.</summary>
     public UiLabel? ResourseTextMessage;
     public UiElement? ResourseTextParent;
-
-    /// <summary>Makes a graphic over a world point; the caller decides when it goes.</summary>
-    public newBuild CreateGraphic(BuildGraphicTemplate template, Vector3 worldPoint)
-    {
-        GraphicsLayer ??= PlayScreen.EnsureGraphicsLayer(Scene.Ui);
-        return template.Create(GraphicsLayer, worldPoint);
-    }
 
     /// <summary>Removes a UI element after a delay of game time.</summary>
     public void RemoveLater(UiElement element, float seconds) =>

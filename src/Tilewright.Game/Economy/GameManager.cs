@@ -50,7 +50,7 @@ public sealed partial class GameManager : Component
         _GridBuilder ??= FindInstance<GridBuilder>();
         _buildManager ??= FindInstance<BuildManager>();
         _WinCondisions ??= GetComponent<WinCondisions>() ?? Scene.FindComponent<WinCondisions>();
-        _GameServicesManager ??= GameServicesManager.instance ?? Scene.FindComponent<GameServicesManager>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
         if (PopulationText == null) PlayScreen.BuildEconomy(this, Scene.Ui);
         if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;
         UpdateUI();

@@ -81,7 +81,7 @@ public sealed partial class WinCondisions
             var level = _GridBuilder?.currentLevelToLoad;
             if (level != null)
             {
-                string key = "SKIP" + level.buildingSet + level.worldLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + level.name;
+                string key = "SKIP" + level.buildingSet + level.worldLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + level.Name;
                 var prefs = Scene.Services.Preferences;
                 if (prefs.GetInt(key) > 0)
                 {

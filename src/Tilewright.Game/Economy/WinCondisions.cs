@@ -55,7 +55,7 @@ public sealed partial class WinCondisions : Component
         _LevelRunScript ??= Scene.FindComponent<LevelRunScript>();
         _adManager ??= Object.GetComponentInChildren<adManager>() ?? Scene.FindComponent<adManager>();
         _tutorialScript ??= Scene.FindComponent<tutorialScript>();
-        _GameServicesManager ??= GameServicesManager.instance ?? Scene.FindComponent<GameServicesManager>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
         soundPlayer ??= Scene.Services.Audio.Player("winLoss");
         if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
         if (GameoverScreen == null) PlayScreen.BuildEndScreens(this, Scene.Ui);
@@ -71,7 +71,8 @@ public sealed partial class WinCondisions : Component
 
     private GameManager Economy => _gameManager ?? GameManager.instance;
 
-    private void Achievement(string shortName) => _GameServicesManager?.GetAchievement(shortName);
+    private void Achievement(string shortName) =>
+        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
 
     private void Vibrate() => vibrations++;
 }

@@ -5,10 +5,10 @@ namespace Tilewright.Level;
 // Temporary stand-in until the level record lands; deleted when the level branch is merged.
 public sealed partial class levelScriptable
 {
-    public string name = "";
+    public string Name = "";
     public int width;
     public int height;
-    public string buildingSet = "A";
+    public string buildingSet = "";
     public int startGold;
     public int MaxPopulation;
     public bool FillMap;

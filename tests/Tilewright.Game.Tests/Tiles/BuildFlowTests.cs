@@ -145,7 +145,7 @@ public class BuildFlowTests
     public void A_third_tap_tries_again_once_the_build_is_affordable()
     {
         var grid = new TileGrid(3);
-        grid.Choose("Shop");
+        grid.Choose("Park");
         grid.AffordNothing();
         grid.Tap(0, 0);
         grid.Tap(0, 0);
@@ -153,7 +153,7 @@ public class BuildFlowTests
 
         grid.AffordEverything();
         grid.Tap(0, 0);
-        Assert.Equal("Shop", grid.Tile(0, 0).CubeClass);
+        Assert.Equal("Park", grid.Tile(0, 0).CubeClass);
     }
 
     [Fact]
@@ -177,7 +177,8 @@ public class BuildFlowTests
     [Fact]
     public void Shops_earn_three_two_one_then_nothing()
     {
-        var grid = new TileGrid(3);
+        // a power plant in the middle keeps the recount after each build powered
+        var grid = new TileGrid(3, "", "", "", "", "Energy");
         grid.Choose("Shop");
         var incomes = new List<float>();
         foreach (var (x, z) in new[] { (0, 0), (0, 2), (2, 0), (2, 2) })

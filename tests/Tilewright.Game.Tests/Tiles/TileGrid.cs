@@ -101,10 +101,23 @@ public sealed class TileGrid
 
     public void Choose(string cls, int cost = 2) => Choose(Building(cls, cls, cost));
 
-    // The economy's affordability answers; the only place the tests touch the stand-in switches.
-    public void AffordNothing() => Economy.StubEnoughResource = false;
-    public void NotEnoughPower() => Economy.StubEnoughEnergy = false;
-    public void AffordEverything() => Economy.StubEnoughResource = Economy.StubEnoughEnergy = true;
+    // Economy states that make the affordability checks fail or pass (shops, offices and factories are always affordable).
+    public void AffordNothing()
+    {
+        Economy.TotalGoldCount = 0;
+        Economy.currentFood = 0;
+        Economy.currenthousesToBuild = 0;
+    }
+
+    public void NotEnoughPower() => Economy.currentEnergy = 0;
+
+    public void AffordEverything()
+    {
+        Economy.TotalGoldCount = 20;
+        Economy.currentFood = 10;
+        Economy.currentEnergy = 10;
+        Economy.currenthousesToBuild = 5;
+    }
 
     public List<string> Sounds => Scene.Services.Audio.History;
     public MemoryLog Log => (MemoryLog)Scene.Services.Log;

@@ -29,7 +29,6 @@ public static partial class PlayScreen
         gm.HappinessAmounts = meter.Descendants().OfType<UiLabel>().Where(l => l.Name.StartsWith("HappinessAmount_")).ToList();
         gm.WarmingArows = meter.Descendants().OfType<UiImage>().Where(i => i.Name == "HappinessWarning").ToList();
 
-        gm.GraphicsLayer ??= EnsureGraphicsLayer(ui);
         gm.TileMarkers ??= EnsureTileMarkers(ui);
         gm.ResourseTextParent ??= EnsureResourceTextParent(ui);
         gm.ResourseTextMessage ??= Label("ResourseTextMessage", "", 24, TextColour, TextAlign.Centre, bold: true);

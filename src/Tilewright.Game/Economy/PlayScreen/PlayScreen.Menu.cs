@@ -66,7 +66,7 @@ public static partial class PlayScreen
         bm.bigOfficeIcon = Icon(8); bm.hotelIcon = Icon(9); bm.windparkIcon = Icon(10); bm.ForestIcon = Icon(11);
         bm.SawMillIcon = Icon(12); bm.TrainStationIcon = Icon(13); bm.townHallIcon = Icon(14);
 
-        bm.currentBuildicon = Named(ui, "CurrentBuildIcon", () =>
+        bm.currentBuildicon ??= Named(ui, "CurrentBuildIcon", () =>
         {
             var p = new UiPanel
             {
@@ -83,12 +83,12 @@ public static partial class PlayScreen
         {
             Anchor = Anchor.Bottom, Y = -(CellH + 40), Width = 640, Height = 50, BlocksPointer = false,
         });
-        bm.NoMoreMoneyIcon = Marker(markers, "NoMoreMoneyIcon", "icon:gold-loss", "Not enough gold", 0);
-        bm.NoMoreEnergyIcon = Marker(markers, "NoMoreEnergyIcon", "icon:power-loss", "Not enough energy", 1);
-        bm.NoMoreFoodIcon = Marker(markers, "NoMoreFoodIcon", "icon:food-loss", "Not enough food", 2);
-        bm.NoForestIcon = Marker(markers, "NoForestIcon", "icon:no-forest", "Needs a forest next to it", 3);
+        bm.NoMoreMoneyIcon ??= Marker(markers, "NoMoreMoneyIcon", "icon:gold-loss", "Not enough gold", 0);
+        bm.NoMoreEnergyIcon ??= Marker(markers, "NoMoreEnergyIcon", "icon:power-loss", "Not enough energy", 1);
+        bm.NoMoreFoodIcon ??= Marker(markers, "NoMoreFoodIcon", "icon:food-loss", "Not enough food", 2);
+        bm.NoForestIcon ??= Marker(markers, "NoForestIcon", "icon:no-forest", "Needs a forest next to it", 3);
 
-        bm.restartLevelWarning = Named(ui, "RestartLevelWarning", () =>
+        bm.restartLevelWarning ??= Named(ui, "RestartLevelWarning", () =>
         {
             var card = new UiPanel
             {
