@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tilewright.Feedback;
-using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Flow;
@@ -8,60 +7,21 @@ namespace Tilewright.Flow;
 // The level goal line and the special build buttons of a level.
 public sealed partial class GameMenu
 {
-    /// <summary>Building name → (plural key, singular key) of the goal text.</summary>
-    public static readonly IReadOnlyDictionary<string, (string plural, string singular)> GoalNouns =
-        new Dictionary<string, (string, string)>
-        {
-            ["House"] = ("houses", "House"),
-            ["Shop"] = ("shops", "Shop"),
-            ["Industrie"] = ("factories", "Factory"),
-            ["Farm"] = ("farms", "Farm"),
-            ["AppartmentBuilding"] = ("Appartmentments", "Appartment"),
-            ["SawMill"] = ("SawMills", "SawMill"),
-            ["Train Station"] = ("Train Stations", "TrainStation"),
-            ["WindPark"] = ("WindParks", "WindPark"),
-            ["Energy"] = ("Energy Plants", "Energy Plant"),
-            ["Office"] = ("offices", "Office"),
-            ["BigOffice"] = ("BigOffices", "Big Office"),
-            ["Park"] = ("Parks", "Park"),
-            ["Hotel"] = ("Hotels", "Hotel"),
-            ["TownHall"] = ("TownHalls", "TownHall"),
-            ["Forest"] = ("Forests", "Forest"),
-        };
-
     /// <summary>Writes the level goal: "Build 3 houses", "Build Everywhere" or "Earn 50 Gold".</summary>
     public void chanceLevelGoad(string buildingName, int amount)
     {
         LastGoalName = buildingName;
         LastGoalAmount = amount;
-        string? text = null;
-        var number = amount.ToString(CultureInfo.InvariantCulture);
-        if (GoalNouns.TryGetValue(buildingName, out var nouns))
-        {
-            tempString = amount == 1 ? nouns.singular : nouns.plural;
-            text = Value(Build) + " " + number + " " + Value(tempString);
-        }
-        else if (buildingName == "Fill")
-        {
-            text = Value("Build Everywhere");
-        }
-        else if (buildingName == "Gold")
-        {
-            text = Value("Earn") + " " + number + " " + Value("Gold");
-        }
+        var text = GoalText(buildingName, amount);
         if (text != null && levelGoal != null) levelGoal.Text = text;
         if (SceneOvergangText != null) SceneOvergangText.Text = levelGoal?.Text ?? text ?? "";
     }
 
-    /// <summary>The gold goal while it is played: "Get 12.5 gold or more".</summary>
+    /// <summary>The gold goal while it is played: "Get 12.5 gold or more" (not localised).</summary>
     public void moneyGoldUpdaten(float amount)
     {
-        if (levelGoal != null) levelGoal.Text = GoldLeftText(amount);
+        if (levelGoal != null) levelGoal.Text = "Get " + amount.ToString("G7", CultureInfo.InvariantCulture) + " gold or more";
     }
-
-    public static string GoldLeftText(float amount) => "Get " + amount.ToString("G7", CultureInfo.InvariantCulture) + " gold or more";
-
-    private static string Value(LocalisedString key) => key.value ?? "";
 
     /// <summary>Chooses the extra build buttons of a level by its building set and world.</summary>
     public void setSpecialBuildingsWindow(string buildingset, int worldLevel)
@@ -110,6 +70,8 @@ public sealed partial class GameMenu
                 if (extraBuildingList.Count > 1) extraBuildingList[1].Interactable = false;
             }
         }
+        // the special entries share the build menu's row, which centres itself on what is shown
+        if (Scene.FindComponent<Economy.BuildManager>() is { } build) Economy.PlayScreen.LayoutMenu(build);
     }
 
     private void ShowEntries(params int[] indices)

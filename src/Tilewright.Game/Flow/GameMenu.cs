@@ -106,6 +106,7 @@ public sealed partial class GameMenu : Component
             return;
         }
         _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
+        WirePlayScreen();
         if (resumeGameButton != null) resumeGameButton.Shown = false;
         if (menuButton != null) menuButton.Shown = false;
         startOfTheGame();
@@ -213,7 +214,7 @@ public sealed partial class GameMenu : Component
 
     private void Report(string achievement)
     {
-        Scene.Services.Log.Info("achievement " + achievement);
+        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement(achievement);
         AchievementReported?.Invoke(achievement);
     }
 

@@ -15,17 +15,17 @@ public static class LevelHud
         hud.Shown = false;
         ui.Add(hud);
         menu.allMenuItems.Add(hud);
-        var pause = FlowUi.Button("PauseButton", "", Anchor.TopLeft, 16, 16, 56, 56, FlowUi.Primary, "icon:pause");
+        var pause = FlowUi.Button("PauseButton", "", Anchor.TopLeft, 12, 80, 56, 56, FlowUi.Primary, "icon:pause");
         pause.Clicked += menu.PauzeScreen;
-        var puzzle = FlowUi.Label("PuzzleLabel", "", 18, Anchor.TopLeft, 82, 28, 260, 32, TextAlign.Left, true, FlowUi.Ink);
+        var puzzle = FlowUi.Label("PuzzleLabel", "", 18, Anchor.TopLeft, 140, 92, 210, 32, TextAlign.Left, true, FlowUi.Ink);
         puzzle.Style = "pill";
-        var restart = FlowUi.Button("RestartInGameButton", "", Anchor.TopLeft, 16, 80, 56, 56, FlowUi.Secondary, "icon:undo");
+        var restart = FlowUi.Button("RestartInGameButton", "", Anchor.TopLeft, 76, 80, 56, 56, FlowUi.Secondary, "icon:undo");
         restart.Clicked += menu.restartLevelButton;
 
-        var closeUpOn = FlowUi.Button("CloseUpButton", "", Anchor.BottomLeft, 16, -16, 150, 48, FlowUi.Secondary);
+        var closeUpOn = FlowUi.Button("CloseUpButton", "", Anchor.TopRight, -12, 112, 170, 46, FlowUi.Secondary);
         menu.allText.Add(new LocalisedText(closeUpOn, "CloseUp", "Ride along"));
         closeUpOn.Clicked += closeUp.setActive;
-        var closeUpOff = FlowUi.Button("CloseUpOffButton", "", Anchor.BottomLeft, 16, -16, 150, 48, FlowUi.Accent);
+        var closeUpOff = FlowUi.Button("CloseUpOffButton", "", Anchor.TopRight, -12, 112, 170, 46, FlowUi.Accent);
         menu.allText.Add(new LocalisedText(closeUpOff, "CloseUpBack", "Back to town"));
         closeUpOff.Clicked += closeUp.setFalse;
         closeUpOff.Shown = false;
@@ -63,7 +63,7 @@ public static class LevelHud
 
     private static void BuildGuide(UiPanel ui, AvatarManager avatar)
     {
-        var guide = FlowUi.Panel("Guide", Anchor.BottomLeft, 16, -80, 560, 190);
+        var guide = FlowUi.Panel("Guide", Anchor.Left, 12, 40, 560, 190);
         guide.Layer = 2;
         guide.Shown = false;
         var figure = FlowUi.Button("GuideButton", "", Anchor.BottomLeft, 0, 0, 110, 130, Rgba.Transparent, "icon:guide");
