@@ -22,6 +22,8 @@ internal sealed class FlowFixture
 
     public FlowFixture(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true)
     {
+        // the language is process-wide: every game starts as a fresh program would
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
         Preferences = preferences ?? new MemoryPreferences();
         Log = new MemoryLog();
         var services = new GameServices
@@ -33,6 +35,16 @@ internal sealed class FlowFixture
         };
         Director = new SceneDirector(services, new GameOptions { TesterSwitch = tester });
         Director.Boot(fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene);
+    }
+
+    /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
+    public static FlowFixture MainScene(IPreferences? preferences = null, bool tester = false)
+    {
+        preferences ??= new MemoryPreferences();
+        if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
+        var game = new FlowFixture(preferences, tester, fromStartUp: false);
+        game.Run(Frame);
+        return game;
     }
 
     public GameMenu Menu => Scene.FindComponent<GameMenu>()!;
