@@ -122,7 +122,7 @@ public sealed partial class GridBuilder : Component
         bool tutorialScene = _tutorialScript != null;
         if (game is not { tutorial: true }) _adManager?.HideAds();
         _hoverPreview?.resetSavedValues();
-        _GameMenu?.chanceLevelGoad("", 0);
+        if (_GameMenu?.levelGoal is { } goalLabel) goalLabel.Text = "";
 
         doneBuilding = false;
         if (_WinCondisions is { } win)
@@ -212,10 +212,16 @@ public sealed partial class GridBuilder : Component
             if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = false;
             currentCubes = new List<SceneObject>();
             currentCubesellections = new List<CubeSellection>();
-            Scene.Services.Log.Error(e.Message);
-            _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
-            _errorPanel.Show(e.Message);
+            ShowLevelError(e.Message);
             return false;
         }
+    }
+
+    /// <summary>Logs why a level cannot start and shows it to the player in the level error panel.</summary>
+    public void ShowLevelError(string message)
+    {
+        Scene.Services.Log.Error(message);
+        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
+        _errorPanel.Show(message);
     }
 }
