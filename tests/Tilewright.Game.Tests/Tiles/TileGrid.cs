@@ -43,9 +43,7 @@ public sealed class TileGrid
         Builder.cantBuildHoverBuilding = new Template { Name = "CantBuild", VisualKey = "cant-build" };
         Grid.LevelHolder = Scene.CreateObject("LevelHolder");
         Grid.width = Grid.heigth = size;
-        Economy.currentGoldAmount = Economy.TotalGoldCount = 20;
-        Economy.currentEnergy = 10;
-        Economy.currentFood = 10;
+        AffordEverything();
 
         for (int i = 0; i < size * size; i++)
         {
@@ -101,10 +99,30 @@ public sealed class TileGrid
 
     public void Choose(string cls, int cost = 2) => Choose(Building(cls, cls, cost));
 
-    // The economy's affordability answers; the only place the tests touch the stand-in switches.
-    public void AffordNothing() => Economy.StubEnoughResource = false;
-    public void NotEnoughPower() => Economy.StubEnoughEnergy = false;
-    public void AffordEverything() => Economy.StubEnoughResource = Economy.StubEnoughEnergy = true;
+    // The economy's affordability answers. The totals are set so the real checks answer the same;
+    // the stand-in switches are the only place the tests touch the economy's stand-ins.
+    public void AffordNothing()
+    {
+        Economy.StubEnoughResource = false;
+        Economy.currentGoldAmount = Economy.TotalGoldCount = 0;
+        Economy.currentFood = 0;
+        Economy.currenthousesToBuild = 0;
+    }
+
+    public void NotEnoughPower()
+    {
+        Economy.StubEnoughEnergy = false;
+        Economy.currentEnergy = 0;
+    }
+
+    public void AffordEverything()
+    {
+        Economy.StubEnoughResource = Economy.StubEnoughEnergy = true;
+        Economy.currentGoldAmount = Economy.TotalGoldCount = 20;
+        Economy.currentEnergy = 10;
+        Economy.currentFood = 10;
+        Economy.currenthousesToBuild = 5;
+    }
 
     public List<string> Sounds => Scene.Services.Audio.History;
     public MemoryLog Log => (MemoryLog)Scene.Services.Log;
