@@ -247,7 +247,7 @@ public class EconomyRuleTests
     public void A_floating_text_of_nothing_is_not_shown_and_others_go_after_two_and_a_half_seconds()
     {
         var grid = Grid();
-        int Texts() => grid.Scene.Ui.Descendants().Count(e => e.Name == "ResourseTextMessage" && e.Parent != null && e.Parent.Name == "ResourceTexts");
+        int Texts() => grid.Scene.Ui.Descendants().Count(e => e.Name == "ResourseText" && e.Parent != null && e.Parent.Name == "ResourceTexts");
         grid.Economy.showNewResource("Gold", 0);
         Assert.Equal(0, Texts());
         grid.Economy.showNewResource("Gold", -2);
