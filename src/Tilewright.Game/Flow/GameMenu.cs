@@ -100,9 +100,11 @@ public sealed partial class GameMenu : Component
         _adManager ??= Scene.FindComponent<adManager>();
         levelHolder ??= _GridBuilder?.LevelHolder;
 
-        if (Tutorial)
+        // the tutorial, and a play scene made without the menu screens (a level started on its own), keep their own screens
+        if (Tutorial || menuWindow == null)
         {
-            taalButton(Preferences.GetString(PreferenceKeys.Language));
+            var stored = Preferences.GetString(PreferenceKeys.Language);
+            if (stored.Length > 0) taalButton(stored);
             return;
         }
         _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
