@@ -38,8 +38,8 @@ public sealed record DesktopOptions
             {
                 case "--level":
                     var level = Value();
-                    if (level.Length == 0 || level.Any(c => !(char.IsLetterOrDigit(c) || c is '-' or '_' or ' ' or '.')) || level.Contains("..", StringComparison.Ordinal))
-                        throw new OptionsException($"\"{level}\" is not a level name (letters, digits, '-', '_', '.' and spaces)");
+                    if (!Tilewright.Level.LevelLoader.IsValidName(level))
+                        throw new OptionsException($"\"{level}\" is not a level name (letters, digits, '-' and '_')");
                     o = o with { Level = level };
                     break;
                 case "--user-dir": o = o with { UserDir = Value() }; break;

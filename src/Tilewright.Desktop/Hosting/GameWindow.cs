@@ -48,11 +48,11 @@ public static class GameWindow
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
         var services = DesktopServices.Create(options.UserDir, data);
-        var session = SessionFactory.Create(services, options);
+        var session = SessionFactory.Create(services, options, data);
         if (session.Error != null)
         {
             Console.Error.WriteLine($"Tilewright: {session.Error}");
-            return ExitCodes.UnknownLevel;
+            return session.ExitCode;
         }
         var scene = session.Scene!;
 

@@ -28,8 +28,17 @@ public sealed class SceneRenderer
     public static bool IsTown(Scene scene) =>
         scene.Objects.Any(o => o.IsShown && o.VisualKey.StartsWith(ModelLibrary.TownPrefix, StringComparison.Ordinal));
 
-    public static Matrix4x4 TransformOf(SceneObject o) =>
-        Matrix4x4.CreateScale(o.Scale) * Matrix4x4.CreateRotationY(o.Yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(o.Position);
+    /// <summary>
+    /// The turn map turns a tile about the corner of its cell opposite the pivot and shifts it back
+    /// by whole cells (+90°: z − 3, −90°: x − 3, ±180°: both), so the model turns about (+3, +3)
+    /// from the pivot; unturned objects simply stand at their pivot.
+    /// </summary>
+    public static Matrix4x4 TransformOf(SceneObject o)
+    {
+        var corner = new Vector3(ModelKit.Cell, 0, ModelKit.Cell);
+        return Matrix4x4.CreateTranslation(-corner) * Matrix4x4.CreateScale(o.Scale) * Matrix4x4.CreateRotationY(o.Yaw * MathF.PI / 180f)
+               * Matrix4x4.CreateTranslation(o.Position + corner);
+    }
 
     public void Draw(Scene scene, Camera3D camera, float time)
     {
@@ -55,7 +64,7 @@ public sealed class SceneRenderer
             _frame.Add((o, parts, m));
         }
 
-        Raylib.BeginMode3D(camera);
+        View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         var ground = town ? _models.GroundTown : _models.GroundCity;
         foreach (var (o, parts, m) in _frame)
         {

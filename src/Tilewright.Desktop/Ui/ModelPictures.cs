@@ -35,7 +35,7 @@ public sealed class ModelPictures(SceneRenderer renderer)
         var camera = new Camera3D(new Vector3(-3.2f, 4.6f, -3.2f) + new Vector3(1.5f, 0, 1.5f), new Vector3(1.5f, 0.75f, 1.5f), Vector3.UnitY, 44, CameraProjection.Perspective);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.BeginMode3D(camera);
+        View3D.Begin(camera, 1f);
         renderer.DrawAlone(key, Matrix4x4.Identity, time);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();

@@ -30,6 +30,13 @@ public static class SceneDump
             }
         });
 
+        var objects = scene.Objects.Where(o => o.IsShown && o.VisualKey.Length > 0).Select(o => new Dictionary<string, object>
+        {
+            ["name"] = o.Name, ["key"] = o.VisualKey,
+            ["position"] = new[] { Math.Round(o.Position.X, 3), Math.Round(o.Position.Y, 3), Math.Round(o.Position.Z, 3) },
+            ["yaw"] = Math.Round(o.Yaw, 2),
+        }).ToList();
+
         var state = new Dictionary<string, object>();
         foreach (var obj in scene.Objects)
         {
@@ -49,6 +56,7 @@ public static class SceneDump
             ["panels"] = panels,
             ["labels"] = labels,
             ["buttons"] = buttons,
+            ["objects"] = objects,
             ["state"] = state,
         };
     }
