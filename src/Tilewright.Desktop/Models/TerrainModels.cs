@@ -270,7 +270,7 @@ public static class TerrainModels
     {
         Ground(s, p);
         s.Box(new(0.2f, Top, 1.2f), new(2.8f, Top + 1.1f, 2.9f), p.Rock, p.Grass);
-        s.Frustum(new(1.5f, Top + 1.1f, 2.05f), 1.2f, 0.5f, 0.6f, 6, p.Grass, p.GrassDark);
+        s.Frustum(new(1.5f, Top + 1.1f, 2.05f), 0.85f, 0.4f, 0.5f, 6, p.Grass, p.GrassDark);
         s.Box(new(0.8f, Top, 1.15f), new(2.2f, Top + 0.85f, 1.2f), p.Stone);
         s.Box(new(0.95f, Top + 0.02f, 1.12f), new(2.05f, Top + 0.7f, 1.16f), C(30, 32, 38));
         RoadZ(s, p, 0, 1.15f);

@@ -19,6 +19,11 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    /// <summary>The box around every vertex added so far (zero when empty).</summary>
+    public (Vector3 Min, Vector3 Max) Bounds => _positions.Count == 0
+        ? (Vector3.Zero, Vector3.Zero)
+        : (_positions.Aggregate(Vector3.Min), _positions.Aggregate(Vector3.Max));
+
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color colour, Vector3 partCentre)
     {
         a = Vector3.Transform(a, Transform);
