@@ -11,6 +11,13 @@ public static class GameProcess
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
         .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
+    public static string RepoFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Tilewright.slnx"))) return Path.Combine(dir.FullName, relative);
+        throw new FileNotFoundException($"{relative} (no Tilewright.slnx above {AppContext.BaseDirectory})");
+    }
+
     /// <summary>The Desktop build of the same configuration as this test build.</summary>
     public static string GameDll
     {
@@ -30,9 +37,12 @@ public static class GameProcess
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(bool window, params string[] args)
+    public static Outcome Run(bool window, params string[] args) => RunIn(null, window, args);
+
+    public static Outcome RunIn(string? workingDirectory, bool window, params string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null) start.WorkingDirectory = workingDirectory;
         if (window)
         {
             start.FileName = "xvfb-run";

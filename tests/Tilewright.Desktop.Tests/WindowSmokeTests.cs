@@ -22,22 +22,19 @@ public class WindowSmokeTests
     }
 
     [XvfbFact]
-    public void A_script_taps_dumps_and_quits_in_the_window()
+    public void The_shipped_script_plays_a_level_to_a_win_in_the_window()
     {
         var dir = GameProcess.TempDir();
-        var dump = Path.Combine(dir, "state.json");
-        var shot = Path.Combine(dir, "scripted.png");
-        var script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, $"# let the grid build\nwait 2.5\ntap 2 2\nwait 0.2\nscreenshot {shot}\ndump {dump}\nquit\n");
+        var script = GameProcess.RepoFile("scripts/win-play-build.txt");
 
-        var run = GameProcess.Run(true, "--level", "sample", "--script", script, "--user-dir", dir);
+        // the script writes its dump and screenshot beside where the game was started
+        var run = GameProcess.RunIn(dir, true, "--level", "play-build", "--script", script, "--user-dir", dir);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        using var json = JsonDocument.Parse(File.ReadAllText(dump));
-        var names = json.RootElement.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("name").GetString()).ToList();
-        Assert.Contains("2,2", names);
-        Assert.Contains("4,4", names);
-        Assert.Equal(1280, PngImage.Read(shot).Width);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "play-build-win.json")));
+        Assert.Equal("win", json.RootElement.GetProperty("state").GetProperty("GameManager").GetProperty("endScreen").GetString());
+        var shot = PngImage.Read(Path.Combine(dir, "play-build-win.png"));
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
     }
 
     [XvfbFact]

@@ -21,6 +21,8 @@ public sealed class ScriptRunner
     /// <summary>What the script did that the player would not see (skipped screenshots, written dumps).</summary>
     public List<string> Notes { get; } = new();
     public bool QuitRequested { get; private set; }
+    /// <summary>Relative paths of "dump" and "screenshot" are taken from here (the working folder unless set).</summary>
+    public string BaseDirectory { get; init; } = Directory.GetCurrentDirectory();
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands) => _commands = commands;
 
@@ -92,11 +94,12 @@ public sealed class ScriptRunner
                 _waitLeft = ScriptParser.WaitSeconds(c);
                 break;
             case "screenshot":
-                if (host.Screenshot(c.Args[0]) is { } note) Notes.Add($"line {c.Line}: {note}");
+                if (host.Screenshot(PathOf(c)) is { } note) Notes.Add($"line {c.Line}: {note}");
                 break;
             case "dump":
-                AtomicFile.WriteAllText(c.Args[0], SceneDump.ToJson(scene));
-                Notes.Add($"line {c.Line}: dump written to {c.Args[0]}");
+                var path = PathOf(c);
+                AtomicFile.WriteAllText(path, SceneDump.ToJson(scene));
+                Notes.Add($"line {c.Line}: dump written to {path}");
                 break;
             case "quit":
                 QuitRequested = true;
@@ -106,6 +109,8 @@ public sealed class ScriptRunner
                 throw new ScriptException(c.Line, c.Text, $"unknown command \"{c.Name}\"");
         }
     }
+
+    private string PathOf(ScriptCommand c) => Path.GetFullPath(Path.Combine(BaseDirectory, c.Args[0]));
 
     private static UiButton FindButton(UiRoot ui, ScriptCommand c)
     {
