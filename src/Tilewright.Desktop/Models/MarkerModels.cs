@@ -23,21 +23,22 @@ public static class MarkerModels
         }
     }
 
-    /// <summary>A disc dark in the middle fading to nothing at its rim, centred on the origin.</summary>
+    /// <summary>A disc dark in the middle that fades smoothly to nothing at its rim, centred on the origin.</summary>
     public static void ShadowDisc(MeshBuilder s)
     {
-        var inner = new Color(20, 30, 20, 110);
-        const int n = 14;
+        var core = new Color(16, 28, 18, 120);
+        var mid = new Color(16, 28, 18, 70);
+        var rim = new Color(16, 28, 18, 0);
+        const int n = 18;
         for (int i = 0; i < n; i++)
         {
             float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
             Vector3 P(float r, float a) => new(r * MathF.Cos(a), 0, r * MathF.Sin(a));
-            s.FlatTriangle(Vector3.Zero, P(0.6f, a0), P(0.6f, a1), inner);
-            // one colour per triangle: the rim fades in rings
-            s.FlatTriangle(P(0.6f, a0), P(0.8f, a0), P(0.8f, a1), inner with { A = 70 });
-            s.FlatTriangle(P(0.6f, a0), P(0.8f, a1), P(0.6f, a1), inner with { A = 70 });
-            s.FlatTriangle(P(0.8f, a0), P(1f, a0), P(1f, a1), inner with { A = 30 });
-            s.FlatTriangle(P(0.8f, a0), P(1f, a1), P(0.8f, a1), inner with { A = 30 });
+            s.GradientTriangle(Vector3.Zero, P(0.55f, a0), P(0.55f, a1), core, core, core);
+            s.GradientTriangle(P(0.55f, a0), P(0.8f, a0), P(0.8f, a1), core, mid, mid);
+            s.GradientTriangle(P(0.55f, a0), P(0.8f, a1), P(0.55f, a1), core, mid, core);
+            s.GradientTriangle(P(0.8f, a0), P(1f, a0), P(1f, a1), mid, rim, rim);
+            s.GradientTriangle(P(0.8f, a0), P(1f, a1), P(0.8f, a1), mid, rim, mid);
         }
     }
 

@@ -43,6 +43,22 @@ public sealed class MeshBuilder
         Add(c, n, colour);
     }
 
+    /// <summary>An up-facing triangle whose colour (and transparency) blends between its corners.</summary>
+    public void GradientTriangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
+    {
+        a = Vector3.Transform(a, Transform);
+        b = Vector3.Transform(b, Transform);
+        c = Vector3.Transform(c, Transform);
+        if (Vector3.Cross(b - a, c - a).Y < 0)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+        }
+        Add(a, Vector3.UnitY, ca);
+        Add(b, Vector3.UnitY, cb);
+        Add(c, Vector3.UnitY, cc);
+    }
+
     /// <summary>A triangle facing up (normal +Y), for flat decals lying on a surface.</summary>
     public void FlatTriangle(Vector3 a, Vector3 b, Vector3 c, Color colour) => Triangle(a, b, c, colour, (a + b + c) / 3f - Vector3.UnitY);
 

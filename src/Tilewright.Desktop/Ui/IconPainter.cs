@@ -37,10 +37,13 @@ public static class IconPainter
                 Lightning(p, 0.5f, 0.5f, 0.7f);
                 return true;
             case "hunger":
-                p.Circle(0.5f, 0.55f, 0.38f, C(236, 236, 232));
-                p.Ring(0.5f, 0.55f, 0.26f, 0.3f, C(190, 190, 186));
-                p.Line(0.16f, 0.12f, 0.16f, 0.88f, 0.05f, Dark);
-                p.Line(0.86f, 0.12f, 0.86f, 0.88f, 0.05f, Dark);
+                p.Circle(0.5f, 0.5f, 0.45f, C(236, 140, 60));
+                p.Circle(0.5f, 0.5f, 0.3f, C(250, 244, 232));
+                p.Line(0.36f, 0.24f, 0.36f, 0.76f, 0.07f, Dark);
+                p.Line(0.3f, 0.24f, 0.3f, 0.42f, 0.04f, Dark);
+                p.Line(0.42f, 0.24f, 0.42f, 0.42f, 0.04f, Dark);
+                p.RoundRect(0.58f, 0.22f, 0.1f, 0.3f, 0.8f, Dark);
+                p.Line(0.63f, 0.45f, 0.63f, 0.76f, 0.07f, Dark);
                 return true;
             case "connection":
                 p.Ring(0.34f, 0.5f, 0.15f, 0.24f, Green);

@@ -48,6 +48,7 @@ public sealed class UiRenderer
         {
             case UiButton b: Button(b, box, pressed); break;
             case UiLabel l: _text.Draw(l.Text, box, Px(l.FontSize), l.Bold, l.Align, Col(l.Colour), l.Colour.R > 200 && l.Colour.G > 200 && l.Colour.B > 200); break;
+            case UiImage { Style: "pill" } badge when badge.Picture.Length > 0: Badge(badge, box); break;
             case UiImage i: Picture(i.Picture, box, Col(i.Colour), fillWhenEmpty: true); break;
             case UiSlider s: Slider(s, box); break;
             case UiToggle t: Toggle(t, box); break;
@@ -152,6 +153,18 @@ public sealed class UiRenderer
         }
         else if (hasPicture) Picture(b.Picture, inner, tint, false);
         else _text.Draw(b.Text, inner, size, true, TextAlign.Centre, textColour);
+    }
+
+    /// <summary>A picture on a round dark badge, so markers over the board read on grass, water and roofs alike.</summary>
+    private void Badge(UiImage image, Rectangle box)
+    {
+        var sq = Square(box);
+        var centre = new Vector2(sq.X + sq.Width / 2, sq.Y + sq.Height / 2);
+        float r = sq.Width / 2;
+        Raylib.DrawCircleV(centre + new Vector2(0, Px(2)), r, new Color(0, 0, 0, 60));
+        Raylib.DrawCircleV(centre, r, new Color(44, 48, 62, 230));
+        Raylib.DrawRing(centre, r - Px(2), r, 0, 360, 28, new Color(255, 255, 255, 200));
+        Picture(image.Picture, Inflate(sq, -sq.Width * 0.16f), Color.White, false);
     }
 
     private static Rectangle Inflate(Rectangle r, float d) => new(r.X - d, r.Y - d, r.Width + 2 * d, r.Height + 2 * d);
