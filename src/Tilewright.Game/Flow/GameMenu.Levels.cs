@@ -88,6 +88,7 @@ public sealed partial class GameMenu
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
         FlowUi.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        FitMenuCard();
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
         _AvatarManager?.hideAvatarFull();

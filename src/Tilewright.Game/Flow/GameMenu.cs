@@ -109,8 +109,9 @@ public sealed partial class GameMenu : Component
         }
         _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
         WirePlayScreen();
-        if (resumeGameButton != null) resumeGameButton.Shown = false;
-        if (menuButton != null) menuButton.Shown = false;
+        ShowResume(false);
+        // nothing to restart before a level is played
+        if (restartGameButton != null) restartGameButton.Shown = false;
         startOfTheGame();
     }
 
@@ -252,6 +253,18 @@ public sealed partial class GameMenu : Component
         }
     }
 
+    /// <summary>The menu card and its column of buttons; the card fits the buttons that are shown.</summary>
+    public UiElement? menuCard;
+    public UiGridLayout? menuColumn;
+
+    private void FitMenuCard()
+    {
+        if (menuCard == null || menuColumn == null) return;
+        int shown = menuColumn.Children.Count(c => c.Shown);
+        menuColumn.Height = shown * (menuColumn.CellHeight + menuColumn.Spacing);
+        menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
+    }
+
     /// <summary>The turning menu camera and its town stand behind the main menu only; a loaded level is seen through the play camera.</summary>
     private void UpdateBackdrop()
     {
@@ -259,6 +272,7 @@ public sealed partial class GameMenu : Component
         foreach (var o in menuBackdrop) o.SetActive(menu);
         if (pausedTitle != null) pausedTitle.Shown = !menu;
         if (MenuLogo != null && menu) MenuLogo.Shown = true;
+        FitMenuCard();
         if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
     }
 }

@@ -40,6 +40,10 @@ public class PlayFlowTests
         Assert.Equal("", play.Session.GameMenu.levelGoal!.Text);
     }
 
+    // the expected texts are written as keys, one per line; the screen shows them in the current language
+    private static string Localised(string keys) =>
+        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value ?? k));
+
     public static TheoryData<string, (int index, int x, int z)[], string> Losses => new()
     {
         // factories crowd the hungry houses while the power plant keeps the lights on
@@ -58,7 +62,7 @@ public class PlayFlowTests
         foreach (var (index, x, z) in moves) play.Build(index, x, z);
 
         Assert.Equal("gameover", play.Screen);
-        Assert.Equal(reason, play.GameoverText);
+        Assert.Equal(Localised(reason), play.GameoverText);
         Assert.StartsWith("Tip:", play.Ui.Find<UiLabel>("TipText")!.Text);
         Assert.Single(play.Sounds, "gameover");
         Assert.False(play.Session.WinCondisions.CheckingResultesActive);
@@ -145,7 +149,7 @@ public class PlayFlowTests
         var play = new PlayFixture("play-fill");
         Assert.Equal("6", play.Ui.Find<UiLabel>("GoldText")!.Text);
         Assert.Equal("0/6", play.Ui.Find<UiLabel>("PopulationText")!.Text);
-        Assert.Equal("Build Everywhere", play.Session.GameMenu.levelGoal!.Text);
+        Assert.Equal(Localised("Build Everywhere"), play.Session.GameMenu.levelGoal!.Text);
         Assert.Equal("model:park-v2", play.Ui.Find<UiImage>("Build_6_Icon")!.Picture);
         Assert.Equal("3", play.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
         Assert.True(play.Ui.Find("Build_6")!.IsShown);

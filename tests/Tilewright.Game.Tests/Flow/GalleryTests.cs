@@ -78,7 +78,7 @@ public class GalleryTests
         Assert.Equal("Wood Production", game.Text("GallerySubtitle"));
         Assert.Equal(3, gallery.Stars.Count(s => s.Colour == FlowUi.StarLit));
         Assert.Equal(FlowUi.Primary, gallery.visualDotList[5].button!.Colour);
-        Assert.Equal(FlowUi.StarUnlit, gallery.visualDotList[0].button!.Colour);
+        Assert.Equal(FlowUi.DotOther, gallery.visualDotList[0].button!.Colour);
 
         gallery.levelBolClick(gallery.LastPage);
         gallery.nextWorldLevelButton();

@@ -4,8 +4,11 @@ using Tilewright.Platform;
 
 namespace Tilewright.Tests.Flow;
 
-public class StartUpTests
+public sealed class StartUpTests : IDisposable
 {
+    // these tests switch the process-wide language; the next test starts in English again
+    public void Dispose() => LocalisationSystem.ResetForTests();
+
     [Fact]
     public void The_first_start_of_this_version_wipes_the_store_once()
     {

@@ -19,6 +19,8 @@ public sealed class levelGalerySlot2
     public UiImage foregroundImg = null!;
     public UiImage levelLocked = null!;
     public UiLabel levelNr = null!;
+    /// <summary>Badge that marks the newest open puzzle (shown with the current colour).</summary>
+    public UiElement? currentMark;
     public string skipIcon = "icon:arrow";
     public LocalisedString puzzleString = "puzzle";
     public GameMenu? menu;
@@ -52,6 +54,7 @@ public sealed class levelGalerySlot2
             button.Interactable = true;
             if (puzzleNumber == progress) foregroundImg.Colour = currentPuzzle;
         }
+        if (currentMark != null) currentMark.Shown = IsCurrent;
         if (preferences.GetInt(PreferenceKeys.Skip(newLevel)) > 0)
         {
             foregroundImg.Picture = skipIcon;

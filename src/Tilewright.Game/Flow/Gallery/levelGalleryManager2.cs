@@ -47,10 +47,11 @@ public sealed class levelGalleryManager2 : Component
     public UiLabel? WorldLevelText;
     public UiLabel? avatarText;
     public List<UiImage> Stars = new();
+    /// <summary>Tints of a lit and an unlit star.</summary>
     public Rgba[] startState = { FlowUi.StarLit, FlowUi.StarUnlit };
     public UiButton? nextButton;
     public UiButton? backButton;
-    public Rgba[] onOffSprites = { FlowUi.Primary, FlowUi.StarUnlit };
+    public Rgba[] onOffSprites = { FlowUi.Primary, FlowUi.DotOther };
     /// <summary>Makes the dot of an extra set (page number) and adds it to the dot row.</summary>
     public Func<int, levelbolClick>? extraDot;
     public UiElement? levelCompletedText;
@@ -59,6 +60,8 @@ public sealed class levelGalleryManager2 : Component
     public UiElement? toBuyScreen;
     public UiLabel? sellText;
     public List<levelGalerySlot2> allGalerySlots = new();
+    /// <summary>The row the puzzle buttons sit in; it is narrowed to the shown buttons so they stay centred.</summary>
+    public UiGridLayout? slotGrid;
 
     /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
     public Action? unlockRequested;
@@ -160,7 +163,7 @@ public sealed class levelGalleryManager2 : Component
             if (prefs.GetInt(set.puzzleSetName) < 1)
             {
                 forgroundImg.Picture = lockImg;
-                if (sellText != null) sellText.Text = set.sellText.value ?? "";
+                if (sellText != null) sellText.Text = levelGalerySlot2.Word(set.sellText, "Unlock this set to play its puzzles. It stays open for good.");
                 if (toBuyScreen != null) toBuyScreen.Shown = true;
             }
             else if (set.puzzleList.Count > 0)
@@ -202,6 +205,16 @@ public sealed class levelGalleryManager2 : Component
                 slot.skipLevel = false;
             }
         }
+        CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
+    }
+
+    private void CentreSlots(int shown)
+    {
+        if (slotGrid == null || shown == 0) return;
+        int columns = Math.Min(shown, slotGrid.Columns);
+        int rows = (shown + slotGrid.Columns - 1) / slotGrid.Columns;
+        slotGrid.Width = columns * slotGrid.CellWidth + (columns - 1) * slotGrid.Spacing;
+        slotGrid.Height = rows * slotGrid.CellHeight + (rows - 1) * slotGrid.Spacing;
     }
 
     /// <summary>The completed mark: the set's progress reached its size and none of its puzzles stands skipped.</summary>

@@ -5,6 +5,9 @@ namespace Tilewright.Flow;
 /// <summary>Building blocks of the menu screens: one palette and a few element makers so every window looks alike.</summary>
 public static class FlowUi
 {
+    /// <summary>The guide's picture: a drawn person.</summary>
+    public const string GuideFigure = "icon:population";
+
     public static readonly Rgba Ink = new(38, 44, 58);
     public static readonly Rgba Muted = new(96, 104, 120);
     public static readonly Rgba Paper = new(252, 248, 238);
@@ -13,8 +16,10 @@ public static class FlowUi
     public static readonly Rgba Secondary = new(226, 232, 236);
     public static readonly Rgba Danger = new(200, 72, 64);
     public static readonly Rgba Shade = new(18, 24, 36, 150);
-    public static readonly Rgba StarLit = new(255, 196, 40);
-    public static readonly Rgba StarUnlit = new(190, 194, 202);
+    // star pictures are gold; these tint them
+    public static readonly Rgba StarLit = Rgba.White;
+    public static readonly Rgba StarUnlit = new(70, 74, 86, 110);
+    public static readonly Rgba DotOther = new(190, 194, 202);
 
     public static UiPanel Panel(string name, Anchor anchor, float x, float y, float width, float height) =>
         new() { Name = name, Anchor = anchor, X = x, Y = y, Width = width, Height = height };

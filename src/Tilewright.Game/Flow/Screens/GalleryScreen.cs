@@ -38,22 +38,25 @@ public static class GalleryScreen
         card.Add(gallery.forgroundImg);
 
         var guide = FlowUi.Card("GalleryGuide", Anchor.Top, 0, 112, 900, 64, FlowUi.Paper);
-        guide.Add(FlowUi.Image("GalleryGuideFigure", "icon:guide", Anchor.Left, 10, 0, 52, 52));
+        guide.Add(FlowUi.Image("GalleryGuideFigure", FlowUi.GuideFigure, Anchor.Left, 10, 0, 52, 52));
         gallery.avatarText = FlowUi.Label("GalleryGuideText", "", 19, Anchor.Left, 74, 0, 810, 56, TextAlign.Left);
         guide.Add(gallery.avatarText);
         card.Add(guide);
 
         var grid = new UiGridLayout
         {
-            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 196, Width = 6 * 150 + 5 * 16, Height = 2 * 150 + 16,
+            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 214, Width = 6 * 150 + 5 * 16, Height = 2 * 150 + 16,
             Columns = 6, CellWidth = 150, CellHeight = 150, Spacing = 16,
         };
         card.Add(grid);
+        gallery.slotGrid = grid;
         for (int j = 0; j < SlotCount; j++) grid.Add(Slot(j, gallery, menu));
 
-        var back = FlowUi.Button("GalleryBackButton", "", Anchor.Left, 24, 60, 64, 64, FlowUi.Primary, "icon:arrow-left");
+        var back = FlowUi.Button("GalleryBackButton", "Back", Anchor.BottomLeft, 30, -22, 160, 52, FlowUi.Primary);
+        menu.allText.Add(new LocalisedText(back, "Back", "Back"));
         back.Clicked += gallery.BackWorldLevelButton;
-        var next = FlowUi.Button("GalleryNextButton", "", Anchor.Right, -24, 60, 64, 64, FlowUi.Primary, "icon:arrow");
+        var next = FlowUi.Button("GalleryNextButton", "Next", Anchor.BottomRight, -30, -22, 160, 52, FlowUi.Primary);
+        menu.allText.Add(new LocalisedText(next, "Next", "Next"));
         next.Clicked += gallery.nextWorldLevelButton;
         card.Add(back);
         card.Add(next);
@@ -95,7 +98,7 @@ public static class GalleryScreen
 
         var tester = new UiToggle
         {
-            Name = "TesterToggle", Text = "Open all (tester)", Anchor = Anchor.BottomRight, X = -24, Y = -24, Width = 220, Height = 36,
+            Name = "TesterToggle", Text = "Open all (tester)", Anchor = Anchor.TopLeft, X = 140, Y = 36, Width = 220, Height = 36,
             Colour = FlowUi.Muted, Shown = testerSwitch,
         };
         tester.ValueChanged += _ => gallery.SetBetaButton();
@@ -113,13 +116,18 @@ public static class GalleryScreen
         var button = new UiButton { Name = "PuzzleSlot_" + j, Width = 150, Height = 150, Style = "card", Colour = GalleryLook.CitySlot.Colour };
         var icon = FlowUi.Image("PuzzleSlotIcon_" + j, "", Anchor.Top, 0, 14, 96, 84);
         var number = FlowUi.Label("PuzzleSlotLabel_" + j, "", 20, Anchor.Bottom, 0, -8, 140, 30, bold: true, colour: Rgba.White);
-        var locked = FlowUi.Image("PuzzleSlotLock_" + j, "icon:lock", Anchor.Centre, 0, -10, 64, 64, FlowUi.Ink);
+        var locked = FlowUi.Image("PuzzleSlotLock_" + j, "icon:lock", Anchor.Centre, 0, -10, 64, 64);
+        // the newest open puzzle wears a star
+        var current = FlowUi.Image("PuzzleSlotCurrent_" + j, "icon:star", Anchor.TopRight, 8, -8, 40, 40);
+        current.Style = "pill";
+        current.Shown = false;
         button.Add(icon);
         button.Add(number);
         button.Add(locked);
+        button.Add(current);
         var slot = new levelGalerySlot2
         {
-            button = button, foregroundImg = icon, levelNr = number, levelLocked = locked, menu = menu,
+            button = button, foregroundImg = icon, levelNr = number, levelLocked = locked, currentMark = current, menu = menu,
             preferences = menu.Scene.Services.Preferences,
         };
         button.Clicked += slot.ButtonPress;
@@ -137,7 +145,7 @@ public static class GalleryScreen
         {
             var button = new UiButton
             {
-                Name = "WorldDot_" + page, Anchor = Anchor.Left, Width = 26, Height = 26, Style = "pill", Colour = FlowUi.StarUnlit,
+                Name = "WorldDot_" + page, Anchor = Anchor.Left, Width = 26, Height = 26, Style = "pill", Colour = FlowUi.DotOther,
             };
             var dot = new levelbolClick { button = button };
             if (withLock)

@@ -15,6 +15,7 @@ public static class LevelHud
         hud.Shown = false;
         ui.Add(hud);
         menu.allMenuItems.Add(hud);
+        menu.levelHud = hud;
         var pause = FlowUi.Button("PauseButton", "", Anchor.TopLeft, 12, 80, 56, 56, FlowUi.Primary, "icon:pause");
         pause.Clicked += menu.PauzeScreen;
         var puzzle = FlowUi.Label("PuzzleLabel", "", 18, Anchor.TopLeft, 140, 92, 210, 32, TextAlign.Left, true, FlowUi.Ink);
@@ -66,7 +67,7 @@ public static class LevelHud
         var guide = FlowUi.Panel("Guide", Anchor.Left, 12, 40, 560, 190);
         guide.Layer = 2;
         guide.Shown = false;
-        var figure = FlowUi.Button("GuideButton", "", Anchor.BottomLeft, 0, 0, 110, 130, Rgba.Transparent, "icon:guide");
+        var figure = FlowUi.Button("GuideButton", "", Anchor.BottomLeft, 0, 0, 110, 130, Rgba.Transparent, FlowUi.GuideFigure);
         figure.Style = "";
         figure.Clicked += avatar.androidClick;
         figure.PointerEntered += avatar.showAvatarText;
@@ -77,7 +78,7 @@ public static class LevelHud
         sign.Shown = false;
         guide.Add(sign);
 
-        var speech = FlowUi.Card("GuideSpeech", Anchor.BottomLeft, 118, -40, 430, 140, FlowUi.Paper);
+        var speech = FlowUi.Card("GuideSpeech", Anchor.BottomLeft, 118, -40, 420, 110, FlowUi.Paper);
         speech.Style = "bubble";
         var speechText = FlowUi.Label("GuideSpeechText", "", 19, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
         speech.Add(speechText);

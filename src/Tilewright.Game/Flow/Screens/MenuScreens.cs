@@ -81,6 +81,8 @@ public static class MenuScreens
         menu.resumeGameButton = resume;
         menu.restartGameButton = restart;
         menu.menuButton = toMenu;
+        menu.menuCard = card;
+        menu.menuColumn = column;
     }
 
     private static void BuildLanguageWindow(UiRoot ui, GameMenu menu)
