@@ -1,0 +1,133 @@
+using System.Numerics;
+using Tilewright.Economy;
+using Tilewright.Feedback;
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
+
+namespace Tilewright.Tests.Feedback;
+
+/// <summary>
+/// A play scene with the managers, a square grid of plain ground and building templates, driven by
+/// the game's clock. Builds go through the same steps as the tile's build action.
+/// </summary>
+internal sealed class PlayFixture
+{
+    public Scene Scene { get; }
+    public GameManager Economy { get; }
+    public BuildManager Builds { get; }
+    public WinCondisions Win { get; }
+    public undoScript Undo { get; }
+    public GridBuilder Grid { get; }
+    public hoverPreview Preview { get; }
+    public HoverInfoBox InfoBox { get; }
+    public HoverWindowManager Window { get; }
+    public int Size { get; }
+
+    public static readonly Template Ground = TileTemplate("Ground", "", 0);
+
+    public PlayFixture(int size = 3, IPreferences? preferences = null, float startGold = 20)
+    {
+        var services = GameServices.ForTests();
+        if (preferences != null)
+            services = new GameServices { Preferences = preferences, Resources = services.Resources, Random = services.Random, Log = services.Log };
+        Scene = new Scene("play", services);
+        Size = size;
+        var managers = Scene.CreateObject("Managers");
+        Grid = managers.AddComponent(new GridBuilder());
+        Economy = managers.AddComponent(new GameManager());
+        Builds = managers.AddComponent(new BuildManager());
+        Win = managers.AddComponent(new WinCondisions());
+        Win.GameoverScreen = Scene.Ui.Add(new UiPanel { Name = "GameoverScreen", Shown = false });
+        Undo = managers.AddComponent(new undoScript());
+        Preview = managers.AddComponent(new hoverPreview());
+        InfoBox = managers.AddComponent(new HoverInfoBox());
+        Window = managers.AddComponent(new HoverWindowManager());
+        Grid.width = size;
+        Grid.LevelHolder = Scene.CreateObject("LevelHolder");
+        for (int x = 0; x < size; x++)
+            for (int z = 0; z < size; z++)
+            {
+                var tile = Scene.Instantiate(Ground, new Vector3(3 * x, 0, 3 * z), 0, Grid.LevelHolder);
+                tile.Name = x + "," + z;
+                Grid.currentCubes.Add(tile);
+                Grid.currentCubesellections.Add(tile.GetComponent<CubeSellection>()!);
+            }
+        Grid.findNeigbors();
+        Economy.currentGoldAmount = startGold;
+        Scene.Start();
+        EnsurePlayLabels();
+    }
+
+    public static Template TileTemplate(string name, string cubeClass, int cost, float resources = 0) => new()
+    {
+        Name = name, VisualKey = name.ToLowerInvariant(), Tag = "CubeSellectionObj",
+        Components = new Func<Component>[] { () => new CubeSellection { CubeClass = cubeClass, buildingCost = cost, resources = resources, hasBuilding = cubeClass != "" } },
+    };
+
+    public CubeSellection TileAt(int index) => Grid.currentCubesellections[index];
+    public SceneObject ObjectAt(int index) => Grid.currentCubes[index];
+
+    /// <summary>Puts a tile of another template into the grid (a track, a pre-placed building).</summary>
+    public CubeSellection Place(int index, Template template)
+    {
+        var old = Grid.currentCubes[index];
+        var tile = Scene.Instantiate(template, old.Position, 0, Grid.LevelHolder);
+        tile.Name = old.Name;
+        Grid.currentCubes[index] = tile;
+        Grid.currentCubesellections[index] = tile.GetComponent<CubeSellection>()!;
+        Scene.Destroy(old);
+        Grid.findNeigbors();
+        return Grid.currentCubesellections[index];
+    }
+
+    /// <summary>The build action's steps that undo takes back: record, pay, count, replace, recount.</summary>
+    public SceneObject Build(int index, Template building)
+    {
+        var t = Grid.currentCubes[index];
+        Grid.currentCubesellections[index].hasBuilding = true;
+        var n = Scene.Instantiate(building, t.Position, 0, Grid.LevelHolder);
+        n.Name = t.Name;
+        if (!(Undo.versionTwo && Undo.undoPressed)) Undo.setUndoButton(n, t);
+        var record = n.GetComponent<CubeSellection>()!;
+        record.hasBuilding = true;
+        if (record.CubeClass == "Shop")
+        {
+            record.resources = Builds.numberOfshopsBuild switch { 0 => 3, 1 => 2, 2 => 1, _ => 0 };
+            Builds.numberOfshopsBuild++;
+        }
+        Economy.currentGoldAmount -= record.buildingCost;
+        Grid.currentCubes[index] = n;
+        Grid.currentCubesellections[index] = record;
+        Grid.findNeigbors();
+        Builds.BuildCounter++;
+        Win.CheckingResultesActive = true;
+        Scene.Destroy(t);
+        Economy.updateStatus();
+        return n;
+    }
+
+    /// <summary>A click on a tile clears the multi-step flag before the build it starts.</summary>
+    public SceneObject BuildByClick(int index, Template building)
+    {
+        Undo.undoPressed = false;
+        return Build(index, building);
+    }
+
+    public void Tick(float seconds, float step = 0.05f)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += step) Scene.Tick(step);
+    }
+
+    // the play screen's resource labels, in their normal colour
+    private void EnsurePlayLabels()
+    {
+        Economy.energyText ??= Scene.Ui.Add(new UiLabel { Name = "energyText" });
+        Economy.FoodText ??= Scene.Ui.Add(new UiLabel { Name = "FoodText" });
+        Economy.totalGoldText ??= Scene.Ui.Add(new UiLabel { Name = "totalGoldText" });
+        Economy.PopulationText ??= Scene.Ui.Add(new UiLabel { Name = "PopulationText" });
+        foreach (var l in new[] { Economy.energyText, Economy.FoodText, Economy.totalGoldText, Economy.PopulationText })
+            l.Colour = Economy.startColorText;
+    }
+}
