@@ -58,6 +58,16 @@ internal sealed class PlayFixture
         Economy.currentGoldAmount = startGold;
         Scene.Start();
         EnsurePlayLabels();
+        EnsureMenuButtons();
+        Scene.Tick(0.01f);
+    }
+
+    // the build menu's buttons along the bottom of the screen
+    private void EnsureMenuButtons()
+    {
+        if (Scene.Ui.Find("Build_0") != null) return;
+        var bar = Scene.Ui.Add(new UiGridLayout { Name = "BuildMenu", Anchor = Anchor.Bottom, Y = -10, Columns = 16, Width = 1240, Height = 112, CellWidth = 70, CellHeight = 112 });
+        for (int i = 0; i < 16; i++) bar.Add(new UiButton { Name = "Build_" + i, Picture = "model:b" + i });
     }
 
     public static Template TileTemplate(string name, string cubeClass, int cost, float resources = 0) => new()
