@@ -13,8 +13,10 @@ public sealed class BuildChoiceWindowTests
     {
         var f = new PlayFixture();
         var w = f.Window;
+        var hotel = PlayFixture.TileTemplate("Hotel", "Hotel", 0);
+        f.Place(0, hotel);
+        f.Place(1, hotel);
         f.Economy.TotalGoldCount = 3;
-        f.Economy.hotelCount = 2;
         MenuButton(f, 1).SetHovered(true);
 
         var window = f.Scene.Ui.Find(HoverWindowManager.WindowName)!;

@@ -27,7 +27,7 @@ internal sealed class PlayFixture
 
     public static readonly Template Ground = TileTemplate("Ground", "", 0);
 
-    public PlayFixture(int size = 3, IPreferences? preferences = null, float startGold = 20)
+    public PlayFixture(int size = 3, IPreferences? preferences = null, float startGold = 20, bool checksOff = true)
     {
         var services = GameServices.ForTests();
         if (preferences != null)
@@ -44,13 +44,22 @@ internal sealed class PlayFixture
         Preview = managers.AddComponent(new hoverPreview());
         InfoBox = managers.AddComponent(new HoverInfoBox());
         Window = managers.AddComponent(new HoverWindowManager());
-        Grid.width = size;
+        Grid.width = Grid.heigth = size;
+        Builds._WinCondisions = Win;
+        // the affordability checks are tested with the economy; here they would only need a town to pay for the builds
+        Win.tutorial = checksOff;
+        Grid.doneBuilding = true;
+        Builds.cantBuildHoverBuilding = new Template { Name = "CantBuild", VisualKey = "cant-build" };
         Grid.LevelHolder = Scene.CreateObject("LevelHolder");
         for (int x = 0; x < size; x++)
             for (int z = 0; z < size; z++)
             {
                 var tile = Scene.Instantiate(Ground, new Vector3(3 * x, 0, 3 * z), 0, Grid.LevelHolder);
                 tile.Name = x + "," + z;
+                tile.Collider = new Box(new Vector3(3 * x, 0, 3 * z), new Vector3(3 * x + 3, 1, 3 * z + 3));
+                var highlight = Scene.CreateObject("highlight", tile);
+                highlight.SetActive(false);
+                tile.GetComponent<CubeSellection>()!.sellectionObj = highlight;
                 Grid.currentCubes.Add(tile);
                 Grid.currentCubesellections.Add(tile.GetComponent<CubeSellection>()!);
             }
@@ -70,10 +79,13 @@ internal sealed class PlayFixture
         for (int i = 0; i < 16; i++) bar.Add(new UiButton { Name = "Build_" + i, Picture = "model:b" + i });
     }
 
-    public static Template TileTemplate(string name, string cubeClass, int cost, float resources = 0) => new()
+    public static Template TileTemplate(string name, string cubeClass, int cost, float resources = 0, float happiness = 0) => new()
     {
         Name = name, VisualKey = name.ToLowerInvariant(), Tag = "CubeSellectionObj",
-        Components = new Func<Component>[] { () => new CubeSellection { CubeClass = cubeClass, buildingCost = cost, resources = resources, hasBuilding = cubeClass != "" } },
+        Components = new Func<Component>[]
+        {
+            () => CubeSellection.FromValues(new TileValues { CubeClass = cubeClass, buildingCost = cost, resources = resources, BasicHappyness = happiness }),
+        },
     };
 
     public CubeSellection TileAt(int index) => Grid.currentCubesellections[index];
@@ -85,6 +97,8 @@ internal sealed class PlayFixture
         var old = Grid.currentCubes[index];
         var tile = Scene.Instantiate(template, old.Position, 0, Grid.LevelHolder);
         tile.Name = old.Name;
+        tile.Collider = old.Collider;
+        tile.GetComponent<CubeSellection>()!.hasBuilding = template.Name != Ground.Name;
         Grid.currentCubes[index] = tile;
         Grid.currentCubesellections[index] = tile.GetComponent<CubeSellection>()!;
         Scene.Destroy(old);
@@ -92,37 +106,21 @@ internal sealed class PlayFixture
         return Grid.currentCubesellections[index];
     }
 
-    /// <summary>The build action's steps that undo takes back: record, pay, count, replace, recount.</summary>
-    public SceneObject Build(int index, Template building)
+    /// <summary>Chooses a building as the build menu would, with its preview template.</summary>
+    public void Choose(Template building, string? previewName = null)
     {
-        var t = Grid.currentCubes[index];
-        Grid.currentCubesellections[index].hasBuilding = true;
-        var n = Scene.Instantiate(building, t.Position, 0, Grid.LevelHolder);
-        n.Name = t.Name;
-        if (!(Undo.versionTwo && Undo.undoPressed)) Undo.setUndoButton(n, t);
-        var record = n.GetComponent<CubeSellection>()!;
-        record.hasBuilding = true;
-        if (record.CubeClass == "Shop")
-        {
-            record.resources = Builds.numberOfshopsBuild switch { 0 => 3, 1 => 2, 2 => 1, _ => 0 };
-            Builds.numberOfshopsBuild++;
-        }
-        Economy.currentGoldAmount -= record.buildingCost;
-        Grid.currentCubes[index] = n;
-        Grid.currentCubesellections[index] = record;
-        Grid.findNeigbors();
-        Builds.BuildCounter++;
-        Win.CheckingResultesActive = true;
-        Scene.Destroy(t);
-        Economy.updateStatus();
-        return n;
+        Builds.currentBuilding = building;
+        Builds.currentBuildingScript = BuildManager.RecordOf(building);
+        Builds.currentObjectToBuild = new Template { Name = previewName ?? building.Name + "_Build", VisualKey = "preview:" + building.VisualKey, Tag = "preview" };
     }
 
-    /// <summary>A click on a tile clears the multi-step flag before the build it starts.</summary>
+    /// <summary>Two taps on a tile: the first previews the chosen building, the second builds it.</summary>
     public SceneObject BuildByClick(int index, Template building)
     {
-        Undo.undoPressed = false;
-        return Build(index, building);
+        Choose(building);
+        TileAt(index).androidCLick();
+        TileAt(index).androidCLick();
+        return ObjectAt(index);
     }
 
     public void Tick(float seconds, float step = 0.05f)

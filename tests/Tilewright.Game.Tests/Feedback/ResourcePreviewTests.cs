@@ -61,19 +61,21 @@ public sealed class ResourcePreviewTests
     public void The_saved_preview_is_shown_again_a_second_later_and_forgotten_at_a_build()
     {
         var f = new PlayFixture();
-        f.Economy.currentEnergy = 3;
+        f.Place(0, PlayFixture.TileTemplate("Energy", "Energy", 0));
+        f.Economy.updateStatus();
         f.Preview.updateUI(5, 0, 0, 0, 0);
         f.Economy.energyText!.Text = "plain";
         f.Preview.restartPreview();
         f.Tick(0.9f);
         Assert.Equal("plain", f.Economy.energyText.Text);
         f.Tick(0.2f);
-        Assert.Equal("3 +5", f.Economy.energyText.Text);
+        Assert.Equal("10 +5", f.Economy.energyText.Text);
 
+        // after a build the saved values are gone: the re-show only puts back the plain total
         f.Preview.resetSavedValues();
-        f.Economy.energyText.Text = "plain";
+        f.Economy.energyText.Text = "stale";
         f.Preview.restartPreview();
         f.Tick(1.1f);
-        Assert.Equal("plain", f.Economy.energyText.Text);
+        Assert.Equal("10", f.Economy.energyText.Text);
     }
 }

@@ -1,5 +1,6 @@
 using Tilewright.Platform;
 using Tilewright.Tests.Feedback;
+using Tilewright.Tiles;
 
 namespace Tilewright.Tests.Undo;
 
@@ -10,42 +11,59 @@ public sealed class UndoTests
     private static readonly Template Farm = PlayFixture.TileTemplate("Farm", "Farm", 2);
     private static readonly Template Station = PlayFixture.TileTemplate("Train Station", "Train Station", 0);
 
+    private static string NameAt(PlayFixture f, int index) => f.ObjectAt(index).Template!.Name;
+
     [Fact]
     public void Three_builds_are_taken_back_newest_first_with_the_gold_restored()
     {
         var f = new PlayFixture(startGold: 20);
-        var ground = new[] { f.ObjectAt(0), f.ObjectAt(4), f.ObjectAt(8) };
+        var ground = new[] { 0, 4, 8 }.Select(i => f.ObjectAt(i)).ToArray();
         f.BuildByClick(0, House);
         f.BuildByClick(4, Shop);
         f.BuildByClick(8, Farm);
         Assert.Equal(15, f.Economy.currentGoldAmount);
+        Assert.Equal(3, f.Builds.BuildCounter);
         Assert.True(f.Undo.UndoButton!.Shown);
 
-        var order = new List<string>();
+        var takenBack = new List<string>();
         foreach (var index in new[] { 8, 4, 0 })
         {
-            var before = f.ObjectAt(index).Name + "/" + f.ObjectAt(index).Template!.Name;
+            takenBack.Add(NameAt(f, index));
             f.Undo.UndoButton.Click();
-            order.Add(before);
-            Assert.Equal("Ground", f.ObjectAt(index).Template!.Name);
+            Assert.Equal("Ground", NameAt(f, index));
             Assert.True(f.ObjectAt(index).IsShown);
-            Assert.Same(f.ObjectAt(index).GetComponent<Tiles.CubeSellection>(), f.TileAt(index));
+            Assert.Same(f.ObjectAt(index).GetComponent<CubeSellection>(), f.TileAt(index));
             f.Tick(0.45f);
         }
 
-        Assert.Equal(new[] { "2,2/Farm", "1,1/Shop", "0,0/House" }, order);
+        Assert.Equal(new[] { "Farm", "Shop", "House" }, takenBack);
         Assert.Equal(20, f.Economy.currentGoldAmount);
         Assert.Equal(0, f.Builds.BuildCounter);
         Assert.False(f.Undo.UndoButton.Shown);
         Assert.Empty(f.Undo.cloneList);
-        // the copies stand where the replaced tiles stood, as tiles that take a build again
         for (int i = 0; i < 3; i++)
         {
-            Assert.NotSame(ground[i], f.ObjectAt(new[] { 0, 4, 8 }[i]));
-            Assert.Equal(ground[i].Position, f.ObjectAt(new[] { 0, 4, 8 }[i]).Position);
+            var restored = f.ObjectAt(new[] { 0, 4, 8 }[i]);
+            Assert.NotSame(ground[i], restored);
+            Assert.Equal((ground[i].Name, ground[i].Position), (restored.Name, restored.Position));
         }
-        Assert.All(new[] { 0, 4, 8 }, i => Assert.False(f.TileAt(i).hasBuilding || f.TileAt(i).firstPhoneClick));
-        Assert.Equal(9, f.Grid.LevelHolder!.Children.Count(c => c.IsShown));
+        Assert.Equal(9, f.Grid.LevelHolder!.Children.Count(c => c.IsShown && c.GetComponent<CubeSellection>() != null));
+        // the neighbours are linked to the restored tiles again
+        Assert.Contains(f.TileAt(0), f.TileAt(1).neigbors);
+    }
+
+    [Fact]
+    public void A_restored_tile_previews_on_the_next_tap_instead_of_building_at_once()
+    {
+        var f = new PlayFixture();
+        f.BuildByClick(4, House);
+        f.Undo.UndoButtonPress2();
+        Assert.False(f.TileAt(4).hasBuilding || f.TileAt(4).hasBuild || f.TileAt(4).firstPhoneClick);
+        f.TileAt(4).androidCLick();
+        Assert.Equal("Ground", NameAt(f, 4));
+        Assert.True(f.TileAt(4).hasBuild);
+        f.TileAt(4).androidCLick();
+        Assert.Equal("House", NameAt(f, 4));
     }
 
     [Fact]
@@ -57,11 +75,10 @@ public sealed class UndoTests
         f.Undo.UndoButtonPress2();
         f.Tick(0.3f);
         f.Undo.UndoButtonPress2();
-        Assert.Equal("House", f.ObjectAt(0).Template!.Name);
-        Assert.Equal(1, f.Builds.BuildCounter);
+        Assert.Equal(("House", 1), (NameAt(f, 0), f.Builds.BuildCounter));
         f.Tick(0.15f);
         f.Undo.UndoButtonPress2();
-        Assert.Equal("Ground", f.ObjectAt(0).Template!.Name);
+        Assert.Equal("Ground", NameAt(f, 0));
     }
 
     [Fact]
@@ -70,12 +87,12 @@ public sealed class UndoTests
         var f = new PlayFixture();
         f.BuildByClick(0, Shop);
         f.BuildByClick(1, Shop);
-        Assert.Equal(2, f.Builds.numberOfshopsBuild);
+        Assert.Equal((3f, 2f, 2), (f.TileAt(0).resources, f.TileAt(1).resources, f.Builds.numberOfshopsBuild));
         f.Undo.UndoButtonPress2();
         Assert.Equal(1, f.Builds.numberOfshopsBuild);
         f.Tick(0.5f);
-        f.BuildByClick(1, Shop);
-        Assert.Equal(2, f.TileAt(1).resources);
+        f.BuildByClick(2, Shop);
+        Assert.Equal(2, f.TileAt(2).resources);
     }
 
     [Fact]
@@ -83,72 +100,74 @@ public sealed class UndoTests
     {
         var f = new PlayFixture();
         var straight = PlayFixture.TileTemplate("RailStraight", "TrainStraight", 0, resources: 1);
-        var rail = PlayFixture.TileTemplate("Rail", "Train", 0, resources: 1);
         f.Place(3, straight);
-        f.Place(4, rail);
+        f.Place(4, PlayFixture.TileTemplate("Rail", "Train", 0, resources: 1));
         f.Place(5, straight);
-        f.TileAt(4).hasBuilding = f.TileAt(3).hasBuilding = true;
 
         f.BuildByClick(3, Station);
-        // the station's own reaction on every track tile
-        foreach (var t in f.Grid.currentCubesellections)
-            if (t.CubeClass is "Train" or "TrainStraight") t.resources += 1;
+        Assert.Equal(("Train Station", 2f, 2f), (f.TileAt(3).CubeClass, f.TileAt(4).resources, f.TileAt(5).resources));
 
         f.Undo.UndoButtonPress2();
         Assert.Equal("TrainStraight", f.TileAt(3).CubeClass);
-        Assert.Equal(new[] { 1f, 1f, 1f }, new[] { f.TileAt(3).resources, f.TileAt(4).resources, f.TileAt(5).resources });
+        Assert.Equal(new[] { 1f, 1f, 1f }, new[] { 3, 4, 5 }.Select(i => f.TileAt(i).resources));
         Assert.True(f.TileAt(3).hasBuilding);
     }
 
     [Fact]
-    public void After_an_undo_nothing_is_judged_until_the_next_build()
+    public void After_an_undo_a_losing_town_is_not_judged_until_the_next_build()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(0, House);
-        Assert.True(f.Win.CheckingResultesActive);
-        f.Undo.UndoButtonPress2();
-        Assert.False(f.Win.CheckingResultesActive);
-        f.Tick(0.5f);
-        f.BuildByClick(1, House);
-        Assert.True(f.Win.CheckingResultesActive);
+        var f = new PlayFixture(checksOff: false);
+        f.Place(8, PlayFixture.TileTemplate("Energy", "Energy", 0));
+        f.Place(6, PlayFixture.TileTemplate("Dump", "Park", 0, happiness: -10));
+        f.Economy.updateStatus();
+        f.BuildByClick(0, Shop);
+        f.Tick(1f);
+        Assert.True(f.Win.GameoverScreen!.Shown);
+
+        f.Undo.UndoButtonGameOverScreen!.Click();
+        Assert.False(f.Win.GameoverScreen.Shown);
+        Assert.True(f.Economy.currentHappyness < -5);
+        f.Tick(2f);
+        Assert.False(f.Win.GameoverScreen.Shown);
+
+        f.BuildByClick(1, Shop);
+        f.Tick(1f);
+        Assert.True(f.Win.GameoverScreen.Shown);
     }
 
     [Fact]
     public void The_single_step_press_takes_back_one_build_until_the_next_is_recorded()
     {
         var f = new PlayFixture(startGold: 10);
-        f.BuildByClick(0, Shop);
-        f.BuildByClick(1, Shop);
+        f.BuildByClick(0, Farm);
+        f.BuildByClick(1, Farm);
         f.Undo.UndoButtonPress();
         f.Tick(1f);
         f.Undo.UndoButtonPress();
-        Assert.Equal(("Shop", "Ground"), (f.ObjectAt(0).Template!.Name, f.ObjectAt(1).Template!.Name));
+        Assert.Equal(("Farm", "Ground"), (NameAt(f, 0), NameAt(f, 1)));
         Assert.Equal(8, f.Economy.currentGoldAmount);
         Assert.False(f.Undo.UndoButton!.Shown);
 
         // the multi-step press after a new build skips the build the single step already took back
-        f.BuildByClick(2, Shop);
+        f.BuildByClick(2, Farm);
         f.Undo.UndoButtonPress2();
         f.Tick(0.5f);
         f.Undo.UndoButtonPress2();
-        Assert.Equal(new[] { "Ground", "Ground", "Ground" }, new[] { 0, 1, 2 }.Select(i => f.ObjectAt(i).Template!.Name));
+        Assert.Equal(new[] { "Ground", "Ground", "Ground" }, new[] { 0, 1, 2 }.Select(i => NameAt(f, i)));
         Assert.Equal(10, f.Economy.currentGoldAmount);
-        Assert.Equal(9, f.Grid.currentCubes.Distinct().Count(o => !o.IsDestroyed));
+        Assert.Equal(9, f.Grid.currentCubes.Count(o => !o.IsDestroyed && o.IsShown));
     }
 
     [Fact]
-    public void The_game_over_undo_closes_the_screen_and_takes_the_last_build_back()
+    public void The_game_over_undo_sits_on_the_game_over_screen()
     {
         var f = new PlayFixture();
+        Assert.False(f.Undo.UndoButtonGameOverScreen!.Shown);
         f.BuildByClick(0, House);
-        var button = f.Undo.UndoButtonGameOverScreen!;
-        Assert.Same(f.Win.GameoverScreen, button.Parent);
+        Assert.True(f.Undo.UndoButtonGameOverScreen.Shown);
+        Assert.False(f.Undo.UndoButtonGameOverScreen.IsShown);
         f.Win.GameoverScreen!.Shown = true;
-        Assert.True(button.IsShown);
-        button.Click();
-        Assert.False(f.Win.GameoverScreen.Shown);
-        Assert.Equal("Ground", f.ObjectAt(0).Template!.Name);
-        Assert.False(button.Shown);
+        Assert.True(f.Undo.UndoButtonGameOverScreen.IsShown);
     }
 
     [Fact]
@@ -158,22 +177,23 @@ public sealed class UndoTests
         f.Scene.Input.KeysPressed.Add("Ctrl+Z");
         f.Scene.Tick(0.05f);
         f.BuildByClick(0, House);
+        f.BuildByClick(1, House);
         f.Scene.Input.KeysPressed.Add("Ctrl+Z");
         f.Scene.Tick(0.05f);
-        Assert.Equal("Ground", f.ObjectAt(0).Template!.Name);
-        Assert.Equal(0, f.Builds.BuildCounter);
+        Assert.Equal(("House", "Ground", 1), (NameAt(f, 0), NameAt(f, 1), f.Builds.BuildCounter));
     }
 
     [Fact]
-    public void Builds_made_while_taking_back_are_not_recorded_until_a_click()
+    public void A_build_by_click_after_an_undo_is_recorded_again()
     {
         var f = new PlayFixture();
         f.BuildByClick(0, House);
         f.Undo.UndoButtonPress2();
-        f.Build(1, House);
-        Assert.Empty(f.Undo.cloneList);
-        f.BuildByClick(2, House);
+        Assert.True(f.Undo.undoPressed);
+        f.Tick(0.5f);
+        f.BuildByClick(1, House);
         Assert.Single(f.Undo.cloneList);
+        Assert.True(f.Undo.UndoButton!.Shown);
     }
 
     [Fact]
@@ -186,7 +206,7 @@ public sealed class UndoTests
         f.Undo.UndoButtonPress2();
         f.Undo.emptyCloneList();
         Assert.True(copies[0].IsDestroyed);
-        Assert.False(copies[1].IsDestroyed); // already back in the grid
+        Assert.False(copies[1].IsDestroyed); // back in the grid as a tile of the level
         Assert.Empty(f.Undo.NewBuildObjectList);
         Assert.False(f.Undo.buttonIsPressed || f.Undo.undoPressed);
         Assert.False(f.Undo.UndoButton!.Shown);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
+
+namespace Tilewright.Economy;
+
+// The hunger/farm and power warnings of the tiles, drawn over the board from the tile flags.
+public sealed partial class GameManager
+{
+    /// <summary>Parent of the per-tile warning pictures.</summary>
+    public UiElement? TileMarkers;
+    private readonly Dictionary<CubeSellection, (UiImage warning, UiImage power)> _markers = new();
+
+    public override void Update(float dt) => SyncTileMarkers();
+
+    /// <summary>Mirrors every tile's warning flags into pictures over the tile; tiles that left the grid lose theirs.</summary>
+    public void SyncTileMarkers()
+    {
+        TileMarkers ??= PlayScreen.EnsureTileMarkers(Scene.Ui);
+        var live = new HashSet<CubeSellection>();
+        foreach (var t in Grid)
+        {
+            if (t.Object == null || t.Object.IsDestroyed) continue;
+            live.Add(t);
+            if (!_markers.TryGetValue(t, out var m))
+            {
+                m = (MarkerImage(), MarkerImage());
+                m.power.Picture = NoEnergySign;
+                m.power.Colour = Rgba.Yellow;
+                _markers[t] = m;
+            }
+            var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
+            bool shown = t.Object.IsShown;
+            m.warning.Shown = shown && t.warningIcon;
+            m.warning.Picture = t.warningIconPicture;
+            m.warning.Colour = t.warningIconColour;
+            m.warning.WorldAnchor = top;
+            m.warning.X = t.EnergyWarmingIcon ? -16 : 0;
+            m.power.Shown = shown && t.EnergyWarmingIcon;
+            m.power.WorldAnchor = top;
+            m.power.X = t.warningIcon ? 16 : 0;
+        }
+        foreach (var gone in _markers.Keys.Where(k => !live.Contains(k)).ToList())
+        {
+            TileMarkers.Remove(_markers[gone].warning);
+            TileMarkers.Remove(_markers[gone].power);
+            _markers.Remove(gone);
+        }
+    }
+
+    private UiImage MarkerImage() => TileMarkers!.Add(new UiImage
+    {
+        Name = "TileWarning", Width = 30, Height = 30, Shown = false, Style = "pill", BlocksPointer = false,
+    });
+}

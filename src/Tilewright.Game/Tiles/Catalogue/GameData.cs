@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tilewright.Platform;
+
+namespace Tilewright.Tiles.Catalogue;
+
+/// <summary>
+/// The authored game data a play scene is made from: every template (terrain, pre-placed and menu
+/// buildings, previews) and the tables that index them. Loaded once; templates are immutable.
+/// </summary>
+public sealed class GameData
+{
+    public const string TemplatesFile = "templates.json";
+    public const string BuildingsFile = "buildings.json";
+    public const string TablesFile = "tables.json";
+
+    private readonly Dictionary<string, Template> _templates;
+    private readonly Dictionary<string, TemplateDefinition> _definitions;
+
+    public IReadOnlyDictionary<string, Template> Templates => _templates;
+    public IReadOnlyDictionary<string, TemplateDefinition> Definitions => _definitions;
+
+    public IReadOnlyList<Template> allLevelBlocksA { get; }
+    public IReadOnlyList<Template> allLevelBlocksB { get; }
+    public IReadOnlyList<Template> allLevelBlocks_Harbor { get; }
+    public IReadOnlyList<Template> BuildingBlocks { get; }
+    public Template emptyCube { get; }
+    /// <summary>The build menu's templates in menu order.</summary>
+    public IReadOnlyList<Template> Buildings { get; }
+    /// <summary>The preview template of each menu entry, in the same order.</summary>
+    public IReadOnlyList<Template> allBuildOptions { get; }
+    public Template CantBuild { get; }
+    public IReadOnlyList<Vector3> cameraPlacement { get; }
+    public IReadOnlyList<float> focusDistance { get; }
+
+    /// <summary>Smallest grid width the camera tables serve; entry i is for width i + 3.</summary>
+    public const int SmallestGrid = 3;
+    public int LargestGrid => SmallestGrid + Math.Min(cameraPlacement.Count, focusDistance.Count) - 1;
+
+    public Template Template(string name) =>
+        _templates.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"no template named \"{name}\"");
+
+    public bool TryGetTemplate(string name, out Template template) => _templates.TryGetValue(name, out template!);
+
+    public static GameData Load(ITextResources resources) =>
+        FromTexts(resources.Load(TemplatesFile), resources.Load(BuildingsFile), resources.Load(TablesFile));
+
+    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson) =>
+        new(templatesJson, buildingsJson, tablesJson);
+
+    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson)
+    {
+        _templates = new Dictionary<string, Template>(StringComparer.Ordinal);
+        _definitions = new Dictionary<string, TemplateDefinition>(StringComparer.Ordinal);
+        AddTemplates(TemplatesFile, templatesJson);
+        AddTemplates(BuildingsFile, buildingsJson);
+
+        var tables = JsonData.Parse<TableFile>(TablesFile, tablesJson);
+        var reader = new TableReader(this, tablesJson);
+        allLevelBlocksA = reader.List(nameof(TableFile.allLevelBlocksA), tables.allLevelBlocksA, 24, exact: false, needsTile: true);
+        allLevelBlocksB = reader.List(nameof(TableFile.allLevelBlocksB), tables.allLevelBlocksB, 24, exact: false, needsTile: true);
+        allLevelBlocks_Harbor = reader.List(nameof(TableFile.allLevelBlocks_Harbor), tables.allLevelBlocks_Harbor, 1, exact: false, needsTile: true);
+        BuildingBlocks = reader.List(nameof(TableFile.BuildingBlocks), tables.BuildingBlocks, 19, exact: false, needsTile: true);
+        emptyCube = reader.One(nameof(TableFile.emptyCube), tables.emptyCube, needsTile: true);
+        Buildings = reader.List(nameof(TableFile.Buildings), tables.Buildings, 16, exact: true, needsTile: true);
+        allBuildOptions = reader.List(nameof(TableFile.allBuildOptions), tables.allBuildOptions, 16, exact: true, needsTile: false);
+        CantBuild = reader.One(nameof(TableFile.CantBuild), tables.CantBuild, needsTile: false);
+        for (int i = 0; i < allLevelBlocks_Harbor.Count; i++)
+            if (_definitions[allLevelBlocks_Harbor[i].Name].harbor is null)
+                throw reader.Error($"{nameof(TableFile.allLevelBlocks_Harbor)}[{i}]", $"template \"{allLevelBlocks_Harbor[i].Name}\" has no harbor part");
+
+        cameraPlacement = tables.cameraPlacement.Select((p, i) => p is { Length: 3 }
+            ? new Vector3(p[0], p[1], p[2])
+            : throw reader.Error($"{nameof(TableFile.cameraPlacement)}[{i}]", "a camera placement needs three numbers (x, y, z)")).ToList();
+        focusDistance = tables.focusDistance;
+        if (cameraPlacement.Count == 0 || cameraPlacement.Count != focusDistance.Count)
+            throw reader.Error(nameof(TableFile.focusDistance),
+                $"cameraPlacement ({cameraPlacement.Count}) and focusDistance ({focusDistance.Count}) need one entry per grid size, from width 3 up");
+    }
+
+    private void AddTemplates(string file, string? json)
+    {
+        var parsed = JsonData.Parse<TemplateFile>(file, json);
+        for (int i = 0; i < parsed.templates.Count; i++)
+        {
+            var d = parsed.templates[i];
+            string field = $"templates[{i}]";
+            DataFileException Bad(string sub, string problem) =>
+                new(file, JsonData.LineOf(json, $"{field}.{sub}") is > 0 and var l ? l : JsonData.LineOf(json, field), $"{field}.{sub}", problem);
+            if (d is null) throw new DataFileException(file, JsonData.LineOf(json, field), field, "a template cannot be null");
+            if (d.name.Length == 0) throw Bad("name", "every template needs a name");
+            if (_templates.ContainsKey(d.name)) throw Bad("name", $"a second template named \"{d.name}\"");
+            if (d.visualKey.Length == 0) throw Bad("visualKey", $"template \"{d.name}\" needs a visual key");
+            if (d.tag.Length == 0) throw Bad("tag", $"template \"{d.name}\" needs a tag");
+            if (d.hasSound && d.sound.Length == 0) throw Bad("sound", $"template \"{d.name}\" has a sound of its own but names no clip");
+            if (d.livingWorld is { } lw && lw.activeTurnSide is not ("A" or "B"))
+                throw Bad("livingWorld.activeTurnSide", $"the living-world side must be \"A\" or \"B\", not \"{lw.activeTurnSide}\"");
+            _definitions[d.name] = d;
+            _templates[d.name] = TemplateFactory.Create(d);
+        }
+    }
+
+    /// <summary>Resolves the template names of tables.json, with errors that point at the entry.</summary>
+    private sealed class TableReader(GameData data, string? json)
+    {
+        public DataFileException Error(string field, string problem) => new(TablesFile, JsonData.LineOf(json, field), field, problem);
+
+        public IReadOnlyList<Template> List(string field, List<string> names, int count, bool exact, bool needsTile)
+        {
+            if (exact ? names.Count != count : names.Count < count)
+                throw Error(field, $"needs {(exact ? "exactly" : "at least")} {count} templates, has {names.Count}");
+            return names.Select((n, i) => Resolve($"{field}[{i}]", n, needsTile)).ToList();
+        }
+
+        public Template One(string field, string name, bool needsTile) => Resolve(field, name, needsTile);
+
+        private Template Resolve(string field, string? name, bool needsTile)
+        {
+            if (string.IsNullOrEmpty(name)) throw Error(field, "names no template");
+            if (!data._templates.TryGetValue(name, out var t)) throw Error(field, $"unknown template \"{name}\"");
+            if (needsTile && data._definitions[name].tile is null) throw Error(field, $"template \"{name}\" has no tile values");
+            return t;
+        }
+    }
+}
