@@ -51,5 +51,5 @@ public sealed class HoverReactionTests
         Assert.Equal(0f, f.Preview.energySave);
     }
 
-    private static string GameManagerNum(float v) => Economy.GameManager.Num(v);
+    private static string GameManagerNum(float v) => Tilewright.Economy.GameManager.Num(v);
 }
