@@ -3,6 +3,7 @@ using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
 using Tilewright.Tiles;
+using Tilewright.Tiles.Catalogue;
 
 namespace Tilewright.Economy;
 
@@ -44,6 +45,13 @@ public sealed partial class BuildManager : Component
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
         soundEffects ??= Scene.Services.Audio.Player("buildEffects");
+        // the menu's tables come with the game data when the scene did not set them
+        if (GetComponent<GameDataHolder>()?.Data is { } data)
+        {
+            if (Buildings.Count == 0) Buildings.AddRange(data.Buildings);
+            if (allBuildOptions.Count == 0) allBuildOptions.AddRange(data.allBuildOptions);
+            cantBuildHoverBuilding ??= data.CantBuild;
+        }
         if (homeIcon == null) PlayScreen.BuildMenu(this, Scene.Ui);
     }
 

@@ -19,7 +19,8 @@ public sealed partial class WinCondisions
     private IEnumerator winCondisionsWithWait()
     {
         yield return Wait.ForSeconds(0.3f);
-        if (!CheckingResultesActive) yield break;
+        // a won level is not judged again: later recounts would replay the win or turn it into a loss
+        if (!CheckingResultesActive || Won) yield break;
         var gm = Economy;
         if (gm.currentHappyness < -5 && !tutorial)
         {
@@ -27,6 +28,7 @@ public sealed partial class WinCondisions
             yield break;
         }
         yield return Wait.ForSeconds(0.3f);
+        if (Won) yield break;
 
         var level = _GridBuilder?.currentLevelToLoad;
         if (!gm.tutorial)
@@ -88,6 +90,8 @@ public sealed partial class WinCondisions
         var level = _GridBuilder?.currentLevelToLoad;
         if (level != null && Economy.TotalGoldCount >= level.EarnGold) puzzleSolved();
     }
+
+    private bool Won => NextLevelScreen?.Shown == true;
 
     private int CountOccupied() =>
         Grid.Count(t => t.Object != null && !t.Object.IsDestroyed && t.CubeClass != "");

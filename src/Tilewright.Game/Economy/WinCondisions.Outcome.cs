@@ -57,8 +57,8 @@ public sealed partial class WinCondisions
 
     public void puzzleSolved()
     {
-        // later recounts of a won level check again; the win (and a run's points) counts once
-        if (NextLevelScreen?.Shown == true) return;
+        // the win (and a run's points) counts once
+        if (Won) return;
         var gm = Economy;
         if (gm.tutorial) _tutorialScript?.endPuzzle();
         else

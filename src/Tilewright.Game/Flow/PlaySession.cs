@@ -45,6 +45,22 @@ public sealed class PlaySession
         GridBuilder.StartNewLevel(level);
     }
 
+    /// <summary>Loads a level by name and starts it; a record that cannot be read is logged and shown to the
+    /// player like a broken map, and null is returned.</summary>
+    public levelScriptable? TryStartLevel(string name)
+    {
+        try
+        {
+            return StartLevel(name);
+        }
+        catch (DataFileException e)
+        {
+            Scene.Start();
+            GridBuilder.ShowLevelError(e.Message);
+            return null;
+        }
+    }
+
     /// <summary>Loads a level by name and starts it.</summary>
     public levelScriptable StartLevel(string name)
     {

@@ -122,7 +122,7 @@ public sealed partial class GridBuilder : Component
         bool tutorialScene = _tutorialScript != null;
         if (game is not { tutorial: true }) _adManager?.HideAds();
         _hoverPreview?.resetSavedValues();
-        _GameMenu?.chanceLevelGoad("", 0);
+        if (_GameMenu?.levelGoal is { } goalLabel) goalLabel.Text = "";
 
         doneBuilding = false;
         if (_WinCondisions is { } win)
@@ -186,9 +186,10 @@ public sealed partial class GridBuilder : Component
             _WinCondisions?.needToBuildList.AddRange(level.needToBuildList);
             _GameMenu?.chanceLevelGoad(level.needToBuildList[0].Name, level.needToBuildAmount);
         }
-        else if (level.FillMap)
+        else
         {
-            _GameMenu?.chanceLevelGoad("Fill", 0);
+            // a gold goal stands on its own; with both, the gold text is the one that stays
+            if (level.FillMap) _GameMenu?.chanceLevelGoad("Fill", 0);
             if (level.EarnGold > 0) _GameMenu?.chanceLevelGoad("Gold", level.needToBuildAmount);
         }
     }
@@ -211,10 +212,16 @@ public sealed partial class GridBuilder : Component
             if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = false;
             currentCubes = new List<SceneObject>();
             currentCubesellections = new List<CubeSellection>();
-            Scene.Services.Log.Error(e.Message);
-            _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
-            _errorPanel.Show(e.Message);
+            ShowLevelError(e.Message);
             return false;
         }
+    }
+
+    /// <summary>Logs why a level cannot start and shows it to the player in the level error panel.</summary>
+    public void ShowLevelError(string message)
+    {
+        Scene.Services.Log.Error(message);
+        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
+        _errorPanel.Show(message);
     }
 }

@@ -8,8 +8,8 @@ public sealed partial class CubeSellection
         happyness = 0;
         switch (CubeClass)
         {
-            case "House": HouseHappiness(); break;
-            case "Office": OfficeHappiness(); break;
+            case "House": HomeOrOfficeHappiness(isHouse: true); break;
+            case "Office": HomeOrOfficeHappiness(isHouse: false); break;
             case "Shop": ShopHappiness(); break;
             case "Hotel": HotelHappiness(); break;
             case "SawMill": SawMillHappiness(); break;
@@ -20,7 +20,9 @@ public sealed partial class CubeSellection
 
     private float BigOr(float small) => bigVersion ? 2 * small : small;
 
-    private void HouseHappiness()
+    // Houses and offices share their nuisances (industry, power, roads, trains); only people at home
+    // care for shops, green and offices next door, and go without power or food.
+    private void HomeOrOfficeHappiness(bool isHouse)
     {
         BasicHappyness = 0;
         int roads = 0;
@@ -28,28 +30,8 @@ public sealed partial class CubeSellection
         {
             switch (n.CubeClass)
             {
-                case "Shop" or "Park" or "Park v2" or "Farm" or "Forest": happyness += 1; break;
-                case "Industrie" or "Office" or "Harbor" or "Construction" or "SawMill": happyness -= BigOr(1); break;
-                case "Energy": happyness -= 2; break;
-                case "Trafic": roads++; break;
-                default:
-                    if (BuildingClasses.IsTrain(n.CubeClass)) happyness -= BigOr(n.resources);
-                    break;
-            }
-        }
-        if (roads > 0) BasicHappyness -= BigOr(roads);
-        if (NoElectrisity) happyness -= 1;
-        if (NoFood) happyness -= BigOr(1);
-    }
-
-    private void OfficeHappiness()
-    {
-        BasicHappyness = 0;
-        int roads = 0;
-        foreach (var n in neigbors)
-        {
-            switch (n.CubeClass)
-            {
+                case "Shop" or "Park" or "Park v2" or "Farm" or "Forest": if (isHouse) happyness += 1; break;
+                case "Office": if (isHouse) happyness -= BigOr(1); break;
                 case "Industrie" or "Harbor" or "Construction" or "SawMill": happyness -= BigOr(1); break;
                 case "Energy": happyness -= 2; break;
                 case "Trafic": roads++; break;
@@ -59,6 +41,9 @@ public sealed partial class CubeSellection
             }
         }
         if (roads > 0) BasicHappyness -= BigOr(roads);
+        if (!isHouse) return;
+        if (NoElectrisity) happyness -= 1;
+        if (NoFood) happyness -= BigOr(1);
     }
 
     private void ShopHappiness()

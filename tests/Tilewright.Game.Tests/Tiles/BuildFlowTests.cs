@@ -127,6 +127,7 @@ public class BuildFlowTests
         if (why == Refusal.Unaffordable) grid.AffordNothing();
         if (why == Refusal.NoPower) grid.NotEnoughPower();
         var site = grid.Tile(1, 1);
+        var gold = grid.Economy.currentGoldAmount;
 
         grid.Tap(1, 1);
         Assert.Equal("CantBuild", site.hoverObject!.Template!.Name);
@@ -137,7 +138,7 @@ public class BuildFlowTests
         Assert.False(site.Object.IsDestroyed);
         Assert.False(site.hasBuilding);
         Assert.True(site.firstPhoneClick);
-        Assert.Equal(20, grid.Economy.currentGoldAmount);
+        Assert.Equal(gold, grid.Economy.currentGoldAmount);
         Assert.Equal(0, grid.Builder.BuildCounter);
     }
 
@@ -145,7 +146,7 @@ public class BuildFlowTests
     public void A_third_tap_tries_again_once_the_build_is_affordable()
     {
         var grid = new TileGrid(3);
-        grid.Choose("Park");
+        grid.Choose("Farm");
         grid.AffordNothing();
         grid.Tap(0, 0);
         grid.Tap(0, 0);
@@ -153,7 +154,7 @@ public class BuildFlowTests
 
         grid.AffordEverything();
         grid.Tap(0, 0);
-        Assert.Equal("Park", grid.Tile(0, 0).CubeClass);
+        Assert.Equal("Farm", grid.Tile(0, 0).CubeClass);
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public class BuildFlowTests
     [Fact]
     public void Shops_earn_three_two_one_then_nothing()
     {
-        // a power plant in the middle keeps the recount after each build powered
+        // a power plant in the middle keeps the shops powered through the recounts
         var grid = new TileGrid(3, "", "", "", "", "Energy");
         grid.Choose("Shop");
         var incomes = new List<float>();

@@ -17,6 +17,7 @@ public class HappinessTests
     [InlineData("Hotel", false, "Industrie, Park, Forest, SawMill", true, false, -2, 7)]
     [InlineData("Office", true, "Trafic, Train Station:2, Energy", false, false, -6, -2)]
     [InlineData("Office", false, "House, Shop, Construction", false, false, -1, 0)]
+    [InlineData("Office", false, "Park, Forest", true, true, 0, 0)]
     [InlineData("Shop", false, "Energy, Park, SawMill, Park v2", false, false, -2, 7)]
     [InlineData("SawMill", false, "Energy, Industrie, House", false, false, -4, 7)]
     [InlineData("TownHall", false, "Park, Industrie, Energy", true, false, -2, 0)]

@@ -43,9 +43,7 @@ public sealed class TileGrid
         Builder.cantBuildHoverBuilding = new Template { Name = "CantBuild", VisualKey = "cant-build" };
         Grid.LevelHolder = Scene.CreateObject("LevelHolder");
         Grid.width = Grid.heigth = size;
-        Economy.currentGoldAmount = Economy.TotalGoldCount = 20;
-        Economy.currentEnergy = 10;
-        Economy.currentFood = 10;
+        AffordEverything();
 
         for (int i = 0; i < size * size; i++)
         {
@@ -101,21 +99,24 @@ public sealed class TileGrid
 
     public void Choose(string cls, int cost = 2) => Choose(Building(cls, cls, cost));
 
-    // Economy states that make the affordability checks fail or pass (shops, offices and factories are always affordable).
+    // Economy totals under which the affordability checks fail or pass.
     public void AffordNothing()
     {
-        Economy.TotalGoldCount = 0;
+        Economy.currentGoldAmount = Economy.TotalGoldCount = 0;
         Economy.currentFood = 0;
         Economy.currenthousesToBuild = 0;
     }
 
-    public void NotEnoughPower() => Economy.currentEnergy = 0;
+    public void NotEnoughPower()
+    {
+        Economy.currentEnergy = 0;
+    }
 
     public void AffordEverything()
     {
-        Economy.TotalGoldCount = 20;
-        Economy.currentFood = 10;
+        Economy.currentGoldAmount = Economy.TotalGoldCount = 20;
         Economy.currentEnergy = 10;
+        Economy.currentFood = 10;
         Economy.currenthousesToBuild = 5;
     }
 

@@ -67,7 +67,7 @@ public static partial class PlayScreen
     /// <summary>A full-screen dimmed backdrop that keeps taps off the board while it shows.</summary>
     private static UiPanel Screen() => new()
     {
-        Anchor = Anchor.Stretch, Colour = Dim, BlocksPointer = true, Shown = false, Layer = 10,
+        Anchor = Anchor.Stretch, Colour = Dim, BlocksPointer = true, Shown = false, Layer = 60,
     };
 
     private static UiPanel EndCard(Rgba accent)

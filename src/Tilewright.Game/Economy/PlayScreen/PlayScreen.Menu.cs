@@ -93,7 +93,7 @@ public static partial class PlayScreen
             var card = new UiPanel
             {
                 Anchor = Anchor.Centre, Y = -40, Width = 480, Height = 150, Colour = Card, Style = "card", BlocksPointer = true,
-                Shown = false, Layer = 8,
+                Shown = false, Layer = 55,
             };
             card.Add(new UiImage { Name = "RestartLevelWarningIcon", Picture = "icon:warning", Anchor = Anchor.TopLeft, X = 18, Y = 18, Width = 40, Height = 40, Colour = Rgba.Red });
             card.Add(new UiLabel

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tilewright.Platform;
+using Tilewright.Tests.Level;
+
+namespace Tilewright.Tests.Data;
+
+public class CameraTableTests
+{
+    /// <summary>Where a world point lands in a 1280×720 view of the camera (vertical field of view).</summary>
+    private static Vector2 Project(Camera cam, Vector3 point)
+    {
+        var forward = Vector3.Normalize(cam.Target - cam.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+        var up = Vector3.Cross(right, forward);
+        var v = point - cam.Position;
+        float depth = Vector3.Dot(v, forward);
+        float tanHalf = MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float nx = Vector3.Dot(v, right) / depth / (tanHalf * 16f / 9f);
+        float ny = Vector3.Dot(v, up) / depth / tanHalf;
+        return new Vector2((1 + nx) * 640, (1 - ny) * 360);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void The_camera_shows_the_whole_grid_between_the_top_bar_and_the_build_menu(int width)
+    {
+        var s = LevelFixture.NewSession();
+        var rows = string.Join("\n", Enumerable.Repeat(new string('0', width), width));
+        s.StartLevel(LevelFixture.Level(rows, width: width));
+        var cam = s.MainCamera;
+        Assert.Equal(s.Data.cameraPlacement[width - 3], cam.Position);
+        Assert.Equal(s.Data.focusDistance[width - 3], s.CameraScript.focusDistance);
+        float side = width * 3f;
+        Assert.Equal(new Vector3(side / 2, 0, side / 2), cam.Target);
+        foreach (var x in new[] { 0f, side })
+            foreach (var z in new[] { 0f, side })
+                foreach (var y in new[] { 0f, 3f })
+                {
+                    var p = Project(cam, new Vector3(x, y, z));
+                    Assert.InRange(p.X, 40, 1240);
+                    Assert.InRange(p.Y, 80, 600);
+                }
+    }
+}
