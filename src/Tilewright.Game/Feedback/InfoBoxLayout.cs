@@ -23,8 +23,8 @@ internal static class InfoBoxLayout
 
         box.optionToggle ??= ui.Find<UiToggle>(HoverInfoBox.ToggleName) ?? ui.Add(new UiToggle
         {
-            Name = HoverInfoBox.ToggleName, Text = new LocalisedString("Tile info").value, IsOn = true,
-            Anchor = Anchor.TopRight, X = -12, Y = 110, Width = 170, Height = 34, Colour = CardColour, Style = "pill",
+            Name = HoverInfoBox.ToggleName, Text = new LocalisedString("Show Tile Info").value, IsOn = true,
+            Anchor = Anchor.TopRight, X = -12, Y = 110, Width = 200, Height = 34, Colour = CardColour, Style = "pill",
         });
     }
 
