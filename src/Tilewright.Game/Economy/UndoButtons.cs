@@ -25,9 +25,11 @@ internal static class UndoButtons
             // on the card beside its restart button when the screen has one
             var parent = over.Descendants().FirstOrDefault(e => e.Name == "GameoverCard") ?? over;
             var button = parent.Add(Button(GameOverName));
+            // beside the centred restart button, in the card's free bottom-right corner
             button.Anchor = Anchor.BottomRight;
-            button.X = -20;
-            button.Y = -26;
+            button.X = -14;
+            button.Y = -28;
+            button.Width = 118;
             button.Clicked += () =>
             {
                 // the player plays on from the state before the last build

@@ -45,6 +45,8 @@ public sealed class BuildChoiceInfo
     public readonly InfoSlot Slot2 = new();
     public readonly InfoSlot Slot3 = new();
     public string CostLine = "";
+    /// <summary>Picture beside the cost line: what the cost is paid in, or "" when there is no cost line.</summary>
+    public string CostIcon = "";
     /// <summary>False for a type the window does not know; it then keeps its last content.</summary>
     public bool Known = true;
 
@@ -55,6 +57,7 @@ public sealed class BuildChoiceInfo
     {
         var info = new BuildChoiceInfo();
         info.Fill(type, eco, w);
+        info.CostIn(w, type);
         info.ApplyWarnings(type, eco);
         return info;
     }
@@ -70,6 +73,14 @@ public sealed class BuildChoiceInfo
         Slot3.Shown = s3 != null;
         CostLine = cost;
     }
+
+    // The cost line is paid in gold, except where its word says food or energy.
+    private void CostIn(ChoiceWords w, string k) => CostIcon = CostLine == "" ? "" : k switch
+    {
+        "Appartment" => w.FoodIcon,
+        "TownHall" => w.EnergyIcon,
+        _ => w.GoldIcon,
+    };
 
     private void Fill(string k, ChoiceEconomy e, ChoiceWords w)
     {

@@ -39,6 +39,8 @@ public sealed partial class HoverWindowManager : Component
         "model:station", "model:townhall", "model:park-v2",
     };
     public UiLabel? costText;
+    /// <summary>Picture beside the cost line.</summary>
+    public UiImage? costIcon;
     public LocalisedString GoldString = new("Gold"), foodString = new("Food"), tempText = new("");
     public Rgba newGreen = new(110, 222, 120);
     public UiElement? CurrentBuildingIcon, NoMoreMoneyIcon, NoMoreEnergyIcon, NoMoreFoodIcon, NoForestIcon;
@@ -181,6 +183,11 @@ public sealed partial class HoverWindowManager : Component
         Apply(info.Slot2, icon2, text2, icon2ani);
         Apply(info.Slot3, icon3, text3, icon3ani);
         if (costText != null) costText.Text = info.CostLine;
+        if (costIcon != null)
+        {
+            costIcon.Picture = info.CostIcon;
+            costIcon.Shown = info.CostIcon != "";
+        }
     }
 
     private static ChoiceEconomy ReadEconomy(GameManager? gm, BuildManager? bm) => gm == null

@@ -32,7 +32,7 @@ internal static class WindowLayout
         (m.icon1, m.text1) = Slot(window, 0);
         (m.icon2, m.text2) = Slot(window, 1);
         (m.icon3, m.text3) = Slot(window, 2);
-        window.Add(new UiImage
+        m.costIcon = window.Add(new UiImage
         {
             Name = "HoverWindowCostIcon", Picture = "icon:gold", X = 116, Y = 142, Width = 24, Height = 24,
         });

@@ -58,6 +58,16 @@ public sealed class BuildChoiceInfoTests
         Assert.Equal(("!", tint, iconRed, pulse), (mill.Slot2.Text, mill.Slot2.Tint, mill.Slot2.IconRed, mill.Slot2.Pulse));
     }
 
+    [Theory]
+    [InlineData("House", "")]
+    [InlineData("Farm", "icon:gold")]
+    [InlineData("Appartment", "icon:farm")]
+    [InlineData("TownHall", "icon:power")]
+    public void The_cost_line_shows_what_the_cost_is_paid_in(string type, string icon)
+    {
+        Assert.Equal(icon, BuildChoiceInfo.For(type, new ChoiceEconomy(5, 5, 5, 5, 0, 0, 0, 0, false), Words).CostIcon);
+    }
+
     [Fact]
     public void An_unknown_type_leaves_the_window_as_it_was()
     {
