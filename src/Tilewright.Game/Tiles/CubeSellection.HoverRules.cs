@@ -47,6 +47,18 @@ public sealed partial class CubeSellection
 
     private static bool IsTrain(string c) => c is "Train" or "TrainStraight" or "Train Station";
 
+    private static bool Goods(CubeSellection n) => n.CubeClass is "Shop" or "Park" or "Farm" or "Forest";
+
+    /// <summary>What a neighbour costs a new home or office; the big kinds (m = 2) feel all but a power plant twice.</summary>
+    private static float Disturbance(CubeSellection n, int m, bool officesToo)
+    {
+        var c = n.CubeClass;
+        if (c is "Industrie" or "Harbor" or "Construction" or "SawMill" || (officesToo && c == "Office")) return -m;
+        if (c == "Energy") return -2;
+        if (IsTrain(c)) return -m * n.resources;
+        return c == "Trafic" ? -m : 0;
+    }
+
     /// <summary>The five changes of a previewed build, section by section in a fixed order.</summary>
     public static PreviewChanges EstimatePreview(PreviewInputs p)
     {
@@ -58,27 +70,12 @@ public sealed partial class CubeSellection
         switch (p.PreviewName)
         {
             case "House_Build":
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c is "Shop" or "Park" or "Farm" or "Forest") H += 1;
-                    else if (c is "Office" or "Industrie" or "Harbor" or "Construction" or "SawMill") H -= 1;
-                    else if (c == "Energy") H -= 2;
-                    else if (IsTrain(c)) H -= n.resources;
-                    else if (c == "Trafic") H -= 1;
-                }
+                foreach (var n in around) H += Goods(n) ? 1 : Disturbance(n, 1, officesToo: true);
                 E = -1; F = -2; P = 2;
                 break;
             case "Apparment_build":
                 F -= 4; E -= 2; P += 4;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c is "Shop" or "Park" or "Farm" or "Forest") H += 1;
-                    else if (c is "Office" or "Industrie" or "Harbor" or "Construction" or "SawMill" or "Energy") H -= 2;
-                    else if (IsTrain(c)) H -= 2 * n.resources;
-                    else if (c == "Trafic") H -= 2;
-                }
+                foreach (var n in around) H += Goods(n) ? 1 : Disturbance(n, 2, officesToo: true);
                 break;
             case "Industrie_Build":
                 G = p.ChosenResources; E -= 1; H -= 1;
@@ -102,26 +99,13 @@ public sealed partial class CubeSellection
                 G -= h;
                 break;
             case "Office_Build":
-                G += p.ChosenResources; E -= 1;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c == "House") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
-                    else if (c is "Industrie" or "Harbor" or "Construction" or "SawMill") H -= 1;
-                    else if (c == "Energy") H -= 2;
-                    else if (IsTrain(c)) H -= n.resources;
-                    else if (c == "Trafic") H -= 1;
-                }
-                break;
             case "Big office_build":
-                G += p.ChosenResources; E -= 2;
+                int m = p.PreviewName == "Office_Build" ? 1 : 2;
+                G += p.ChosenResources; E -= m;
                 foreach (var n in around)
                 {
-                    var c = n.CubeClass;
-                    if (c == "House") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
-                    else if (c is "Industrie" or "Harbor" or "Construction" or "SawMill" or "Energy") H -= 2;
-                    else if (IsTrain(c)) H -= 2 * n.resources;
-                    else if (c == "Trafic") H -= 2;
+                    if (n.CubeClass == "House") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
+                    else H += Disturbance(n, m, officesToo: false);
                 }
                 break;
             case "Park_Build":

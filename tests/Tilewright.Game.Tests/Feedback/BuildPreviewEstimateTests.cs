@@ -22,6 +22,14 @@ public sealed class BuildPreviewEstimateTests
     public static IEnumerable<object[]> Cases() => new (string, Case)[]
     {
         ("house beside a road and a shop", new Case { Preview = "House_Build", Class = "House", Around = "Trafic,Shop", Expect = (-1, -2, 0, 2, 0) }),
+        ("house beside an office, a power plant, a track of 3 and the second park kind", new Case
+        {
+            Preview = "House_Build", Class = "House", Around = "Office,Energy,Train:3,Park v2", Expect = (-1, -2, 0, 2, -6),
+        }),
+        ("office beside a house, a power plant, a track of 2, a saw mill and a shop", new Case
+        {
+            Preview = "Office_Build", Class = "Office", Resources = 2, Around = "House,Energy,Train:2,SawMill,Shop", Expect = (-1, 0, 2, 0, -6),
+        }),
         ("power plant beside a farm and a house", new Case
         {
             Preview = "Energy_Build", Class = "Energy", Cost = 2, Around = "Farm,House", Energy = 3, Hotels = 1, Expect = (10, -2, -3, 0, -4),
