@@ -136,6 +136,20 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void Undoing_the_last_of_five_builds_recounts_the_town_hall_penalty_with_four()
+    {
+        var f = new PlayFixture();
+        f.Place(8, PlayFixture.TileTemplate("Energy", "Energy", 0));
+        f.BuildByClick(0, PlayFixture.TileTemplate("TownHall", "TownHall", 0));
+        foreach (var i in new[] { 2, 4, 6, 1 }) f.BuildByClick(i, Shop);
+        float withFive = f.Economy.currentHappyness;
+        f.Undo.UndoButtonPress2();
+        Assert.Equal(4, f.Builds.BuildCounter);
+        // (5 - 1) x 1 before, (4 - 1) x 1 after; the last shop itself touched no one's happiness
+        Assert.Equal(withFive + 1, f.Economy.currentHappyness);
+    }
+
+    [Fact]
     public void The_single_step_press_takes_back_one_build_until_the_next_is_recorded()
     {
         var f = new PlayFixture(startGold: 10);
