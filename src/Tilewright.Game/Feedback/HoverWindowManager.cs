@@ -177,8 +177,9 @@ public sealed partial class HoverWindowManager : Component
         tempText = new LocalisedString(info.NameKey);
         if (NameTag != null) NameTag.Text = tempText.value;
         if (buildingNameText != null) buildingNameText.Text = tempText.value;
-        if (toBuildIcon != null && info.PictureIndex >= 0 && info.PictureIndex < buildingIcons.Count)
-            toBuildIcon.Picture = buildingIcons[info.PictureIndex];
+        // the town set's park is the second park kind, with its own picture
+        int picture = info.PictureIndex == 6 && Level.GridBuilder.instance?.currentLevelToLoad?.buildingSet == "B" ? 15 : info.PictureIndex;
+        if (toBuildIcon != null && picture >= 0 && picture < buildingIcons.Count) toBuildIcon.Picture = buildingIcons[picture];
         Apply(info.Slot1, icon1, text1, icon1ani);
         Apply(info.Slot2, icon2, text2, icon2ani);
         Apply(info.Slot3, icon3, text3, icon3ani);
