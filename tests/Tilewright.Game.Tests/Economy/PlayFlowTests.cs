@@ -139,6 +139,17 @@ public class PlayFlowTests
         Assert.Equal("", dump["endScreen"]);
     }
 
+    [Theory]
+    [InlineData("play-build", "Build 3 houses")]
+    [InlineData("play-fill", "Build Everywhere")]
+    [InlineData("play-gold", "Earn 22 Gold")]
+    public void Every_sample_level_names_its_goal_from_the_start(string level, string goal)
+    {
+        var play = new PlayFixture(level);
+        Assert.Equal(goal, play.Session.GameMenu.levelGoal!.Text);
+        Assert.True(play.Ui.Find("GoalPanel")!.IsShown);
+    }
+
     [Fact]
     public void The_play_screen_shows_the_totals_the_goal_and_the_set_s_park()
     {
