@@ -264,9 +264,9 @@ public class EconomyRuleTests
         var grid = Grid("Shop");
         grid.Economy.updateStatus();
         grid.Scene.Tick(0.01f);
-        var markers = grid.Scene.Ui.Descendants().OfType<UiImage>().Where(i => i.Name == "TileWarning" && i.Shown).ToList();
+        var markers = grid.Scene.Ui.Descendants().Where(i => i.Name == "TileWarning" && i.Shown).ToList();
         var power = Assert.Single(markers);
-        Assert.Equal("icon:power", power.Picture);
+        Assert.Equal("icon:power", ((UiImage)power.Children[0]).Picture);
         Assert.Equal(new System.Numerics.Vector3(1.5f, 1.8f, 1.5f), power.WorldAnchor);
     }
 }
