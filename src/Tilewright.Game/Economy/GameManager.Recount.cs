@@ -137,7 +137,7 @@ public sealed partial class GameManager
         foreach (var t in Grid)
         {
             if (t.CubeClass is not ("House" or "Hotel" or "TownHall")) continue;
-            if (hungry) ShowTileWarning(t, HongerSign, Rgba.White);
+            if (hungry) ShowTileWarning(t, HongerSign, HungerColour);
             else t.warningIcon = false;
             t.NoFood = hungry;
         }
@@ -148,6 +148,9 @@ public sealed partial class GameManager
     {
         foreach (var t in Grid.ToArray()) t.resetClick();
     }
+
+    /// <summary>Hunger reads warmer than the white pollution sign.</summary>
+    public static readonly Rgba HungerColour = new(255, 160, 70);
 
     private int BuildCounter => _buildManager?.BuildCounter ?? 0;
 
