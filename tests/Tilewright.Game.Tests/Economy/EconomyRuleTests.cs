@@ -121,6 +121,8 @@ public class EconomyRuleTests
     [InlineData("Forest", false, 2.5f, 0, 0, 0, 0, true)]
     [InlineData("Park", false, 2, 0, 0, 0, 0, false)]
     [InlineData("Park", false, 2, 0, 0, 1, 0, true)]
+    [InlineData("Park v2", false, 2, 0, 0, 0, 0, false)]
+    [InlineData("Park v2", false, 3, 0, 0, 0, 0, true)]
     [InlineData("House", false, 0, 1, 1, 0, 0, false)]
     [InlineData("House", false, 0, 2, 1, 0, 0, true)]
     [InlineData("House", false, 0, 2, 0, 0, 0, false)]
