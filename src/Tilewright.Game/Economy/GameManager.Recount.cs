@@ -117,7 +117,8 @@ public sealed partial class GameManager
         {
             if (yes)
             {
-                if (t.CubeClass is "" or "Trafic" or "Energy" or "WindPark" or "Train" or "TrainStraight" or "Park" or "Forest") continue;
+                // parks of either kind use no power, so they never show the power warning
+                if (t.CubeClass is "" or "Trafic" or "Energy" or "WindPark" or "Train" or "TrainStraight" or "Park" or "Park v2" or "Forest") continue;
                 t.EnergyWarmingIcon = true;
                 t.NoElectrisity = true;
             }

@@ -63,13 +63,15 @@ public class EconomyRuleTests
     [Fact]
     public void A_power_failure_takes_income_away_from_the_following_recount_on()
     {
-        var grid = Grid("Shop", "", "House");
+        var grid = Grid("Shop", "", "House", "Park v2", "Park");
         grid.Tile(0, 0).resources = 3;
         grid.Economy.updateStatus();
         Assert.Equal(3, grid.Economy.extraGold); // judged on the flags of the previous recount
         Assert.True(grid.Tile(0, 0).NoElectrisity);
         Assert.True(grid.Tile(0, 2).EnergyWarmingIcon);
         Assert.False(grid.Tile(0, 1).NoElectrisity); // empty land needs no power
+        Assert.False(grid.Tile(1, 0).EnergyWarmingIcon); // nor parks of either kind
+        Assert.False(grid.Tile(1, 1).EnergyWarmingIcon);
 
         grid.Economy.updateStatus();
         Assert.Equal(0, grid.Economy.extraGold);
