@@ -9,6 +9,7 @@ public sealed partial class GameManager
     /// <summary>Full recount and refresh; the order matters (power failure is judged on the new totals).</summary>
     public void updateStatus()
     {
+        Link();
         HotelProfits();
         CheckCurrentStatus();
         NoPower(currentEnergy <= 0);
