@@ -17,8 +17,6 @@ public sealed partial class GameMenu
     public override void Update(float dt)
     {
         if (levelGoal == null) return;
-        // the goal's backing goes with its text (a won level clears it)
-        if (levelGoal.Parent is { Name: "GoalPanel" } panel) panel.Shown = levelGoal.Text.Length > 0;
         if (LastGoalName == _shownGoalName && LastGoalAmount == _shownGoalAmount) return;
         _shownGoalName = LastGoalName;
         _shownGoalAmount = LastGoalAmount;

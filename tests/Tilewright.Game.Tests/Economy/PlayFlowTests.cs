@@ -65,6 +65,17 @@ public class PlayFlowTests
     }
 
     [Fact]
+    public void The_park_of_the_rainy_town_can_be_built()
+    {
+        var play = new PlayFixture("play-fill");
+        play.Build(1, 3, 2);
+        play.Build(6, 2, 2);
+        Assert.Equal("Park v2", play.Tile(2, 2).CubeClass);
+        Assert.Equal(1, play.Session.GameManager.TotalGoldCount);
+        Assert.DoesNotContain("error", play.Sounds);
+    }
+
+    [Fact]
     public void Restart_on_the_game_over_screen_builds_the_level_again()
     {
         var play = new PlayFixture("play-gold");
@@ -137,6 +148,17 @@ public class PlayFlowTests
         Assert.Equal("Trafic", tiles[8]);
         Assert.Equal("Energy", tiles[12]);
         Assert.Equal("", dump["endScreen"]);
+    }
+
+    [Theory]
+    [InlineData("play-build", "Build 3 houses")]
+    [InlineData("play-fill", "Build Everywhere")]
+    [InlineData("play-gold", "Earn 22 Gold")]
+    public void Every_sample_level_names_its_goal_from_the_start(string level, string goal)
+    {
+        var play = new PlayFixture(level);
+        Assert.Equal(goal, play.Session.GameMenu.levelGoal!.Text);
+        Assert.True(play.Ui.Find("GoalPanel")!.IsShown);
     }
 
     [Fact]
