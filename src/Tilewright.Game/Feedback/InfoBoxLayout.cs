@@ -7,6 +7,8 @@ namespace Tilewright.Feedback;
 internal static class InfoBoxLayout
 {
     public static readonly Rgba CardColour = new(28, 34, 46, 235);
+    /// <summary>The play screen's happiness meter, which the switch sits under.</summary>
+    public const string MeterName = "HappinessMeter";
 
     public static void Build(HoverInfoBox box, UiRoot ui)
     {
@@ -21,11 +23,25 @@ internal static class InfoBoxLayout
         (box.line1icon, box.line1Text) = Line(card, "HoverInfoBoxHappiness", 12);
         (box.line2icon, box.line2Text) = Line(card, "HoverInfoBoxYield", 52);
 
-        box.optionToggle ??= ui.Find<UiToggle>(HoverInfoBox.ToggleName) ?? ui.Add(new UiToggle
+        if (box.optionToggle == null)
         {
-            Name = HoverInfoBox.ToggleName, Text = new LocalisedString("Show Tile Info").value, IsOn = true,
-            Anchor = Anchor.TopRight, X = -12, Y = 110, Width = 200, Height = 34, Colour = CardColour, Style = "pill",
-        });
+            box.optionToggle = ui.Find<UiToggle>(HoverInfoBox.ToggleName) ?? new UiToggle
+            {
+                Name = HoverInfoBox.ToggleName, Text = new LocalisedString("Show Tile Info").value, IsOn = true,
+                Anchor = Anchor.TopRight, X = -12, Y = 110, Width = 200, Height = 34, Colour = CardColour, Style = "pill",
+            };
+            if (box.optionToggle.Parent == null)
+            {
+                // under the happiness meter, so it comes and goes with the play screen
+                if (ui.Children.FirstOrDefault(e => e.Name == MeterName) is { } meter)
+                {
+                    box.optionToggle.X = 0;
+                    box.optionToggle.Y = meter.Height + 8;
+                    meter.Add(box.optionToggle);
+                }
+                else ui.Add(box.optionToggle);
+            }
+        }
     }
 
     private static (UiImage icon, UiLabel text) Line(UiPanel card, string name, float y)
