@@ -122,7 +122,7 @@ public sealed class BuildPreviewEstimateTests
         EnergyUnhappiness = (amount, negative) => (negative ? c.Energy + amount : c.Energy - amount) < 1 ? c.Houses : 0,
     };
 
-    private static List<CubeSellection> Tiles(string spec) => spec.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s =>
+    private static List<CubeSellection> Tiles(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s =>
     {
         var parts = s.Split(':');
         var name = parts[0].TrimEnd('+', '*');
