@@ -46,6 +46,19 @@ public sealed class ResourcePreviewTests
         Assert.Equal("8/10", f.Economy.PopulationText!.Text);
     }
 
+    [Theory]
+    [InlineData(3f, "9", true)]
+    [InlineData(-2.5f, "4", true)]
+    [InlineData(0f, "5", false)]
+    public void The_meter_shows_the_happiness_after_the_build_in_the_preview_colour(float after, string slot, bool previewColour)
+    {
+        var f = new PlayFixture();
+        f.Economy.currentHappyness = -1;
+        f.Preview.updateUI(0, 0, 0, 0, after);
+        var shown = Assert.Single(f.Economy.HappinessAmounts, l => l.Shown);
+        Assert.Equal((slot, previewColour), (shown.Text, shown.Colour == f.Preview.happynessColour));
+    }
+
     [Fact]
     public void No_change_leaves_a_label_as_the_economy_shows_it()
     {
