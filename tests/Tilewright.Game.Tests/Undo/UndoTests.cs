@@ -190,6 +190,11 @@ public sealed class UndoTests
         var f = new PlayFixture();
         f.Scene.Input.KeysPressed.Add("Ctrl+Z");
         f.Scene.Tick(0.05f);
+        // with nothing recorded a press has nothing to take back and changes nothing
+        f.Undo.UndoButtonPress2();
+        f.Undo.UndoButtonPress();
+        Assert.Equal((0, 20f), (f.Builds.BuildCounter, f.Economy.currentGoldAmount));
+        f.Tick(0.5f);
         f.BuildByClick(0, House);
         f.BuildByClick(1, House);
         f.Scene.Input.KeysPressed.Add("Ctrl+Z");
