@@ -124,7 +124,7 @@ public sealed partial class GameManager
     public void everythingGetsPower()
     {
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Forest" or "Train" or "TrainStraight"))
+            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Park v2" or "Forest" or "Train" or "TrainStraight"))
                 t.neighborgReactionGraphic(4, true);
     }
 

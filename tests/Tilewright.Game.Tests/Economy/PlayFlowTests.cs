@@ -42,7 +42,7 @@ public class PlayFlowTests
 
     // the expected texts are written as keys, one per line; the screen shows them in the current language
     private static string Localised(string keys) =>
-        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value ?? k));
+        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
 
     public static TheoryData<string, (int index, int x, int z)[], string> Losses => new()
     {
@@ -66,6 +66,17 @@ public class PlayFlowTests
         Assert.StartsWith("Tip:", play.Ui.Find<UiLabel>("TipText")!.Text);
         Assert.Single(play.Sounds, "gameover");
         Assert.False(play.Session.WinCondisions.CheckingResultesActive);
+    }
+
+    [Fact]
+    public void The_park_of_the_rainy_town_can_be_built()
+    {
+        var play = new PlayFixture("play-fill");
+        play.Build(1, 3, 2);
+        play.Build(6, 2, 2);
+        Assert.Equal("Park v2", play.Tile(2, 2).CubeClass);
+        Assert.Equal(1, play.Session.GameManager.TotalGoldCount);
+        Assert.DoesNotContain("error", play.Sounds);
     }
 
     [Fact]
@@ -141,6 +152,17 @@ public class PlayFlowTests
         Assert.Equal("Trafic", tiles[8]);
         Assert.Equal("Energy", tiles[12]);
         Assert.Equal("", dump["endScreen"]);
+    }
+
+    [Theory]
+    [InlineData("play-build", "Build 3 houses")]
+    [InlineData("play-fill", "Build Everywhere")]
+    [InlineData("play-gold", "Earn 22 Gold")]
+    public void Every_sample_level_names_its_goal_from_the_start(string level, string goal)
+    {
+        var play = new PlayFixture(level);
+        Assert.Equal(Localised(goal), play.Session.GameMenu.levelGoal!.Text);
+        Assert.True(play.Ui.Find("GoalPanel")!.IsShown);
     }
 
     [Fact]

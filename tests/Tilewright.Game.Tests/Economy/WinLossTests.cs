@@ -54,7 +54,7 @@ public class WinLossTests
 
     // the expected texts are written as keys, one per line; the screen shows them in the current language
     private static string Localised(string keys) =>
-        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value ?? k));
+        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
 
 
     [Theory]
