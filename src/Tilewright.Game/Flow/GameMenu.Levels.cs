@@ -25,7 +25,7 @@ public sealed partial class GameMenu
         currentPlayerPrefMax = maxPuzzleInSet;
         removeLevelObjects();
         ShowResume(true);
-        if (levellSellectWindow != null) levellSellectWindow.Shown = false;
+        ShowGallery(false);
         if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
         _GridBuilder?.StartNewLevel(currentLevel);
         resumeButton();
@@ -37,7 +37,7 @@ public sealed partial class GameMenu
         currentLevel = runLevel;
         removeLevelObjects();
         ShowResume(true);
-        if (levellSellectWindow != null) levellSellectWindow.Shown = false;
+        ShowGallery(false);
         _GridBuilder?.StartNewLevel(currentLevel);
         resumeButton();
     }
@@ -133,7 +133,7 @@ public sealed partial class GameMenu
             removeLevelObjects();
             ShowResume(false);
             resumeButton();
-            if (levellSellectWindow != null) levellSellectWindow.Shown = true;
+            ShowGallery(true);
             if (SceneOvergangText != null) SceneOvergangText.Text = "";
             _levelGalleryManager2?.fillGallery();
             return;
@@ -157,7 +157,7 @@ public sealed partial class GameMenu
             removeLevelObjects();
             currentLevelNumber++;
             if (worldCompletedMessage != null) worldCompletedMessage.Shown = true;
-            if (levellSellectWindow != null) levellSellectWindow.Shown = true;
+            ShowGallery(true);
             Report("FirstWorld");
             if (SceneOvergangText != null) SceneOvergangText.Text = "";
             resumeButton();

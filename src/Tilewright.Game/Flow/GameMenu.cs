@@ -175,16 +175,33 @@ public sealed partial class GameMenu : Component
     public void openGallery()
     {
         Click();
-        if (levellSellectWindow != null) levellSellectWindow.Shown = true;
+        ShowGallery(true);
         if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
         _levelGalleryManager2?.fillGallery();
+    }
+
+    /// <summary>
+    /// Shows or hides the gallery window. Its empty parts let the pointer through so that a drag there
+    /// reaches the swipe as a touch; so while it is open nothing else may take a press beneath it: the
+    /// menu and the level view are hidden and the board takes no taps.
+    /// </summary>
+    private void ShowGallery(bool shown)
+    {
+        if (levellSellectWindow == null) return;
+        levellSellectWindow.Shown = shown;
+        if (shown)
+        {
+            if (menuWindow != null) menuWindow.Shown = false;
+            FlowUi.Show(allMenuItems, false);
+        }
+        if (Scene.FindComponent<cameraScript>() is { } board && (_GridBuilder?.doneBuilding ?? true)) board.Enabled = !shown;
     }
 
     /// <summary>Closes the gallery: back to the paused level if one is loaded, else to the main menu.</summary>
     public void closeGallery()
     {
         Click();
-        if (levellSellectWindow != null) levellSellectWindow.Shown = false;
+        ShowGallery(false);
         if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
         if (HasLevel) PauzeScreen();
         else resetMenu();

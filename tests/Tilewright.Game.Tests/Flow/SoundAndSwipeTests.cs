@@ -101,6 +101,29 @@ public class SoundAndSwipeTests
     }
 
     [Fact]
+    public void The_open_gallery_lets_a_drag_through_as_a_touch_but_takes_no_tap_onto_the_board()
+    {
+        var game = FlowFixture.MainScene();
+        game.Press("PlayButton");
+        game.Press("PuzzleSlot_0");
+        game.WaitForLevel();
+        game.Press("PauseButton");
+        game.Press("PlayButton");
+
+        var ui = game.Scene.Ui;
+        var slot = ui.RectOf(game.Element("PuzzleSlot_0"));
+        Assert.True(ui.IsPointerOverUi(slot.X + 10, slot.Y + 10));
+        // empty card, where the menu card lies beneath
+        Assert.False(ui.IsPointerOverUi(200, 560));
+        Assert.False(game.Shown("MenuWindow"));
+        Assert.False(game.Scene.FindComponent<Tilewright.Feedback.cameraScript>()!.Enabled);
+
+        game.Press("GalleryCloseButton");
+        Assert.True(game.Shown("MenuWindow"));
+        Assert.True(game.Scene.FindComponent<Tilewright.Feedback.cameraScript>()!.Enabled);
+    }
+
+    [Fact]
     public void No_swipe_is_taken_while_the_gallery_is_closed()
     {
         var game = FlowFixture.MainScene();

@@ -11,10 +11,13 @@ public static class GalleryScreen
 
     public static UiPanel Build(UiRoot ui, levelGalleryManager2 gallery, GameMenu menu, SwipeGallery swipe, bool testerSwitch)
     {
+        // the window and its card let the pointer through: a drag on them is a touch for the swipe
         var window = FlowUi.Overlay("GalleryWindow");
+        window.BlocksPointer = false;
         window.Layer = 50;
         window.Shown = false;
         var card = FlowUi.Card("GalleryCard", Anchor.Centre, 0, 0, 1200, 672, GalleryLook.CityPage.Colour);
+        card.BlocksPointer = false;
         window.Add(card);
         gallery.backgroundImg = card;
 
@@ -38,6 +41,7 @@ public static class GalleryScreen
         card.Add(gallery.forgroundImg);
 
         var guide = FlowUi.Card("GalleryGuide", Anchor.Top, 0, 112, 900, 64, FlowUi.Paper);
+        guide.BlocksPointer = false;
         guide.Add(FlowUi.Image("GalleryGuideFigure", FlowUi.GuideFigure, Anchor.Left, 10, 0, 52, 52));
         gallery.avatarText = FlowUi.Label("GalleryGuideText", "", 19, Anchor.Left, 74, 0, 810, 56, TextAlign.Left);
         guide.Add(gallery.avatarText);
