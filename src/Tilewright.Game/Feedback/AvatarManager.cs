@@ -36,7 +36,8 @@ public sealed partial class AvatarManager : Component
 
     public override void Update(float dt)
     {
-        if (PointerWentDown()) hideAvatarTextMachanics();
+        // closed at the end of the frame, after the board has taken the same press
+        if (PointerWentDown()) Scene.Scheduler.After(0f, hideAvatarTextMachanics, this);
     }
 
     /// <summary>A press anywhere but on the guide itself (a tap on the guide is its own toggle).</summary>

@@ -8,12 +8,16 @@ public sealed partial class GameMenu
 {
     /// <summary>Top-level parts of the play screen that belong to the level view, hidden behind the menus.</summary>
     public static readonly string[] PlayScreenParts =
-        { "ResourceBar", "HappinessMeter", "BuildMenuBar", "CurrentBuildIcon", "RefusalMarkers", "RestartLevelWarning", "ResourceTexts" };
+    {
+        "ResourceBar", "HappinessMeter", "BuildMenuBar", "CurrentBuildIcon", "RefusalMarkers", "RestartLevelWarning",
+        "ResourceTexts", "GameoverScreen", "NextLevelScreen", "UndoButton", "HoverInfoBox", "HoverInfoBoxToggle", "HoverWindow",
+    };
 
     /// <summary>The panel that holds the in-level items; the play screen's parts move under it so they show
     /// and hide with the level view while keeping their own shown state.</summary>
     public UiElement? levelHud;
 
+    // the play screen's parts are made when their components start, so this runs once every component has
     private void WirePlayScreen()
     {
         foreach (var name in PlayScreenParts)

@@ -108,7 +108,7 @@ public sealed partial class GameMenu : Component
             return;
         }
         _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
-        WirePlayScreen();
+        Scene.Scheduler.After(0f, WirePlayScreen, this);
         ShowResume(false);
         // nothing to restart before a level is played
         if (restartGameButton != null) restartGameButton.Shown = false;

@@ -18,10 +18,9 @@ public class GuideAndCameraTests
         return game;
     }
 
-    // the secondary button: a press the board's touch path does not take
-    private static void RightPress(FlowFixture game)
+    private static void Press(FlowFixture game, float x, float y)
     {
-        game.Scene.Input.RightClick = true;
+        game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Began, x, y, new Vector3(100, 50, 100), -Vector3.UnitY));
         game.Run(FlowFixture.Frame);
     }
 
@@ -34,7 +33,7 @@ public class GuideAndCameraTests
         Assert.False(game.Shown("GoalLine"));
         Assert.False(game.Shown("GuideAttention"));
 
-        RightPress(game);
+        Press(game, 900, 400);
 
         Assert.False(game.Shown("GuideSpeech"));
         Assert.True(game.Shown("GoalLine"));

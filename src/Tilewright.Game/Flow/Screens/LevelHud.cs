@@ -23,10 +23,10 @@ public static class LevelHud
         var restart = FlowUi.Button("RestartInGameButton", "", Anchor.TopLeft, 76, 80, 56, 56, FlowUi.Secondary, "icon:undo");
         restart.Clicked += menu.restartLevelButton;
 
-        var closeUpOn = FlowUi.Button("CloseUpButton", "", Anchor.TopRight, -12, 112, 170, 46, FlowUi.Secondary);
+        var closeUpOn = FlowUi.Button("CloseUpButton", "", Anchor.TopRight, -12, 152, 170, 46, FlowUi.Secondary);
         menu.allText.Add(new LocalisedText(closeUpOn, "CloseUp", "Ride along"));
         closeUpOn.Clicked += closeUp.setActive;
-        var closeUpOff = FlowUi.Button("CloseUpOffButton", "", Anchor.TopRight, -12, 112, 170, 46, FlowUi.Accent);
+        var closeUpOff = FlowUi.Button("CloseUpOffButton", "", Anchor.TopRight, -12, 152, 170, 46, FlowUi.Accent);
         menu.allText.Add(new LocalisedText(closeUpOff, "CloseUpBack", "Back to town"));
         closeUpOff.Clicked += closeUp.setFalse;
         closeUpOff.Shown = false;
