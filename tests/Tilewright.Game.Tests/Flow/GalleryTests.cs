@@ -114,6 +114,7 @@ public class GalleryTests
         Assert.False(game.Shown("WorldDotLock_8"));
         Assert.Equal(game.Gallery.newPuzzels[0].puzzleList[0].levelIcon, game.Gallery.forgroundImg.Picture);
         Assert.Equal(1, prefs.GetInt("Harbour Town"));
+        Assert.Contains("MorePuzzles", game.Scene.FindComponent<Tilewright.Services.GameServicesManager>()!.Reported);
 
         var again = OpenGallery(prefs);
         again.Gallery.levelBolClick(8);

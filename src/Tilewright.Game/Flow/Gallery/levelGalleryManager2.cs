@@ -272,11 +272,17 @@ public sealed class levelGalleryManager2 : Component
         if (toBuyScreen != null) toBuyScreen.Shown = false;
     }
 
-    /// <summary>The unlock screen's button.</summary>
+    /// <summary>The unlock screen's button. With no reward offer set up the set opens at once, reported as the
+    /// reward would report it.</summary>
     public void unlockButton()
     {
-        if (unlockRequested != null) unlockRequested();
-        else buyPuzzelSetButton();
+        if (unlockRequested != null)
+        {
+            unlockRequested();
+            return;
+        }
+        buyPuzzelSetButton();
+        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement("MorePuzzles");
     }
 
     private static void SetInteractable(UiButton? button, bool on)
