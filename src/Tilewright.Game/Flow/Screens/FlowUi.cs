@@ -28,6 +28,17 @@ public static class FlowUi
     public static UiPanel Overlay(string name) =>
         new() { Name = name, Anchor = Anchor.Stretch, Colour = Shade, BlocksPointer = true, Style = "shade" };
 
+    /// <summary>A modal window: a hidden, dimming overlay on its layer with a centred card.</summary>
+    public static (UiPanel overlay, UiPanel card) Window(string name, int layer, string cardName, float width, float height)
+    {
+        var overlay = Overlay(name);
+        overlay.Layer = layer;
+        overlay.Shown = false;
+        var card = Card(cardName, Anchor.Centre, 0, 0, width, height);
+        overlay.Add(card);
+        return (overlay, card);
+    }
+
     public static UiPanel Card(string name, Anchor anchor, float x, float y, float width, float height, Rgba? colour = null) =>
         new() { Name = name, Anchor = anchor, X = x, Y = y, Width = width, Height = height, Colour = colour ?? Paper, BlocksPointer = true, Style = "card" };
 

@@ -48,6 +48,18 @@ public static class LevelHud
         return hud;
     }
 
+    /// <summary>A hidden speech bubble beside the guide's figure, with its label.</summary>
+    private static (UiPanel bubble, UiLabel text) Bubble(UiPanel guide, string name, float fontSize)
+    {
+        var bubble = FlowUi.Card(name, Anchor.BottomLeft, 118, -40, 420, 110, FlowUi.Paper);
+        bubble.Style = "bubble";
+        var text = FlowUi.Label(name + "Text", "", fontSize, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
+        bubble.Add(text);
+        bubble.Shown = false;
+        guide.Add(bubble);
+        return (bubble, text);
+    }
+
     private static void BuildGoalLine(UiPanel ui, GameMenu menu, AvatarManager avatar)
     {
         var line = FlowUi.Bar("GoalLine", Anchor.Top, 0, 78, 560, 46, FlowUi.Paper);
@@ -78,19 +90,8 @@ public static class LevelHud
         sign.Shown = false;
         guide.Add(sign);
 
-        var speech = FlowUi.Card("GuideSpeech", Anchor.BottomLeft, 118, -40, 420, 110, FlowUi.Paper);
-        speech.Style = "bubble";
-        var speechText = FlowUi.Label("GuideSpeechText", "", 19, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
-        speech.Add(speechText);
-        speech.Shown = false;
-        guide.Add(speech);
-
-        var info = FlowUi.Card("GuideBuildingInfo", Anchor.BottomLeft, 118, -40, 430, 110, FlowUi.Paper);
-        info.Style = "bubble";
-        var infoText = FlowUi.Label("GuideBuildingInfoText", "", 18, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
-        info.Add(infoText);
-        info.Shown = false;
-        guide.Add(info);
+        var (speech, speechText) = Bubble(guide, "GuideSpeech", 19);
+        var (info, infoText) = Bubble(guide, "GuideBuildingInfo", 18);
 
         ui.Add(guide);
         avatar.avatarObject = guide;

@@ -87,11 +87,7 @@ public static class MenuScreens
 
     private static void BuildLanguageWindow(UiRoot ui, GameMenu menu)
     {
-        var window = FlowUi.Overlay("LanguageWindow");
-        window.Layer = 70;
-        window.Shown = false;
-        var card = FlowUi.Card("LanguageCard", Anchor.Centre, 0, 0, 520, 470);
-        window.Add(card);
+        var (window, card) = FlowUi.Window("LanguageWindow", 70, "LanguageCard", 520, 470);
         // the window speaks every language at once, so its own texts are fixed
         card.Add(FlowUi.Label("LanguageTitle", "Choose your language", 32, Anchor.Top, 0, 24, 480, 44, bold: true));
         card.Add(FlowUi.Label("LanguageSubtitle", "Kies je taal · Válassz nyelvet · Sprache wählen · Elige tu idioma", 16, Anchor.Top, 0, 70, 480, 26, colour: FlowUi.Muted));
@@ -117,11 +113,7 @@ public static class MenuScreens
 
     private static void BuildSoundWindow(UiRoot ui, GameMenu menu, SoundManager sound)
     {
-        var window = FlowUi.Overlay("SoundWindow");
-        window.Layer = 70;
-        window.Shown = false;
-        var card = FlowUi.Card("SoundCard", Anchor.Centre, 0, 0, 540, 320);
-        window.Add(card);
+        var (window, card) = FlowUi.Window("SoundWindow", 70, "SoundCard", 540, 320);
         var title = FlowUi.Label("SoundTitle", "Sound", 32, Anchor.Top, 0, 22, 500, 44, bold: true);
         Text(menu, title, "Sound", "Sound");
         card.Add(title);
@@ -165,11 +157,7 @@ public static class MenuScreens
 
     private static void BuildWorldCompleted(UiRoot ui, GameMenu menu)
     {
-        var window = FlowUi.Overlay("WorldCompletedMessage");
-        window.Layer = 65;
-        window.Shown = false;
-        var card = FlowUi.Card("WorldCompletedCard", Anchor.Centre, 0, 0, 560, 300);
-        window.Add(card);
+        var (window, card) = FlowUi.Window("WorldCompletedMessage", 65, "WorldCompletedCard", 560, 300);
         card.Add(FlowUi.Image("WorldCompletedStar", "icon:star", Anchor.Top, 0, 22, 72, 72, FlowUi.StarLit));
         var title = FlowUi.Label("WorldCompletedTitle", "", 34, Anchor.Top, 0, 100, 520, 46, bold: true, colour: FlowUi.Primary);
         Text(menu, title, "World Completed", "World completed!");
