@@ -145,4 +145,32 @@ public class GalleryTests
         toggle.IsOn = false;
         Assert.Equal("CLL", States(game));
     }
+
+    [Fact]
+    public void A_broken_level_file_is_left_out_of_the_gallery_with_a_logged_reason_and_the_rest_plays()
+    {
+        var texts = new MemoryTextResources();
+        texts.Texts["gallery"] = """{ "allLevels": ["world1-1", "no-such-level", "world1-2"], "extraSets": [] }""";
+        var log = new MemoryLog();
+        var game = FlowFixture.MainScene();
+        var data = GalleryData.Load(texts, game.Director.Levels.Get, log);
+
+        Assert.Equal(new[] { "world1-1", "world1-2" }, data.AllLevels.Select(l => l.Name));
+        Assert.True(log.Contains("no-such-level"));
+
+        var broken = GalleryData.Load(new MemoryTextResources(), game.Director.Levels.Get, log);
+        Assert.Empty(broken.AllLevels);
+        Assert.True(log.Contains("gallery list cannot be read"));
+    }
+
+    [Fact]
+    public void A_page_without_puzzles_says_so()
+    {
+        var game = OpenGallery(new MemoryPreferences());
+        Assert.False(game.Shown("GalleryEmptyText"));
+        game.Gallery.CityBLevels.Clear();
+        game.Gallery.levelBolClick(2);
+        Assert.True(game.Shown("GalleryEmptyText"));
+        Assert.Equal("", States(game));
+    }
 }

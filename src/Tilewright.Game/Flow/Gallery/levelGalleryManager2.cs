@@ -62,6 +62,8 @@ public sealed class levelGalleryManager2 : Component
     public List<levelGalerySlot2> allGalerySlots = new();
     /// <summary>The row the puzzle buttons sit in; it is narrowed to the shown buttons so they stay centred.</summary>
     public UiGridLayout? slotGrid;
+    /// <summary>Said on a page whose puzzles could not be read (the log names the file).</summary>
+    public UiElement? emptyPageText;
 
     /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
     public Action? unlockRequested;
@@ -206,6 +208,7 @@ public sealed class levelGalleryManager2 : Component
             }
         }
         CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
+        if (emptyPageText != null) emptyPageText.Shown = list.Count == 0;
     }
 
     private void CentreSlots(int shown)

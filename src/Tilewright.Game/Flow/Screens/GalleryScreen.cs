@@ -55,6 +55,11 @@ public static class GalleryScreen
         card.Add(grid);
         gallery.slotGrid = grid;
         for (int j = 0; j < SlotCount; j++) grid.Add(Slot(j, gallery, menu));
+        var empty = FlowUi.Label("GalleryEmptyText", "", 22, Anchor.Top, 0, 280, 800, 60, colour: FlowUi.Muted);
+        menu.allText.Add(new LocalisedText(empty, "No Puzzles", "The puzzles of this page could not be read. The others can still be played."));
+        empty.Shown = false;
+        card.Add(empty);
+        gallery.emptyPageText = empty;
 
         var back = FlowUi.Button("GalleryBackButton", "Back", Anchor.BottomLeft, 30, -22, 160, 52, FlowUi.Primary);
         menu.allText.Add(new LocalisedText(back, "Back", "Back"));
