@@ -157,10 +157,11 @@ public sealed partial class GameMenu
             removeLevelObjects();
             currentLevelNumber++;
             if (worldCompletedMessage != null) worldCompletedMessage.Shown = true;
-            ShowGallery(true);
             Report("FirstWorld");
             if (SceneOvergangText != null) SceneOvergangText.Text = "";
             resumeButton();
+            // after the level view, so that nothing of it stays under the gallery
+            ShowGallery(true);
             Preferences.SetInt(currentPlayerPref, PreferenceKeys.SetFinished);
         }
         _levelGalleryManager2?.fillGallery();

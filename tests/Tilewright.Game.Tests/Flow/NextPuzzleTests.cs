@@ -64,6 +64,7 @@ public class NextPuzzleTests
         Assert.True(game.Shown("WorldCompletedMark"));
         Assert.Contains("FirstWorld", reported);
         Assert.Empty(game.Grid.LevelHolder!.Children);
+        Assert.False(game.Shown("LevelHud"));
     }
 
     [Fact]
