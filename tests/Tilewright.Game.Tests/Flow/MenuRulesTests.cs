@@ -152,4 +152,25 @@ public class MenuRulesTests
         Assert.True(game.Scene.Find("MenuCamera")!.IsShown);
         Assert.False(game.Shown("ResourceBar"));
     }
+
+    [Fact]
+    public void A_puzzle_whose_maps_are_broken_says_why_and_goes_back_to_the_gallery()
+    {
+        var game = FlowFixture.MainScene();
+        var broken = new Tilewright.Level.levelScriptable
+        {
+            Name = "broken", width = 3, height = 3, buildingSet = "A", map = "levels/no-such-map", turnMap = "levels/no-such-map",
+            puzzleSet = 1,
+        };
+        game.Menu.levelGalleryClick(broken, 0, 3);
+        game.Run(0.2f);
+        Assert.True(game.Shown("LevelErrorPanel"));
+        Assert.True(game.Log.Contains("broken"));
+
+        game.Press("LevelErrorOk");
+
+        Assert.True(game.Shown("GalleryWindow"));
+        Assert.Empty(game.Grid.LevelHolder!.Children);
+        Assert.False(game.Element("ResumeButton").Shown);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
@@ -15,9 +14,8 @@ public static class StartupSceneBuilder
         // first, before anything reads the store
         root.AddComponent<resetPlayerPreffs>();
 
-        var camObject = scene.CreateObject("IntroCamera", root);
-        camObject.AddComponent(new Camera { Position = new Vector3(18, 16, -10), Target = new Vector3(6, 0, 6) });
-        camObject.AddComponent(new TurnCameraScript());
+        // the intro looks at the same little town the menu turns around
+        var camObject = MenuTown.Build(scene, Vector3.Zero).First(o => o.GetComponent<Camera>() != null);
 
         var title = FlowUi.Card("IntroTitle", Anchor.Centre, 0, -80, 560, 180);
         title.Add(FlowUi.Label("IntroTitleText", "Tilewright", 64, Anchor.Top, 0, 28, 520, 80, bold: true, colour: FlowUi.Primary));
