@@ -115,9 +115,13 @@ public sealed partial class GameMenu : Component
         startOfTheGame();
     }
 
+    /// <summary>Tells the player that progress cannot be written (the game goes on).</summary>
+    public UiElement? saveErrorNotice;
+
     public override void Update(float dt)
     {
         if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
     }
 
     public void startOfTheGame()

@@ -73,4 +73,26 @@ public sealed class GameFlowTests : IDisposable
         again.WaitForLevel();
         Assert.Equal("world1-2", again.Grid.currentLevelToLoad!.Name);
     }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_told_to_the_player_and_the_game_goes_on()
+    {
+        var store = OpenStore();
+        store.SetString(PreferenceKeys.Language, "EN");
+        var game = FlowFixture.MainScene(store);
+        Assert.False(game.Shown("SaveErrorNotice"));
+
+        // the file's place is taken by a folder: every later write fails
+        File.Delete(PreferenceFile);
+        Directory.CreateDirectory(PreferenceFile);
+        game.Press("PlayButton");
+        game.Menu.levelGalleryClick(game.Gallery.CityALevels[0], 0, 3);
+        game.WaitForLevel();
+        game.Menu.NextPuzzle();
+        game.Run(FlowFixture.Frame);
+
+        Assert.True(game.Shown("SaveErrorNotice"));
+        Assert.Equal(1, store.GetInt("puzzle 1"));
+        Assert.Same(game.Gallery.CityALevels[1], game.Menu.currentLevel);
+    }
 }

@@ -21,6 +21,21 @@ public static class MenuScreens
         BuildSoundWindow(ui, menu, sound);
         BuildTransition(ui, menu);
         BuildWorldCompleted(ui, menu);
+        BuildSaveErrorNotice(ui, menu);
+    }
+
+    private static void BuildSaveErrorNotice(UiRoot ui, GameMenu menu)
+    {
+        var notice = FlowUi.Bar("SaveErrorNotice", Anchor.Bottom, 0, -150, 760, 48, FlowUi.Danger);
+        notice.Style = "pill";
+        notice.Layer = 90;
+        notice.BlocksPointer = false;
+        notice.Shown = false;
+        var text = FlowUi.Label("SaveErrorText", "", 18, Anchor.Centre, 0, 0, 730, 44, bold: true, colour: Rgba.White);
+        Text(menu, text, "Save Error", "Your progress could not be saved. The game goes on, but it may be lost when you quit.");
+        notice.Add(text);
+        ui.Add(notice);
+        menu.saveErrorNotice = notice;
     }
 
     private static LocalisedText Text(GameMenu menu, UiElement target, string key, string fallback)
