@@ -72,8 +72,8 @@ public static class MainSceneBuilder
         var cameraObject = scene.CreateObject("CloseUpCamera", holder);
         cameraObject.AddComponent(new Camera { Position = new Vector3(-1, 4, -1), Target = new Vector3(3, 0.5f, 3), FieldOfView = 55 });
         cameraObject.SetActive(false);
+        // the clouds of the close-up get their look once the window draws a "clouds" model
         var clouds = scene.CreateObject("Clouds");
-        clouds.VisualKey = "clouds";
         clouds.Position = new Vector3(0, 14, 0);
         clouds.SetActive(false);
         closeUp.TheCamera = cameraObject;
