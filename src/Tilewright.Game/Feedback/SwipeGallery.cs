@@ -8,7 +8,8 @@ namespace Tilewright.Feedback;
 
 /// <summary>
 /// Pages the puzzle gallery with a horizontal swipe (a mouse drag on the desktop): left is the next
-/// world, right the previous one. A touch that did not move changes no page.
+/// world, right the previous one. A touch that did not move changes no page. The arrow keys page as the
+/// next and back buttons do.
 /// </summary>
 public sealed class SwipeGallery : Component
 {
@@ -26,7 +27,11 @@ public sealed class SwipeGallery : Component
 
     public override void Update(float dt)
     {
-        if (_levelGalleryManager2 == null || galleryWindow is not { IsShown: true } || _levelGalleryManager2.nextBackButtonPressed) return;
+        if (_levelGalleryManager2 == null || galleryWindow is not { IsShown: true }) return;
+        var input = Scene.Input;
+        if (input.WasPressed("Right") && _levelGalleryManager2.nextButton is not { Interactable: false }) _levelGalleryManager2.nextWorldLevelButton();
+        else if (input.WasPressed("Left") && _levelGalleryManager2.backButton is not { Interactable: false }) _levelGalleryManager2.BackWorldLevelButton();
+        if (_levelGalleryManager2.nextBackButtonPressed) return;
         var touches = Scene.Input.Touches;
         if (touches.Count == 0) return;
         var touch = touches[0];

@@ -130,4 +130,17 @@ public class SoundAndSwipeTests
         Drag(game, 700, 500);
         Assert.Equal(1, game.Gallery.currentWorldLevel);
     }
+
+    [Fact]
+    public void The_arrow_keys_page_like_the_buttons()
+    {
+        var game = FlowFixture.MainScene();
+        game.Press("PlayButton");
+        game.Scene.Input.KeysPressed.Add("Left");
+        game.Run(FlowFixture.Frame);
+        Assert.Equal(1, game.Gallery.currentWorldLevel);
+        game.Scene.Input.KeysPressed.Add("Right");
+        game.Run(FlowFixture.Frame);
+        Assert.Equal(2, game.Gallery.currentWorldLevel);
+    }
 }
