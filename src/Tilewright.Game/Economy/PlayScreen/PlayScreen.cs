@@ -22,17 +22,10 @@ public static partial class PlayScreen
     public static readonly Rgba LossText = new(255, 128, 116);
 
     /// <summary>Tips shown on the game-over screen (localisation keys).</summary>
-    public static readonly string[] Tips =
-    {
-        "Tip: farms next to farms grow more food.",
-        "Tip: keep factories and power plants away from farms and houses.",
-        "Tip: shops and parks make the houses around them happy.",
-        "Tip: every house needs power and food; check the bar at the top.",
-        "Tip: the first shop earns the most gold, later shops earn less.",
-        "Tip: the number on the happiness meter must stay above 0.",
-    };
+    public static readonly string[] Tips = Enumerable.Range(1, 12).Select(i => "Tip " + i).ToArray();
 
-    internal static string T(string key) => new LocalisedString(key).value;
+    /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
+    internal static string T(string key) => new LocalisedString(key).value is { Length: > 0 } text ? text : key;
 
     internal static T Named<T>(UiElement parent, string name, Func<T> make) where T : UiElement
     {
