@@ -229,7 +229,7 @@ public class EconomyRuleTests
         Assert.Equal(number, g.amount.Text);
         Assert.Equal("+", g.minOrPlus.Text);
         Assert.Equal(icon, g.icon.Picture);
-        Assert.Contains(grid.Scene.Ui.Descendants().OfType<UiLabel>(), l => l.Name == "ResourseTextMessage" && l.Text == " + " + number + " Food");
+        Assert.Contains(grid.Scene.Ui.Descendants().OfType<UiLabel>(), l => l.Name == "ResourseTextMessage" && l.Text == " + " + number + " " + Texts.L("Food"));
     }
 
     [Theory]

@@ -40,30 +40,26 @@ public class PlayFlowTests
         Assert.Equal("", play.Session.GameMenu.levelGoal!.Text);
     }
 
-    // the expected texts are written as keys, one per line; the screen shows them in the current language
-    private static string Localised(string keys) =>
-        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
-
     public static TheoryData<string, (int index, int x, int z)[], string> Losses => new()
     {
         // factories crowd the hungry houses while the power plant keeps the lights on
-        { "play-gold", new[] { (1, 0, 4), (5, 1, 0), (5, 1, 2) }, "GameOver,\nEveryone Unhappy" },
+        { "play-gold", new[] { (1, 0, 4), (5, 1, 0), (5, 1, 2) }, "Everyone Unhappy" },
         // the last energy goes to a factory; the dark, hungry houses give up
-        { "play-gold", new[] { (3, 0, 3), (3, 0, 4), (5, 1, 0) }, "GameOver,\nEveryone Unhappy Electricity" },
+        { "play-gold", new[] { (3, 0, 3), (3, 0, 4), (5, 1, 0) }, "Everyone Unhappy Electricity" },
         // shops take the land before the third house is built
-        { "play-build", new[] { (2, 0, 2), (2, 0, 3), (0, 1, 2), (0, 1, 3), (3, 1, 0), (3, 1, 1), (3, 3, 1), (3, 3, 2) }, "GameOver,\nLand Full" },
+        { "play-build", new[] { (2, 0, 2), (2, 0, 3), (0, 1, 2), (0, 1, 3), (3, 1, 0), (3, 1, 1), (3, 3, 1), (3, 3, 2) }, "Land Full" },
     };
 
     [Theory]
     [MemberData(nameof(Losses))]
-    public void Each_kind_of_loss_shows_its_reason_and_a_tip(string level, (int index, int x, int z)[] moves, string reason)
+    public void Each_kind_of_loss_shows_its_reason_and_a_tip(string level, (int index, int x, int z)[] moves, string reasonKey)
     {
         var play = new PlayFixture(level);
         foreach (var (index, x, z) in moves) play.Build(index, x, z);
 
         Assert.Equal("gameover", play.Screen);
-        Assert.Equal(Localised(reason), play.GameoverText);
-        Assert.StartsWith("Tip:", play.Ui.Find<UiLabel>("TipText")!.Text);
+        Assert.Equal(Texts.GameOver(reasonKey), play.GameoverText);
+        Assert.Contains(play.Ui.Find<UiLabel>("TipText")!.Text, Texts.Tips);
         Assert.Single(play.Sounds, "gameover");
         Assert.False(play.Session.WinCondisions.CheckingResultesActive);
     }
@@ -155,13 +151,13 @@ public class PlayFlowTests
     }
 
     [Theory]
-    [InlineData("play-build", "Build 3 houses")]
-    [InlineData("play-fill", "Build Everywhere")]
-    [InlineData("play-gold", "Earn 22 Gold")]
-    public void Every_sample_level_names_its_goal_from_the_start(string level, string goal)
+    [InlineData("play-build", "Build", " 3 ", "houses")]
+    [InlineData("play-fill", "Build Everywhere", "", "")]
+    [InlineData("play-gold", "Earn", " 22 ", "Gold")]
+    public void Every_sample_level_names_its_goal_from_the_start(string level, string first, string amount, string noun)
     {
         var play = new PlayFixture(level);
-        Assert.Equal(Localised(goal), play.Session.GameMenu.levelGoal!.Text);
+        Assert.Equal(Texts.L(first) + amount + (noun == "" ? "" : Texts.L(noun)), play.Session.GameMenu.levelGoal!.Text);
         Assert.True(play.Ui.Find("GoalPanel")!.IsShown);
     }
 
@@ -171,7 +167,7 @@ public class PlayFlowTests
         var play = new PlayFixture("play-fill");
         Assert.Equal("6", play.Ui.Find<UiLabel>("GoldText")!.Text);
         Assert.Equal("0/6", play.Ui.Find<UiLabel>("PopulationText")!.Text);
-        Assert.Equal(Localised("Build Everywhere"), play.Session.GameMenu.levelGoal!.Text);
+        Assert.Equal(Texts.L("Build Everywhere"), play.Session.GameMenu.levelGoal!.Text);
         Assert.Equal("model:park-v2", play.Ui.Find<UiImage>("Build_6_Icon")!.Picture);
         Assert.Equal("3", play.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
         Assert.True(play.Ui.Find("Build_6")!.IsShown);

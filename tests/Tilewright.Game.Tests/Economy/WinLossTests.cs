@@ -52,17 +52,12 @@ public class WinLossTests
 
     private static Template House => TileGrid.Building("House", "House");
 
-    // the expected texts are written as keys, one per line; the screen shows them in the current language
-    private static string Localised(string keys) =>
-        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
-
-
     [Theory]
     [InlineData(-5, 3, null)]
-    [InlineData(-5.5f, 3, "GameOver,\nEveryone Unhappy")]
-    [InlineData(-5.5f, 0, "GameOver,\nEveryone Unhappy Electricity")]
-    [InlineData(-9, -2, "GameOver,\nEveryone Unhappy Electricity")]
-    public void Below_minus_five_the_town_gives_up_three_tenths_of_a_second_later(float happiness, float energy, string? reason)
+    [InlineData(-5.5f, 3, "Everyone Unhappy")]
+    [InlineData(-5.5f, 0, "Everyone Unhappy Electricity")]
+    [InlineData(-9, -2, "Everyone Unhappy Electricity")]
+    public void Below_minus_five_the_town_gives_up_three_tenths_of_a_second_later(float happiness, float energy, string? reasonKey)
     {
         var judge = new Judge();
         judge.Economy.currentHappyness = happiness;
@@ -70,14 +65,14 @@ public class WinLossTests
         judge.Check(0.25f);
         Assert.False(judge.Lost);
         judge.Advance(0.1f);
-        Assert.Equal(reason != null, judge.Lost);
-        if (reason != null)
+        Assert.Equal(reasonKey != null, judge.Lost);
+        if (reasonKey != null)
         {
-            Assert.Equal(Localised(reason), judge.Reason);
+            Assert.Equal(Texts.GameOver(reasonKey), judge.Reason);
             Assert.Contains("gameover", judge.Grid.Sounds);
             Assert.False(judge.Results.CheckingResultesActive);
             Assert.Equal(1, judge.Results.vibrations);
-            Assert.Contains(judge.Results.tipText!.Text, Tilewright.Economy.PlayScreen.Tips.Select(Localised));
+            Assert.Contains(judge.Results.tipText!.Text, Texts.Tips);
         }
     }
 
@@ -156,7 +151,7 @@ public class WinLossTests
         judge.Results.needToBuildList.Add(House);
         judge.Check();
         Assert.True(judge.Lost);
-        Assert.Equal(Localised("GameOver,\nLand Full"), judge.Reason);
+        Assert.Equal(Texts.GameOver("Land Full"), judge.Reason);
         Assert.True(judge.Grid.Log.Contains("current buildings: 9"));
     }
 

@@ -44,19 +44,18 @@ public static partial class PlayScreen
         }
         Named(wonCard, "NextLevelTitle", () => new UiLabel
         {
-            Text = T("Puzzle Solved"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
+            Text = T("Level Completed"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
             Align = TextAlign.Centre, Colour = DarkText,
         });
-        Named(wonCard, "NextLevelText", () => new UiLabel
+        Named(wonCard, "NextLevelGoal", () => new UiImage
         {
-            Text = T("The town is happy with what you built."), Anchor = Anchor.Top, Y = 168, Width = 460, Height = 50, FontSize = 18,
-            Align = TextAlign.Centre, Colour = new Rgba(90, 96, 110),
+            Picture = "icon:check", Anchor = Anchor.Top, Y = 172, Width = 44, Height = 44, Colour = new Rgba(60, 140, 70),
         });
         var next = Named(wonCard, "NextButton", () => Button("", T("Next"), () => Menu()?.PlayNextLevel(), 200, 56));
         next.Anchor = Anchor.Bottom;
         next.X = 110;
         next.Y = -26;
-        var replay = Named(wonCard, "ReplayButton", () => Button("", T("Replay"), () => Menu()?.RestartPlayLevel(), 200, 56));
+        var replay = Named(wonCard, "ReplayButton", () => Button("", T("Restart"), () => Menu()?.RestartPlayLevel(), 200, 56));
         replay.Anchor = Anchor.Bottom;
         replay.X = -110;
         replay.Y = -26;

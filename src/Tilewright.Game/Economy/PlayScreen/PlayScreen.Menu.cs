@@ -70,12 +70,11 @@ public static partial class PlayScreen
         {
             var p = new UiPanel
             {
-                Anchor = Anchor.BottomLeft, X = 12, Y = -(CellH + 40), Width = 300, Height = 50, Colour = Bar, Style = "pill",
+                Anchor = Anchor.BottomLeft, X = 12, Y = -(CellH + 40), Width = 230, Height = 50, Colour = Bar, Style = "pill",
                 Shown = false,
             };
             p.Add(new UiImage { Name = "CurrentBuildPicture", Anchor = Anchor.Left, X = 6, Width = 42, Height = 42 });
-            p.Add(new UiLabel { Name = "CurrentBuildName", Anchor = Anchor.Left, X = 54, Width = 110, Height = 50, FontSize = 20, Bold = true, Colour = TextColour });
-            p.Add(new UiLabel { Name = "CurrentBuildHint", Text = T("Tap a tile twice to build"), Anchor = Anchor.Left, X = 164, Width = 132, Height = 50, FontSize = 13, Colour = TextColour });
+            p.Add(new UiLabel { Name = "CurrentBuildName", Anchor = Anchor.Left, X = 54, Width = 170, Height = 50, FontSize = 20, Bold = true, Colour = TextColour });
             return p;
         });
 
@@ -83,10 +82,10 @@ public static partial class PlayScreen
         {
             Anchor = Anchor.Bottom, Y = -(CellH + 40), Width = 640, Height = 50, BlocksPointer = false,
         });
-        bm.NoMoreMoneyIcon ??= Marker(markers, "NoMoreMoneyIcon", "icon:gold-loss", "Not enough gold", 0);
-        bm.NoMoreEnergyIcon ??= Marker(markers, "NoMoreEnergyIcon", "icon:power-loss", "Not enough energy", 1);
-        bm.NoMoreFoodIcon ??= Marker(markers, "NoMoreFoodIcon", "icon:food-loss", "Not enough food", 2);
-        bm.NoForestIcon ??= Marker(markers, "NoForestIcon", "icon:no-forest", "Needs a forest next to it", 3);
+        bm.NoMoreMoneyIcon ??= Marker(markers, "NoMoreMoneyIcon", "icon:gold-loss", "Not Enough Gold", 0);
+        bm.NoMoreEnergyIcon ??= Marker(markers, "NoMoreEnergyIcon", "icon:power-loss", "Not Enough Energy", 1);
+        bm.NoMoreFoodIcon ??= Marker(markers, "NoMoreFoodIcon", "icon:food-loss", "Not Enough Food", 2);
+        bm.NoForestIcon ??= Marker(markers, "NoForestIcon", "icon:no-forest", "Needs Forest", 3);
 
         bm.restartLevelWarning ??= Named(ui, "RestartLevelWarning", () =>
         {

@@ -24,7 +24,8 @@ public static partial class PlayScreen
     /// <summary>Tips shown on the game-over screen (localisation keys).</summary>
     public static readonly string[] Tips = Enumerable.Range(1, 12).Select(i => "Tip " + i).ToArray();
 
-    internal static string T(string key) => new LocalisedString(key).value;
+    /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
+    internal static string T(string key) => new LocalisedString(key).value is { Length: > 0 } text ? text : key;
 
     internal static T Named<T>(UiElement parent, string name, Func<T> make) where T : UiElement
     {
