@@ -77,7 +77,7 @@ public static class GameWindow
         using var audio = new AudioBridge(services.Log);
         var shader = new LitShader();
         var models = new ModelLibrary(services.Log);
-        var renderer = new SceneRenderer(models, shader);
+        var renderer = new SceneRenderer(models, shader, new ShadowMap());
         var fonts = FontSet.Load(data, services.Log);
         var pictures = new ModelPictures(renderer);
         var ui = new UiRenderer(fonts, pictures);
