@@ -123,7 +123,7 @@ public static class GameWindow
             Raylib.ClearBackground(Color.Black);
             Backdrop.Draw(SceneRenderer.IsRaining(scene) || SceneRenderer.IsTown(scene));
             renderer.Draw(scene, camera, clock);
-            ui.Draw(scene.Ui, view, input.PressedElement);
+            ui.Draw(scene.Ui, view, input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
             frame++;
 
             bool lastFrame = options.Frames is { } n && frame >= n;
