@@ -37,7 +37,8 @@ public class SoundAndTextTests
     [Fact]
     public void The_font_covers_every_letter_of_the_six_languages()
     {
-        var dir = GameProcess.TempDir();
+        using var temp = new TempFolder();
+        var dir = temp.Path;
         File.WriteAllText(Path.Combine(dir, "localisation.csv"), "\"key\",\"en\"\n\"x\",\"Ωmega ✈\"\n");
         var codepoints = FontSet.Codepoints(dir).ToHashSet();
         foreach (var c in "őŐűŰßñÑ¿¡–…éèëïçàÉ€Ω✈") Assert.Contains((int)c, codepoints);
