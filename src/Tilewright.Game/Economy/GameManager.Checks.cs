@@ -14,7 +14,8 @@ public sealed partial class GameManager
         {
             "Energy" or "Farm" => T > 1,
             "Forest" => T > 2,
-            "Park" => T > 2 || (n > 0 && T >= 3 - n),
+            // the second park kind is building set "B"'s park and costs the same
+            "Park" or "Park v2" => T > 2 || (n > 0 && T >= 3 - n),
             "House" when !bigVersion => F > 1 && H > 0,
             "House" => H >= 2 && F > 3,
             "WindPark" => T > 3,

@@ -52,7 +52,12 @@ public sealed partial class GameManager
 
         bool housesLeft = currenthousesToBuild > 0;
         if (HousesToBuildText != null) HousesToBuildText.Shown = housesLeft;
-        if (HousesButtonObj != null) HousesButtonObj.Interactable = housesLeft;
+        if (HousesButtonObj != null)
+        {
+            HousesButtonObj.Interactable = housesLeft;
+            // an empty pill would look broken: the allowance leaves the bar once it is used up
+            HousesButtonObj.Shown = housesLeft;
+        }
         if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
 
         if (energyText != null) energyText.Colour = currentEnergy <= 1 ? LowColour : startColorText;

@@ -22,8 +22,12 @@ public sealed partial class GameManager
     public void RemoveLater(UiElement element, float seconds) =>
         Scene.Scheduler.After(seconds, () => element.Parent?.Remove(element), this);
 
+    /// <summary>Backing of the build graphic, so its white sign and number read over any tile.</summary>
+    public Rgba buildGraphicBacking = new(30, 36, 48, 215);
+
     public void SetupBuildGraphic(newBuild g, string buildingName, bool positive, bool negative, float amount)
     {
+        g.Colour = buildGraphicBacking;
         g.icon.Colour = Rgba.White;
         g.amount.Colour = Rgba.White;
         g.minOrPlus.Colour = Rgba.White;
@@ -94,13 +98,17 @@ public sealed partial class GameManager
         ResourseTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
         var look = ResourseTextMessage;
         var text = amount > 0 ? " + " + Num(amount) + " " + resourceText : Num(amount) + " " + resourceText;
-        var copy = new UiLabel
+        float height = look?.Height ?? 34;
+        var copy = new UiPanel
         {
-            Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Top,
-            Y = ResourseTextParent.Children.Count * 34, Width = look?.Width ?? 320, Height = look?.Height ?? 32,
-            FontSize = look?.FontSize ?? 24, Bold = true, Align = TextAlign.Centre,
-            Colour = amount < 0 ? LowColour : look?.Colour ?? PlayScreen.TextColour, Style = "pill", Layer = 6,
+            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourseTextParent.Children.Count * (height + 6),
+            Width = look?.Width ?? 300, Height = height, Colour = PlayScreen.Bar, Style = "pill", BlocksPointer = false,
         };
+        copy.Add(new UiLabel
+        {
+            Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Stretch, FontSize = look?.FontSize ?? 22, Bold = true,
+            Align = TextAlign.Centre, Colour = amount < 0 ? PlayScreen.LossText : look?.Colour ?? PlayScreen.TextColour,
+        });
         ResourseTextParent.Add(copy);
         RemoveLater(copy, 2.5f);
     }
@@ -116,7 +124,7 @@ public sealed partial class GameManager
     public void everythingGetsPower()
     {
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Forest" or "Train" or "TrainStraight"))
+            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Park v2" or "Forest" or "Train" or "TrainStraight"))
                 t.neighborgReactionGraphic(4, true);
     }
 

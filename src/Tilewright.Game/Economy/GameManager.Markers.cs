@@ -9,9 +9,17 @@ public sealed partial class GameManager
 {
     /// <summary>Parent of the per-tile warning pictures.</summary>
     public UiElement? TileMarkers;
-    private readonly Dictionary<CubeSellection, (UiImage warning, UiImage power)> _markers = new();
+    private readonly Dictionary<CubeSellection, (UiPanel warning, UiPanel power)> _markers = new();
 
-    public override void Update(float dt) => SyncTileMarkers();
+    private Flow.GameMenu? _menu;
+
+    public override void Update(float dt)
+    {
+        SyncTileMarkers();
+        // the goal's backing goes with its text (a won level clears it)
+        _menu ??= Scene.FindComponent<Flow.GameMenu>();
+        if (_menu?.levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
+    }
 
     /// <summary>Mirrors every tile's warning flags into pictures over the tile; tiles that left the grid lose theirs.</summary>
     public void SyncTileMarkers()
@@ -24,21 +32,21 @@ public sealed partial class GameManager
             live.Add(t);
             if (!_markers.TryGetValue(t, out var m))
             {
-                m = (MarkerImage(), MarkerImage());
-                m.power.Picture = NoEnergySign;
-                m.power.Colour = Rgba.Yellow;
+                m = (Marker(), Marker());
+                Picture(m.power).Picture = NoEnergySign;
+                Picture(m.power).Colour = Rgba.Yellow;
                 _markers[t] = m;
             }
             var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
             bool shown = t.Object.IsShown;
             m.warning.Shown = shown && t.warningIcon;
-            m.warning.Picture = t.warningIconPicture;
-            m.warning.Colour = t.warningIconColour;
+            Picture(m.warning).Picture = t.warningIconPicture;
+            Picture(m.warning).Colour = t.warningIconColour;
             m.warning.WorldAnchor = top;
-            m.warning.X = t.EnergyWarmingIcon ? -16 : 0;
+            m.warning.X = t.EnergyWarmingIcon ? -19 : 0;
             m.power.Shown = shown && t.EnergyWarmingIcon;
             m.power.WorldAnchor = top;
-            m.power.X = t.warningIcon ? 16 : 0;
+            m.power.X = t.warningIcon ? 19 : 0;
         }
         foreach (var gone in _markers.Keys.Where(k => !live.Contains(k)).ToList())
         {
@@ -48,8 +56,16 @@ public sealed partial class GameManager
         }
     }
 
-    private UiImage MarkerImage() => TileMarkers!.Add(new UiImage
+    /// <summary>A dark round backing with the warning picture, so it reads over grass and roofs alike.</summary>
+    private UiPanel Marker()
     {
-        Name = "TileWarning", Width = 30, Height = 30, Shown = false, Style = "pill", BlocksPointer = false,
-    });
+        var backing = TileMarkers!.Add(new UiPanel
+        {
+            Name = "TileWarning", Width = 36, Height = 36, Shown = false, Style = "pill", Colour = PlayScreen.Bar, BlocksPointer = false,
+        });
+        backing.Add(new UiImage { Name = "TileWarningPicture", Anchor = Anchor.Centre, Width = 26, Height = 26, BlocksPointer = false });
+        return backing;
+    }
+
+    private static UiImage Picture(UiPanel marker) => (UiImage)marker.Children[0];
 }

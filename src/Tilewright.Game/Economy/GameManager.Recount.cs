@@ -9,6 +9,7 @@ public sealed partial class GameManager
     /// <summary>Full recount and refresh; the order matters (power failure is judged on the new totals).</summary>
     public void updateStatus()
     {
+        Link();
         HotelProfits();
         CheckCurrentStatus();
         NoPower(currentEnergy <= 0);
@@ -117,7 +118,8 @@ public sealed partial class GameManager
         {
             if (yes)
             {
-                if (t.CubeClass is "" or "Trafic" or "Energy" or "WindPark" or "Train" or "TrainStraight" or "Park" or "Forest") continue;
+                // parks of either kind use no power, so they never show the power warning
+                if (t.CubeClass is "" or "Trafic" or "Energy" or "WindPark" or "Train" or "TrainStraight" or "Park" or "Park v2" or "Forest") continue;
                 t.EnergyWarmingIcon = true;
                 t.NoElectrisity = true;
             }
@@ -137,7 +139,7 @@ public sealed partial class GameManager
         foreach (var t in Grid)
         {
             if (t.CubeClass is not ("House" or "Hotel" or "TownHall")) continue;
-            if (hungry) ShowTileWarning(t, HongerSign, Rgba.White);
+            if (hungry) ShowTileWarning(t, HongerSign, HungerColour);
             else t.warningIcon = false;
             t.NoFood = hungry;
         }
@@ -148,6 +150,9 @@ public sealed partial class GameManager
     {
         foreach (var t in Grid.ToArray()) t.resetClick();
     }
+
+    /// <summary>Hunger reads warmer than the white pollution sign.</summary>
+    public static readonly Rgba HungerColour = new(255, 160, 70);
 
     private int BuildCounter => _buildManager?.BuildCounter ?? 0;
 

@@ -47,16 +47,20 @@ public sealed partial class GameManager : Component
 
     public override void Start()
     {
-        _GridBuilder ??= FindInstance<GridBuilder>();
-        _buildManager ??= FindInstance<BuildManager>();
-        _WinCondisions ??= GetComponent<WinCondisions>() ?? Scene.FindComponent<WinCondisions>();
+        Link();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
         if (PopulationText == null) PlayScreen.BuildEconomy(this, Scene.Ui);
         if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;
         UpdateUI();
     }
 
-    private T? FindInstance<T>() where T : class => Scene.FindComponent<T>();
+    /// <summary>Finds the companions that are not linked yet (a scene may make them after this one started).</summary>
+    private void Link()
+    {
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
+        _buildManager ??= Scene.FindComponent<BuildManager>();
+        _WinCondisions ??= GetComponent<WinCondisions>() ?? Scene.FindComponent<WinCondisions>();
+    }
 
     /// <summary>The tile records of the grid in grid order (empty before a grid exists).</summary>
     private IReadOnlyList<CubeSellection> Grid =>

@@ -5,24 +5,11 @@ using Tilewright.Localisation;
 
 namespace Tilewright.Flow;
 
-// The play screen's goal line and the restart/next controls of the end screens, until the menu flow lands.
+// The controls of the play screen's end screens, and the goal line's words.
 public sealed partial class GameMenu
 {
-    private string _shownGoalName = "";
-    private int _shownGoalAmount = -1;
-
-    /// <summary>Picks the level that follows a won one (set by whoever starts play); null replays.</summary>
+    /// <summary>Picks the level that follows a won one outside the gallery (a level started on its own); null replays.</summary>
     public Func<levelScriptable, levelScriptable?>? NextPlayLevel;
-
-    public override void Update(float dt)
-    {
-        if (levelGoal == null) return;
-        if (LastGoalName == _shownGoalName && LastGoalAmount == _shownGoalAmount) return;
-        _shownGoalName = LastGoalName;
-        _shownGoalAmount = LastGoalAmount;
-        var text = GoalText(LastGoalName, LastGoalAmount);
-        if (text != null) levelGoal.Text = text;
-    }
 
     /// <summary>The goal line for a building, "Fill" or "Gold" goal; null for a name it does not know.</summary>
     public static string? GoalText(string buildingName, int amount)
@@ -52,47 +39,29 @@ public sealed partial class GameMenu
         return T("Build") + " " + amount.ToString(CultureInfo.InvariantCulture) + " " + T(amount == 1 ? n.singular : n.plural);
     }
 
-    /// <summary>The remaining-gold goal ("Get 12.5 gold or more"); not localised.</summary>
-    public void moneyGoldUpdaten(float amount)
-    {
-        if (levelGoal != null) levelGoal.Text = "Get " + amount.ToString("G7", CultureInfo.InvariantCulture) + " gold or more";
-    }
+    /// <summary>Redraws the puzzle gallery (after a skipped puzzle was solved).</summary>
+    public void RedrawGallery() => _levelGalleryManager2?.fillGallery();
 
-    /// <summary>Redraws the puzzle gallery once the gallery exists.</summary>
-    public void RedrawGallery() { }
-
-    /// <summary>Takes the level's objects away and builds the same level again.</summary>
+    /// <summary>The restart controls of the play screen.</summary>
     public void RestartPlayLevel()
     {
-        var grid = GridBuilder.instance;
-        if (grid?.currentLevelToLoad == null) return;
-        StartPlayLevel(grid.currentLevelToLoad);
+        if (currentLevel == null && GridBuilder.instance?.currentLevelToLoad is { } playing) currentLevel = playing;
+        restartLevelButton();
     }
 
-    /// <summary>After a win: the next level when one is known, else the same level again.</summary>
+    /// <summary>The "next" control of the win screen: the next puzzle of the set, or for a level started
+    /// outside the gallery the level <see cref="NextPlayLevel"/> names (else the same one again).</summary>
     public void PlayNextLevel()
     {
-        var grid = GridBuilder.instance;
-        if (grid?.currentLevelToLoad == null) return;
-        StartPlayLevel(NextPlayLevel?.Invoke(grid.currentLevelToLoad) ?? grid.currentLevelToLoad);
-    }
-
-    private void StartPlayLevel(levelScriptable level)
-    {
-        var grid = GridBuilder.instance;
-        BuildManager.instance?.CancelCurentBuilding();
-        if (grid.LevelHolder != null)
+        if (currentLevel != null && currentPlayerPref.Length > 0)
         {
-            foreach (var child in grid.LevelHolder.Children.ToList())
-            {
-                child.GetComponent<Tiles.CubeSellection>()?.resetClick();
-                Scene.Destroy(child);
-            }
+            NextPuzzle();
+            return;
         }
-        Scene.FindComponent<WinCondisions>()?.restartPuzzle();
-        _shownGoalAmount = -1;
-        grid.StartNewLevel(level);
+        var level = currentLevel ?? GridBuilder.instance?.currentLevelToLoad;
+        if (level == null) return;
+        RunChallenceClick(NextPlayLevel?.Invoke(level) ?? level);
     }
 
-    private static string T(string key) => new LocalisedString(key).value;
+    private static string T(string key) => new LocalisedString(key).value ?? "";
 }

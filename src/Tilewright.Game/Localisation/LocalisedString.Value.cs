@@ -1,7 +1,10 @@
 namespace Tilewright.Localisation;
 
-// Stub until the localisation tables land: the key's text is the key itself.
 public readonly partial struct LocalisedString
 {
-    public string value => key;
+    /// <summary>
+    /// The key's text in the language current at this moment; empty when the key is absent from that
+    /// language (or was never set), so a label given it shows nothing.
+    /// </summary>
+    public string value => key is null ? "" : LocalisationSystem.GetLocalisedValue(key) ?? "";
 }

@@ -63,13 +63,15 @@ public class EconomyRuleTests
     [Fact]
     public void A_power_failure_takes_income_away_from_the_following_recount_on()
     {
-        var grid = Grid("Shop", "", "House");
+        var grid = Grid("Shop", "", "House", "Park v2", "Park");
         grid.Tile(0, 0).resources = 3;
         grid.Economy.updateStatus();
         Assert.Equal(3, grid.Economy.extraGold); // judged on the flags of the previous recount
         Assert.True(grid.Tile(0, 0).NoElectrisity);
         Assert.True(grid.Tile(0, 2).EnergyWarmingIcon);
         Assert.False(grid.Tile(0, 1).NoElectrisity); // empty land needs no power
+        Assert.False(grid.Tile(1, 0).EnergyWarmingIcon); // nor parks of either kind
+        Assert.False(grid.Tile(1, 1).EnergyWarmingIcon);
 
         grid.Economy.updateStatus();
         Assert.Equal(0, grid.Economy.extraGold);
@@ -121,6 +123,8 @@ public class EconomyRuleTests
     [InlineData("Forest", false, 2.5f, 0, 0, 0, 0, true)]
     [InlineData("Park", false, 2, 0, 0, 0, 0, false)]
     [InlineData("Park", false, 2, 0, 0, 1, 0, true)]
+    [InlineData("Park v2", false, 2, 0, 0, 0, 0, false)]
+    [InlineData("Park v2", false, 3, 0, 0, 0, 0, true)]
     [InlineData("House", false, 0, 1, 1, 0, 0, false)]
     [InlineData("House", false, 0, 2, 1, 0, 0, true)]
     [InlineData("House", false, 0, 2, 0, 0, 0, false)]
@@ -247,7 +251,7 @@ public class EconomyRuleTests
     public void A_floating_text_of_nothing_is_not_shown_and_others_go_after_two_and_a_half_seconds()
     {
         var grid = Grid();
-        int Texts() => grid.Scene.Ui.Descendants().Count(e => e.Name == "ResourseTextMessage" && e.Parent != null && e.Parent.Name == "ResourceTexts");
+        int Texts() => grid.Scene.Ui.Descendants().Count(e => e.Name == "ResourseText" && e.Parent != null && e.Parent.Name == "ResourceTexts");
         grid.Economy.showNewResource("Gold", 0);
         Assert.Equal(0, Texts());
         grid.Economy.showNewResource("Gold", -2);
@@ -264,9 +268,9 @@ public class EconomyRuleTests
         var grid = Grid("Shop");
         grid.Economy.updateStatus();
         grid.Scene.Tick(0.01f);
-        var markers = grid.Scene.Ui.Descendants().OfType<UiImage>().Where(i => i.Name == "TileWarning" && i.Shown).ToList();
+        var markers = grid.Scene.Ui.Descendants().Where(i => i.Name == "TileWarning" && i.Shown).ToList();
         var power = Assert.Single(markers);
-        Assert.Equal("icon:power", power.Picture);
+        Assert.Equal("icon:power", ((UiImage)power.Children[0]).Picture);
         Assert.Equal(new System.Numerics.Vector3(1.5f, 1.8f, 1.5f), power.WorldAnchor);
     }
 }

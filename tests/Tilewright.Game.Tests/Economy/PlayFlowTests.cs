@@ -40,6 +40,10 @@ public class PlayFlowTests
         Assert.Equal("", play.Session.GameMenu.levelGoal!.Text);
     }
 
+    // the expected texts are written as keys, one per line; the screen shows them in the current language
+    private static string Localised(string keys) =>
+        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
+
     public static TheoryData<string, (int index, int x, int z)[], string> Losses => new()
     {
         // factories crowd the hungry houses while the power plant keeps the lights on
@@ -58,10 +62,21 @@ public class PlayFlowTests
         foreach (var (index, x, z) in moves) play.Build(index, x, z);
 
         Assert.Equal("gameover", play.Screen);
-        Assert.Equal(reason, play.GameoverText);
+        Assert.Equal(Localised(reason), play.GameoverText);
         Assert.StartsWith("Tip:", play.Ui.Find<UiLabel>("TipText")!.Text);
         Assert.Single(play.Sounds, "gameover");
         Assert.False(play.Session.WinCondisions.CheckingResultesActive);
+    }
+
+    [Fact]
+    public void The_park_of_the_rainy_town_can_be_built()
+    {
+        var play = new PlayFixture("play-fill");
+        play.Build(1, 3, 2);
+        play.Build(6, 2, 2);
+        Assert.Equal("Park v2", play.Tile(2, 2).CubeClass);
+        Assert.Equal(1, play.Session.GameManager.TotalGoldCount);
+        Assert.DoesNotContain("error", play.Sounds);
     }
 
     [Fact]
@@ -139,13 +154,24 @@ public class PlayFlowTests
         Assert.Equal("", dump["endScreen"]);
     }
 
+    [Theory]
+    [InlineData("play-build", "Build 3 houses")]
+    [InlineData("play-fill", "Build Everywhere")]
+    [InlineData("play-gold", "Earn 22 Gold")]
+    public void Every_sample_level_names_its_goal_from_the_start(string level, string goal)
+    {
+        var play = new PlayFixture(level);
+        Assert.Equal(Localised(goal), play.Session.GameMenu.levelGoal!.Text);
+        Assert.True(play.Ui.Find("GoalPanel")!.IsShown);
+    }
+
     [Fact]
     public void The_play_screen_shows_the_totals_the_goal_and_the_set_s_park()
     {
         var play = new PlayFixture("play-fill");
         Assert.Equal("6", play.Ui.Find<UiLabel>("GoldText")!.Text);
         Assert.Equal("0/6", play.Ui.Find<UiLabel>("PopulationText")!.Text);
-        Assert.Equal("Build Everywhere", play.Session.GameMenu.levelGoal!.Text);
+        Assert.Equal(Localised("Build Everywhere"), play.Session.GameMenu.levelGoal!.Text);
         Assert.Equal("model:park-v2", play.Ui.Find<UiImage>("Build_6_Icon")!.Picture);
         Assert.Equal("3", play.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
         Assert.True(play.Ui.Find("Build_6")!.IsShown);

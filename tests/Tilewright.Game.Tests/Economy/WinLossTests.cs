@@ -52,6 +52,11 @@ public class WinLossTests
 
     private static Template House => TileGrid.Building("House", "House");
 
+    // the expected texts are written as keys, one per line; the screen shows them in the current language
+    private static string Localised(string keys) =>
+        string.Join("\n", keys.Split('\n').Select(k => new Tilewright.Localisation.LocalisedString(k).value is { Length: > 0 } text ? text : k));
+
+
     [Theory]
     [InlineData(-5, 3, null)]
     [InlineData(-5.5f, 3, "GameOver,\nEveryone Unhappy")]
@@ -68,11 +73,11 @@ public class WinLossTests
         Assert.Equal(reason != null, judge.Lost);
         if (reason != null)
         {
-            Assert.Equal(reason, judge.Reason);
+            Assert.Equal(Localised(reason), judge.Reason);
             Assert.Contains("gameover", judge.Grid.Sounds);
             Assert.False(judge.Results.CheckingResultesActive);
             Assert.Equal(1, judge.Results.vibrations);
-            Assert.Contains(judge.Results.tipText!.Text, Tilewright.Economy.PlayScreen.Tips);
+            Assert.Contains(judge.Results.tipText!.Text, Tilewright.Economy.PlayScreen.Tips.Select(Localised));
         }
     }
 
@@ -151,7 +156,7 @@ public class WinLossTests
         judge.Results.needToBuildList.Add(House);
         judge.Check();
         Assert.True(judge.Lost);
-        Assert.Equal("GameOver,\nLand Full", judge.Reason);
+        Assert.Equal(Localised("GameOver,\nLand Full"), judge.Reason);
         Assert.True(judge.Grid.Log.Contains("current buildings: 9"));
     }
 

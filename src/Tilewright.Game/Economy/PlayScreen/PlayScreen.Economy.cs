@@ -32,7 +32,7 @@ public static partial class PlayScreen
         gm.TileMarkers ??= EnsureTileMarkers(ui);
         gm.ResourseTextParent ??= EnsureResourceTextParent(ui);
         gm.ResourseTextMessage ??= Label("ResourseTextMessage", "", 24, TextColour, TextAlign.Centre, bold: true);
-        gm.ResourseTextMessage.Width = 400;
+        gm.ResourseTextMessage.Width = 300;
         gm.ResourseTextMessage.Height = 34;
 
         if (gm.Scene.FindComponent<GameMenu>() is { levelGoal: null } menu) menu.levelGoal = GoalLine(ui);

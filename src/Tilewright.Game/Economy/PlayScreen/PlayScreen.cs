@@ -18,17 +18,11 @@ public static partial class PlayScreen
     public static readonly Rgba Dim = new(10, 12, 20, 150);
     public static readonly Rgba ButtonColour = new(64, 140, 220);
     public static readonly Rgba WarningColour = new(200, 64, 52, 235);
+    /// <summary>Losses written on a dark backing.</summary>
+    public static readonly Rgba LossText = new(255, 128, 116);
 
     /// <summary>Tips shown on the game-over screen (localisation keys).</summary>
-    public static readonly string[] Tips =
-    {
-        "Tip: farms next to farms grow more food.",
-        "Tip: keep factories and power plants away from farms and houses.",
-        "Tip: shops and parks make the houses around them happy.",
-        "Tip: every house needs power and food; check the bar at the top.",
-        "Tip: the first shop earns the most gold, later shops earn less.",
-        "Tip: the number on the happiness meter must stay above 0.",
-    };
+    public static readonly string[] Tips = Enumerable.Range(1, 12).Select(i => "Tip " + i).ToArray();
 
     internal static string T(string key) => new LocalisedString(key).value;
 
@@ -67,6 +61,6 @@ public static partial class PlayScreen
 
     public static UiElement EnsureResourceTextParent(UiRoot ui) => Named(ui, "ResourceTexts", () => new UiPanel
     {
-        Anchor = Anchor.Top, Y = 128, Width = 420, Height = 220, BlocksPointer = false, Layer = 4,
+        Anchor = Anchor.TopLeft, X = 12, Y = 128, Width = 300, Height = 240, BlocksPointer = false, Layer = 4,
     });
 }
