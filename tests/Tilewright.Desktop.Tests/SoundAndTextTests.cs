@@ -45,10 +45,10 @@ public class SoundAndTextTests
     }
 
     [Fact]
-    public void Options_default_to_the_sample_level_and_a_screenshot_gets_frames()
+    public void Options_default_to_the_whole_game_and_a_screenshot_gets_frames()
     {
         var o = DesktopOptions.Parse(new[] { "--screenshot", "a.png", "--user-dir", "/tmp/x" });
-        Assert.Equal("sample", o.Level);
+        Assert.Null(o.Level);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/x", o.UserDir);
     }

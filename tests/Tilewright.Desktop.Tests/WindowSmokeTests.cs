@@ -45,6 +45,25 @@ public class WindowSmokeTests
     }
 
     [XvfbFact]
+    public void Without_a_level_the_whole_game_starts_and_a_script_reaches_the_gallery_in_hungarian()
+    {
+        using var temp = new TempFolder();
+        var dir = temp.Path;
+        var dump = Path.Combine(dir, "gallery.json");
+        var script = Path.Combine(dir, "menu.txt");
+        File.WriteAllText(script, $"wait 3\npress Lang_HU\nwait 0.5\npress PlayButton\nwait 1.5\ndump {dump}\nquit\n");
+
+        var run = GameProcess.Run(true, "--script", script, "--user-dir", dir);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.True(json.RootElement.GetProperty("buttons").TryGetProperty("PuzzleSlot_0", out _), "the gallery is not showing");
+        var texts = json.RootElement.GetProperty("labels").EnumerateObject().Select(l => l.Value.GetString() ?? "");
+        Assert.Contains(texts, t => t.Contains('ű') || t.Contains('ő'));
+        Assert.Contains("\"HU\"", File.ReadAllText(Path.Combine(dir, "preferences.json")));
+    }
+
+    [XvfbFact]
     public void A_script_with_a_missing_button_fails_with_its_line()
     {
         using var temp = new TempFolder();

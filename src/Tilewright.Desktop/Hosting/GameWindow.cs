@@ -54,7 +54,6 @@ public static class GameWindow
             Console.Error.WriteLine($"Tilewright: {session.Error}");
             return session.ExitCode;
         }
-        var scene = session.Scene!;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -64,7 +63,7 @@ public static class GameWindow
         Raylib.SetTargetFPS(60);
         try
         {
-            return Loop(options, services, scene, script, data);
+            return Loop(options, services, session, script, data);
         }
         finally
         {
@@ -72,7 +71,7 @@ public static class GameWindow
         }
     }
 
-    private static int Loop(DesktopOptions options, GameServices services, Scene scene, ScriptRunner? script, string data)
+    private static int Loop(DesktopOptions options, GameServices services, SessionFactory.Result game, ScriptRunner? script, string data)
     {
         using var audio = new AudioBridge(services.Log);
         var shader = new LitShader();
@@ -82,7 +81,7 @@ public static class GameWindow
         var pictures = new ModelPictures(renderer);
         var ui = new UiRenderer(fonts, pictures);
         var input = new InputBridge();
-        var host = new WindowScriptHost(scene);
+        var host = new WindowScriptHost(() => game.Current);
         string? screenshotRequest = null;
         host.ScreenshotRequested += path => screenshotRequest = path;
 
@@ -93,6 +92,7 @@ public static class GameWindow
         {
             float dt = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
             clock += dt;
+            var scene = game.Current;
             var camera = SceneCamera.From(scene);
             var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
             view.Apply(scene.Ui);
@@ -111,8 +111,10 @@ public static class GameWindow
                 script.Notes.Clear();
             }
 
-            scene.Tick(dt);
+            game.Tick(dt);
             audio.Update(services.Audio);
+            if (game.Director is { QuitRequested: true }) return ExitCodes.Ok;
+            scene = game.Current;
 
             camera = SceneCamera.From(scene);
             view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);

@@ -85,7 +85,7 @@ public sealed class SceneRenderer
         if (_shadows != null && _frame.Count > 0)
         {
             _shader.SetShadow(null);
-            var (centre, extent) = Extent();
+            var (centre, extent) = Extent(camera.Target);
             _shadows.Render(centre, extent, sun, () => DrawSolids(ground, time));
         }
 
@@ -117,7 +117,7 @@ public sealed class SceneRenderer
         _shader.SetGhost(0);
 
         if (_shadows != null) _shader.SetShadow(null);
-        if (rain) RainEffect.Draw(Extent().centre, 14f, time);
+        if (rain) RainEffect.Draw(Extent(camera.Target).centre, 14f, time);
         Raylib.EndMode3D();
     }
 
@@ -133,15 +133,18 @@ public sealed class SceneRenderer
         }
     }
 
-    /// <summary>The middle of the board and how far it reaches from there: tiles (objects with a collider)
-    /// decide, so a stray far object cannot stretch the shadow map thin.</summary>
-    private (Vector3 centre, float extent) Extent()
+    /// <summary>The middle of the board being looked at and how far it reaches: only tiles (objects with a
+    /// collider) near the camera's target count, so far-away scenery cannot stretch the shadow map thin.</summary>
+    private (Vector3 centre, float extent) Extent(Vector3 target)
     {
-        if (_frame.Count == 0) return (Vector3.Zero, 10f);
-        bool tilesOnly = _frame.Any(f => f.obj.Collider != null);
+        const float Reach = 45f;
+        bool Near(Vector3 p) => MathF.Abs(p.X - target.X) < Reach && MathF.Abs(p.Z - target.Z) < Reach;
+        var frame = _frame.Where(f => Near(Vector3.Transform(new Vector3(1.5f, 0, 1.5f), f.m))).ToList();
+        if (frame.Count == 0) return (target, 10f);
+        bool tilesOnly = frame.Any(f => f.obj.Collider != null);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var (o, _, m) in _frame)
+        foreach (var (o, _, m) in frame)
         {
             if (tilesOnly && o.Collider == null) continue;
             var p = Vector3.Transform(new Vector3(1.5f, 0, 1.5f), m);
