@@ -65,6 +65,13 @@ public static class GameWindow
         {
             return Loop(options, services, session, script, data);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // a fault in the game must not vanish: it goes to the log with its trace, and the exit code says so
+            services.Log.Error($"The game stopped on an unexpected error: {e}");
+            Console.Error.WriteLine($"Tilewright stopped on an unexpected error ({e.Message}); the details are in {Path.Combine(services.UserDir, "tilewright.log")}");
+            return ExitCodes.Crashed;
+        }
         finally
         {
             Raylib.CloseWindow();
@@ -87,6 +94,7 @@ public static class GameWindow
 
         int frame = 0;
         float clock = 0;
+        bool displayNoted = false;
         services.Log.Info($"Window open; audio {(audio.Ready ? "on" : "off (no device)")}.");
         while (!Raylib.WindowShouldClose())
         {
@@ -114,6 +122,12 @@ public static class GameWindow
             game.Tick(dt);
             audio.Update(services.Audio);
             if (game.Director is { QuitRequested: true }) return ExitCodes.Ok;
+            if (game.Director?.RequestedDisplay is { } display && !displayNoted)
+            {
+                // the window stays as the player sized it; a desktop game does not take the screen by itself
+                services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps its size.");
+                displayNoted = true;
+            }
             scene = game.Current;
 
             camera = SceneCamera.From(scene);
