@@ -112,13 +112,23 @@ public sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         foreach (var (o, parts, m) in _frame)
             if (ModelLibrary.IsPreview(o.VisualKey) && parts.Solid is { } body)
-                _shader.Draw(body, Matrix4x4.CreateTranslation(0, 0.04f + 0.03f * MathF.Sin(time * 3f), 0) * m);
+            {
+                var lifted = Matrix4x4.CreateTranslation(0, 0.04f + 0.03f * MathF.Sin(time * 3f), 0) * m;
+                _shader.Draw(body, lifted);
+                DrawRotors(parts, lifted, time);
+            }
         Rlgl.EnableDepthMask();
         _shader.SetGhost(0);
 
         if (_shadows != null) _shader.SetShadow(null);
         if (rain) RainEffect.Draw(Extent(camera.Target).centre, 14f, time);
         Raylib.EndMode3D();
+    }
+
+    private void DrawRotors(ModelParts parts, Matrix4x4 m, float time)
+    {
+        foreach (var (mesh, hub) in parts.Rotors)
+            _shader.Draw(mesh, Matrix4x4.CreateRotationZ(time * 1.8f + hub.X * 2.1f) * Matrix4x4.CreateTranslation(hub) * m);
     }
 
     private void DrawSolids(Mesh ground, float time)
@@ -128,6 +138,7 @@ public sealed class SceneRenderer
             if (ModelLibrary.IsPreview(o.VisualKey)) continue;
             if (parts.NeedsGround) _shader.Draw(ground, m);
             if (parts.Solid is { } solid) _shader.Draw(solid, m);
+            DrawRotors(parts, m, time);
             if (parts.Floating is { } boat)
                 _shader.Draw(boat, Matrix4x4.CreateRotationZ(0.04f * MathF.Sin(time * 1.3f)) * Matrix4x4.CreateTranslation(0, 0.04f * MathF.Sin(time * 2f), 0) * m);
         }
@@ -164,6 +175,7 @@ public sealed class SceneRenderer
         _shader.SetShadow(null);
         if (parts.NeedsGround && !ModelLibrary.IsPreview(key)) _shader.Draw(_models.GroundCity, m);
         if (parts.Solid is { } solid) _shader.Draw(solid, m);
+        DrawRotors(parts, m, 0.3f);
         if (parts.Floating is { } f) _shader.Draw(f, m);
         if (parts.Water is { } w)
         {
