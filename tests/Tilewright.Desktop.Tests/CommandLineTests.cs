@@ -11,7 +11,8 @@ public class CommandLineTests
     [InlineData(3, "no level named \"atlantis\"", "--level", "atlantis")]
     public void Bad_input_gives_a_message_and_a_non_zero_exit(int code, string message, params string[] args)
     {
-        var dir = GameProcess.TempDir();
+        using var temp = new TempFolder();
+        var dir = temp.Path;
         var run = GameProcess.Run(false, args.Append("--user-dir").Append(dir).ToArray());
         Assert.Equal(code, run.ExitCode);
         Assert.Contains(message, run.Errors);
@@ -20,7 +21,8 @@ public class CommandLineTests
     [Fact]
     public void A_script_with_an_unknown_command_is_refused_before_the_window_opens()
     {
-        var dir = GameProcess.TempDir();
+        using var temp = new TempFolder();
+        var dir = temp.Path;
         var script = Path.Combine(dir, "typo.txt");
         File.WriteAllText(script, "wait 1\n\nprss Build_0\n");
         var run = GameProcess.Run(false, "--script", script, "--user-dir", dir);

@@ -39,10 +39,13 @@ public static class GameProcess
 
     public static Outcome Run(bool window, params string[] args) => RunIn(null, window, args);
 
-    public static Outcome RunIn(string? workingDirectory, bool window, params string[] args)
+    public static Outcome RunIn(string? workingDirectory, bool window, params string[] args) => RunWith(workingDirectory, null, window, args);
+
+    public static Outcome RunWith(string? workingDirectory, IDictionary<string, string>? environment, bool window, params string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory != null) start.WorkingDirectory = workingDirectory;
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) start.Environment[k] = v;
         if (window)
         {
             start.FileName = "xvfb-run";
@@ -64,12 +67,5 @@ public static class GameProcess
             throw new TimeoutException($"the game did not finish within 120 s: {string.Join(' ', args)}");
         }
         return new Outcome(process.ExitCode, output.Result, errors.Result);
-    }
-
-    public static string TempDir()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "tilewright-test-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        return dir;
     }
 }

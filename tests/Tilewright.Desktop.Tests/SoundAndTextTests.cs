@@ -37,17 +37,18 @@ public class SoundAndTextTests
     [Fact]
     public void The_font_covers_every_letter_of_the_six_languages()
     {
-        var dir = GameProcess.TempDir();
+        using var temp = new TempFolder();
+        var dir = temp.Path;
         File.WriteAllText(Path.Combine(dir, "localisation.csv"), "\"key\",\"en\"\n\"x\",\"Ωmega ✈\"\n");
         var codepoints = FontSet.Codepoints(dir).ToHashSet();
         foreach (var c in "őŐűŰßñÑ¿¡–…éèëïçàÉ€Ω✈") Assert.Contains((int)c, codepoints);
     }
 
     [Fact]
-    public void Options_default_to_the_sample_level_and_a_screenshot_gets_frames()
+    public void Options_default_to_the_whole_game_and_a_screenshot_gets_frames()
     {
         var o = DesktopOptions.Parse(new[] { "--screenshot", "a.png", "--user-dir", "/tmp/x" });
-        Assert.Equal("sample", o.Level);
+        Assert.Null(o.Level);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/x", o.UserDir);
     }

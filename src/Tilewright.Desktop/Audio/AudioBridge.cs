@@ -66,7 +66,8 @@ public sealed class AudioBridge : IDisposable
         foreach (var (player, (sound, request)) in _playing)
         {
             bool music = player.Group == "music";
-            if (music) Raylib.SetSoundVolume(sound, request.Volume * Gain(audio.GetFloat("MusicVolume")));
+            // music follows its player's volume live (fades, the sound toggle), not just the value it started with
+            if (music) Raylib.SetSoundVolume(sound, (player.Enabled ? player.Volume : 0f) * Gain(audio.GetFloat("MusicVolume")));
             if ((request.Loop || music) && player.IsPlaying && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
         }
     }

@@ -5,7 +5,8 @@ namespace Tilewright.Desktop.Hosting;
 /// <summary>The command line of the game. Parse errors carry the message shown to the player.</summary>
 public sealed record DesktopOptions
 {
-    public string Level { get; init; } = "sample";
+    /// <summary>A level to play on its own; null starts the whole game (start-up, menu, gallery).</summary>
+    public string? Level { get; init; }
     public string? UserDir { get; init; }
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
@@ -15,7 +16,8 @@ public sealed record DesktopOptions
 
     public const string Usage = """
         Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase]
-          --level NAME        start the level NAME from data/levels (default: sample)
+          (no --level)        the whole game: start-up, language, main menu, gallery
+          --level NAME        play the level NAME from data/levels on its own (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
           --screenshot FILE   write a PNG of the window after --frames N frames (default 120) and exit
           --frames N          stop after N frames (with --screenshot: take the picture then)

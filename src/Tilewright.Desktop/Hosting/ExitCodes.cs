@@ -8,4 +8,5 @@ public static class ExitCodes
     public const int ScriptFailed = 4;
     public const int NoData = 5;
     public const int ScreenshotFailed = 6;
+    public const int Crashed = 70;
 }

@@ -54,7 +54,6 @@ public static class GameWindow
             Console.Error.WriteLine($"Tilewright: {session.Error}");
             return session.ExitCode;
         }
-        var scene = session.Scene!;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -64,7 +63,14 @@ public static class GameWindow
         Raylib.SetTargetFPS(60);
         try
         {
-            return Loop(options, services, scene, script, data);
+            return Loop(options, services, session, script, data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // a fault in the game must not vanish: it goes to the log with its trace, and the exit code says so
+            services.Log.Error($"The game stopped on an unexpected error: {e}");
+            Console.Error.WriteLine($"Tilewright stopped on an unexpected error ({e.Message}); the details are in {Path.Combine(services.UserDir, "tilewright.log")}");
+            return ExitCodes.Crashed;
         }
         finally
         {
@@ -72,27 +78,29 @@ public static class GameWindow
         }
     }
 
-    private static int Loop(DesktopOptions options, GameServices services, Scene scene, ScriptRunner? script, string data)
+    private static int Loop(DesktopOptions options, GameServices services, SessionFactory.Result game, ScriptRunner? script, string data)
     {
         using var audio = new AudioBridge(services.Log);
         var shader = new LitShader();
         var models = new ModelLibrary(services.Log);
-        var renderer = new SceneRenderer(models, shader);
+        var renderer = new SceneRenderer(models, shader, new ShadowMap());
         var fonts = FontSet.Load(data, services.Log);
         var pictures = new ModelPictures(renderer);
         var ui = new UiRenderer(fonts, pictures);
         var input = new InputBridge();
-        var host = new WindowScriptHost(scene);
+        var host = new WindowScriptHost(() => game.Current);
         string? screenshotRequest = null;
         host.ScreenshotRequested += path => screenshotRequest = path;
 
         int frame = 0;
         float clock = 0;
+        bool displayNoted = false;
         services.Log.Info($"Window open; audio {(audio.Ready ? "on" : "off (no device)")}.");
         while (!Raylib.WindowShouldClose())
         {
             float dt = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
             clock += dt;
+            var scene = game.Current;
             var camera = SceneCamera.From(scene);
             var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
             view.Apply(scene.Ui);
@@ -111,8 +119,16 @@ public static class GameWindow
                 script.Notes.Clear();
             }
 
-            scene.Tick(dt);
+            game.Tick(dt);
             audio.Update(services.Audio);
+            if (game.Director is { QuitRequested: true }) return ExitCodes.Ok;
+            if (game.Director?.RequestedDisplay is { } display && !displayNoted)
+            {
+                // the window stays as the player sized it; a desktop game does not take the screen by itself
+                services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps its size.");
+                displayNoted = true;
+            }
+            scene = game.Current;
 
             camera = SceneCamera.From(scene);
             view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
@@ -123,7 +139,7 @@ public static class GameWindow
             Raylib.ClearBackground(Color.Black);
             Backdrop.Draw(SceneRenderer.IsRaining(scene) || SceneRenderer.IsTown(scene));
             renderer.Draw(scene, camera, clock);
-            ui.Draw(scene.Ui, view, input.PressedElement);
+            ui.Draw(scene.Ui, view, input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
             frame++;
 
             bool lastFrame = options.Frames is { } n && frame >= n;

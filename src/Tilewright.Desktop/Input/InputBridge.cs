@@ -30,7 +30,13 @@ public sealed class InputBridge
         foreach (var e in ui.Descendants())
             if (e is UiButton b) b.SetHovered(ReferenceEquals(b, hoveredButton) && b.IsShown);
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
+        {
+            // a click on an open dropdown's list picks an option; nothing else gets it
+            PickOption(ui, list, pointer);
+            PressedElement = null;
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             if (hit != null)
             {
@@ -94,6 +100,19 @@ public sealed class InputBridge
         int index = (int)MathF.Floor((pointer.Y - (r.Y + r.Height)) / r.Height);
         if (index >= 0 && index < drop.Options.Count) drop.Value = index;
         drop.Open = false;
+    }
+
+    /// <summary>The open dropdown whose option list (drawn below it) is under the pointer.</summary>
+    private static UiDropdown? OpenList(UiRoot ui, Vector2 pointer)
+    {
+        foreach (var e in ui.Descendants())
+        {
+            if (e is not UiDropdown { Open: true } d || !d.IsShown) continue;
+            var r = ui.RectOf(d);
+            if (pointer.X >= r.X && pointer.X < r.X + r.Width && pointer.Y >= r.Y + r.Height && pointer.Y < r.Y + r.Height * (1 + d.Options.Count))
+                return d;
+        }
+        return null;
     }
 
     private static void CloseOtherDropdowns(UiRoot ui, UiElement? keep)

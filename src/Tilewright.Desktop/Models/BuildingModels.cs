@@ -17,8 +17,8 @@ public static class BuildingModels
         "windpark", "forest", "sawmill", "station", "townhall", "decor-statue", "decor-well", "decor-trees",
     };
 
-    /// <summary>Builds the body; returns its height, or null for an unknown key.</summary>
-    public static float? Build(string key, Palette p, MeshBuilder s)
+    /// <summary>Builds the body (and any turning parts into <paramref name="rotors"/>); returns its height, or null for an unknown key.</summary>
+    public static float? Build(string key, Palette p, MeshBuilder s, List<(MeshBuilder blades, Vector3 hub)>? rotors = null)
     {
         switch (key)
         {
@@ -33,7 +33,7 @@ public static class BuildingModels
             case "park": return Park(s, p);
             case "park-v2": return ParkV2(s, p);
             case "hotel": return Hotel(s);
-            case "windpark": return WindPark(s, p);
+            case "windpark": return WindPark(s, rotors);
             case "forest": return Forest(s, p);
             case "sawmill": return SawMill(s, p);
             case "station": return Station(s, p);
@@ -215,25 +215,30 @@ public static class BuildingModels
         return 3.2f;
     }
 
-    private static void Turbine(MeshBuilder s, float x, float z, float h)
+    /// <summary>A turbine tower; its three blades turn about the hub, so they go to their own mesh when asked for.</summary>
+    private static void Turbine(MeshBuilder s, List<(MeshBuilder, Vector3)>? rotors, float x, float z, float h)
     {
         s.Frustum(new(x, Top, z), 0.09f, 0.05f, h, 6, White);
         s.Box(new(x - 0.09f, Top + h - 0.05f, z - 0.2f), new(x + 0.09f, Top + h + 0.12f, z + 0.12f), White);
         var hub = new Vector3(x, Top + h + 0.03f, z - 0.23f);
+        var blades = rotors == null ? s : new MeshBuilder();
+        var at = rotors == null ? hub : Vector3.Zero;
+        blades.Ball(at, 0.07f, White, 2, 5);
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.Tau / 3 + 0.4f;
-            var tip = hub + new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * 0.85f;
+            var tip = at + new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * 0.85f;
             var side = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0) * 0.07f;
-            s.Triangle(hub - side, hub + side, tip, White, hub + new Vector3(0, 0, 0.05f));
-            s.Triangle(hub - side, hub + side, tip, C(236, 236, 232), hub - new Vector3(0, 0, 0.05f));
+            blades.Triangle(at - side, at + side, tip, White, at + new Vector3(0, 0, 0.05f));
+            blades.Triangle(at - side, at + side, tip, C(236, 236, 232), at - new Vector3(0, 0, 0.05f));
         }
+        rotors?.Add((blades, hub));
     }
 
-    private static float WindPark(MeshBuilder s, Palette p)
+    private static float WindPark(MeshBuilder s, List<(MeshBuilder, Vector3)>? rotors)
     {
-        Turbine(s, 0.9f, 1.0f, 2.2f);
-        Turbine(s, 2.1f, 2.1f, 1.8f);
+        Turbine(s, rotors, 0.9f, 1.0f, 2.2f);
+        Turbine(s, rotors, 2.1f, 2.1f, 1.8f);
         s.Box(new(1.9f, Top, 0.5f), new(2.4f, Top + 0.3f, 0.9f), Concrete);
         return 3.1f;
     }

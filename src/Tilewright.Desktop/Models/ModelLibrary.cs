@@ -74,9 +74,14 @@ public sealed class ModelLibrary
             return new ModelParts { Solid = solid.Upload(), Water = water.Upload(), Floating = floating.Upload(), Height = 1f };
 
         if (town) return null;
-        var height = BuildingModels.Build(key, Palette.City, solid);
+        var rotors = new List<(MeshBuilder blades, System.Numerics.Vector3 hub)>();
+        var height = BuildingModels.Build(key, Palette.City, solid, rotors);
         if (height == null) return null;
-        return new ModelParts { Solid = solid.Upload(), NeedsGround = true, Height = height.Value, ShadowRadius = 1.25f };
+        return new ModelParts
+        {
+            Solid = solid.Upload(), NeedsGround = true, Height = height.Value, ShadowRadius = 1.25f,
+            Rotors = rotors.Select(r => (r.blades.Upload()!.Value, r.hub)).ToList(),
+        };
     }
 
     private static Mesh Upload(Action<MeshBuilder> build)

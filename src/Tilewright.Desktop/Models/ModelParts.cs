@@ -12,6 +12,8 @@ public sealed class ModelParts
     public Mesh? Water { get; init; }
     public Mesh? Floating { get; init; }
     public float ShadowRadius { get; init; }
+    /// <summary>Parts that turn about a hub (wind turbine blades), built around the origin.</summary>
+    public IReadOnlyList<(Mesh mesh, System.Numerics.Vector3 hub)> Rotors { get; init; } = Array.Empty<(Mesh, System.Numerics.Vector3)>();
     /// <summary>True for buildings and decor: they are drawn on a ground slab of the current set.</summary>
     public bool NeedsGround { get; init; }
     /// <summary>Top of the model, for framing icons.</summary>

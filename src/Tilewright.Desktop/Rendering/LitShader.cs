@@ -58,10 +58,25 @@ public sealed class LitShader
         uniform float time;
         uniform float wave;
         uniform float ghost;
+        uniform int useShadow;
+        uniform mat4 lightVP;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
         out vec4 finalColor;
+        float shadowAt(vec3 world) {
+            vec4 ls = lightVP * vec4(world, 1.0);
+            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            float s = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    s += (p.z - 0.0005 > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.6).r) ? 1.0 : 0.0;
+            return s / 9.0;
+        }
         void main() {
             vec3 n = normalize(fragNormal);
             float diff = max(dot(n, -lightDir), 0.0);
+            if (useShadow == 1 && diff > 0.0) diff *= 1.0 - 0.78 * shadowAt(fragWorld + n * 0.02);
             vec3 amb = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 base = fragColor.rgb * colDiffuse.rgb;
             vec3 c = base * (amb + diff * lightColor);
@@ -81,7 +96,8 @@ public sealed class LitShader
         }
         """;
 
-    private readonly int _time, _wave, _ghost, _lightDir, _lightColor, _sky, _ground, _viewPos;
+    private readonly int _time, _wave, _ghost, _lightDir, _lightColor, _sky, _ground, _viewPos, _useShadow, _lightVP, _shadowMap, _shadowTexel;
+    private const int ShadowSlot = 10;
 
     public Shader Shader { get; }
     public Material Material { get; }
@@ -97,6 +113,10 @@ public sealed class LitShader
         _sky = Raylib.GetShaderLocation(Shader, "skyColor");
         _ground = Raylib.GetShaderLocation(Shader, "groundColor");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _useShadow = Raylib.GetShaderLocation(Shader, "useShadow");
+        _lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
+        _shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
+        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
         Material = material;
@@ -115,6 +135,26 @@ public sealed class LitShader
     {
         Raylib.SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Turns shadows on with a map (bound to its own texture slot) or off with null.</summary>
+    public void SetShadow(ShadowMap? map)
+    {
+        if (map == null)
+        {
+            Raylib.SetShaderValue(Shader, _useShadow, 0, ShaderUniformDataType.Int);
+            Rlgl.ActiveTextureSlot(ShadowSlot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+            return;
+        }
+        Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
+        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(map.DepthTexture);
+        Rlgl.ActiveTextureSlot(0);
+        Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _useShadow, 1, ShaderUniformDataType.Int);
     }
 
     public void SetWave(float amplitude) => Raylib.SetShaderValue(Shader, _wave, amplitude, ShaderUniformDataType.Float);

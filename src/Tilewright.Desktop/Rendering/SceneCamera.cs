@@ -7,10 +7,13 @@ namespace Tilewright.Desktop.Rendering;
 /// <summary>The view of the game's shown "Main Camera"; without one, a view that frames the board.</summary>
 public static class SceneCamera
 {
+    public static Camera? Component(Scene scene) =>
+        (scene.Find("Main Camera") is { IsShown: true } obj ? obj.GetComponent<Camera>() : null)
+        ?? scene.FindComponents<Camera>().FirstOrDefault(c => c.Object.IsShown);
+
     public static Camera3D From(Scene scene)
     {
-        var cam = scene.Find("Main Camera") is { IsShown: true } obj ? obj.GetComponent<Camera>() : null;
-        cam ??= scene.FindComponents<Camera>().FirstOrDefault(c => c.Object.IsShown);
+        var cam = Component(scene);
         if (cam != null && Vector3.DistanceSquared(cam.Position, cam.Target) > 1e-6f)
             return new Camera3D(cam.Position, cam.Target, Vector3.UnitY, Math.Clamp(cam.FieldOfView, 10f, 120f), CameraProjection.Perspective);
         return Framing(scene);

@@ -9,9 +9,10 @@ namespace Tilewright.Desktop.Scripting;
 /// Runs script commands in the real window: a tap puts the pointer on the tile's projected point
 /// and casts the camera ray through it, exactly as a mouse click would.
 /// </summary>
-public sealed class WindowScriptHost(Scene scene) : IScriptHost
+public sealed class WindowScriptHost(Func<Scene> scene) : IScriptHost
 {
-    public Scene Scene { get; } = scene;
+    /// <summary>The scene on screen now (the whole game switches scenes).</summary>
+    public Scene Scene => scene();
     public ViewSpace View { get; set; }
     public event Action<string>? ScreenshotRequested;
 

@@ -25,18 +25,27 @@ public sealed class UiRenderer
 
     private static readonly Color Ink = new(44, 48, 62, 255);
 
-    public void Draw(UiRoot root, ViewSpace view, UiElement? pressed)
+    /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
+    public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
     {
         _scale = view.Scale;
         _openLists.Clear();
         UiRoot.Visit(root, e =>
         {
             if (!e.IsShown) return;
+            if (!worldLayer && IsOverWorld(e)) return;
             var r = root.RectOf(e);
             var box = new Rectangle(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
             DrawElement(e, box, ReferenceEquals(e, pressed));
         });
         foreach (var (drop, box) in _openLists) DrawOptions(drop, box);
+    }
+
+    private static bool IsOverWorld(UiElement e)
+    {
+        for (var x = e; x != null; x = x.Parent)
+            if (x.WorldAnchor != null) return true;
+        return false;
     }
 
     private static Color Col(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Tilewright.Flow;
-using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
-using Tilewright.Tiles.Catalogue;
 
 namespace Tilewright.Tests.Scripting;
 
@@ -19,17 +17,8 @@ public class PlayScriptTests
         throw new FileNotFoundException(relative);
     }
 
-    private static PlaySession Start(string level)
-    {
-        var resources = new FileTextResources(Path.Combine(AppContext.BaseDirectory, "data"));
-        var services = new GameServices
-        {
-            Preferences = new MemoryPreferences(), Resources = resources, Random = new SeededRandom(3), Log = new MemoryLog(),
-        };
-        var session = PlaySceneBuilder.Create(services, GameData.Load(resources));
-        session.StartLevel(level);
-        return session;
-    }
+    /// <summary>A level as the economy's tests play it: the shipped data, the grid built and counting.</summary>
+    private static PlaySession Start(string level) => new Tilewright.Tests.Economy.PlayFixture(level).Session;
 
     [Fact]
     public void The_shipped_script_wins_its_level_and_dumps_the_economy()
@@ -61,7 +50,6 @@ public class PlayScriptTests
     private static int PlacedByLevel(string cls)
     {
         var fresh = Start("play-build");
-        new HeadlessHost(fresh.Scene).Advance(3.5f);
         return fresh.GridBuilder.currentCubesellections.Count(t => t.CubeClass == cls);
     }
 

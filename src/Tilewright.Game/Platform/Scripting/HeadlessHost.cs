@@ -10,9 +10,20 @@ public sealed class HeadlessHost : IScriptHost
 {
     public const float FrameTime = 1f / 60f;
 
-    public Scene Scene { get; }
+    private readonly Func<Scene> _scene;
+    private readonly Action<float> _tick;
 
-    public HeadlessHost(Scene scene) => Scene = scene;
+    /// <summary>The scene being played now.</summary>
+    public Scene Scene => _scene();
+
+    public HeadlessHost(Scene scene) : this(() => scene, scene.Tick) { }
+
+    /// <summary>For a game that switches scenes: where the current scene is, and what one frame runs.</summary>
+    public HeadlessHost(Func<Scene> scene, Action<float> tick)
+    {
+        _scene = scene;
+        _tick = tick;
+    }
 
     public void Touch(TouchPhase phase, Vector3 worldPoint)
     {
@@ -29,13 +40,13 @@ public sealed class HeadlessHost : IScriptHost
 
     public ScriptRunner Run(ScriptRunner runner)
     {
-        while (runner.Step(this, FrameTime) == ScriptState.Running) Scene.Tick(FrameTime);
+        while (runner.Step(this, FrameTime) == ScriptState.Running) _tick(FrameTime);
         return runner;
     }
 
     /// <summary>Advances the game clock in whole frames.</summary>
     public void Advance(float seconds)
     {
-        for (float t = 0; t < seconds - 1e-5f; t += FrameTime) Scene.Tick(FrameTime);
+        for (float t = 0; t < seconds - 1e-5f; t += FrameTime) _tick(FrameTime);
     }
 }
