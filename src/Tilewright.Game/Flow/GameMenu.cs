@@ -113,6 +113,23 @@ public sealed partial class GameMenu : Component
         // nothing to restart before a level is played
         if (restartGameButton != null) restartGameButton.Shown = false;
         startOfTheGame();
+        if (director?.Options.StartLevel is { } name) Scene.Scheduler.After(0f, () => StartLevelOnItsOwn(name), this);
+    }
+
+    /// <summary>Plays one level by name outside the gallery (the window's --level); one that cannot be read
+    /// shows its message like a broken map and leaves the menu usable.</summary>
+    public void StartLevelOnItsOwn(string name)
+    {
+        if (director == null) return;
+        try
+        {
+            if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
+            RunChallenceClick(director.Levels.Get(name));
+        }
+        catch (Tiles.Catalogue.DataFileException e)
+        {
+            _GridBuilder?.ShowLevelError(e.Message);
+        }
     }
 
     /// <summary>Tells the player that progress cannot be written (the game goes on).</summary>

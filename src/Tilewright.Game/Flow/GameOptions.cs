@@ -5,4 +5,6 @@ public sealed class GameOptions
 {
     /// <summary>Shows the gallery's tester switch, which opens every puzzle. Off for players.</summary>
     public bool TesterSwitch { get; init; }
+    /// <summary>A level of data/levels the main scene starts at once, outside the gallery (null: the menu).</summary>
+    public string? StartLevel { get; init; }
 }

@@ -20,7 +20,7 @@ internal sealed class FlowFixture
     public Scene Scene => Director.Current;
     public MemoryLog Log { get; }
 
-    public FlowFixture(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true)
+    public FlowFixture(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null)
     {
         // the language is process-wide: every game starts as a fresh program would
         Tilewright.Localisation.LocalisationSystem.ResetForTests();
@@ -33,7 +33,7 @@ internal sealed class FlowFixture
             Random = new SeededRandom(7),
             Log = Log,
         };
-        Director = new SceneDirector(services, new GameOptions { TesterSwitch = tester });
+        Director = new SceneDirector(services, new GameOptions { TesterSwitch = tester, StartLevel = startLevel });
         Director.Boot(fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene);
     }
 

@@ -173,4 +173,28 @@ public class MenuRulesTests
         Assert.Empty(game.Grid.LevelHolder!.Children);
         Assert.False(game.Element("ResumeButton").Shown);
     }
+
+    [Theory]
+    [InlineData("world2-1", true)]
+    [InlineData("no-such-level", false)]
+    public void A_level_named_at_start_is_played_at_once_outside_the_gallery(string name, bool plays)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = new FlowFixture(prefs, fromStartUp: false, startLevel: name);
+        game.Run(0.1f);
+        if (plays)
+        {
+            game.WaitForLevel();
+            Assert.Equal(name, game.Grid.currentLevelToLoad!.Name);
+            Assert.True(game.Shown("LevelHud"));
+        }
+        else
+        {
+            Assert.True(game.Shown("LevelErrorPanel"));
+            game.Press("LevelErrorOk");
+            Assert.True(game.Shown("GalleryWindow"));
+        }
+        Assert.Equal(0, prefs.GetInt("puzzle 2"));
+    }
 }
