@@ -159,7 +159,7 @@ public static class MenuScreens
 
     private static void BuildTransition(UiRoot ui, GameMenu menu)
     {
-        var card = FlowUi.Card("LevelTransition", Anchor.Top, 0, 120, 680, 96);
+        var card = FlowUi.Card("LevelTransition", Anchor.Top, 0, 140, 680, 96);
         card.BlocksPointer = false;
         card.Layer = 20;
         card.Shown = false;
