@@ -21,9 +21,6 @@ public static class MainSceneBuilder
         var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels);
         var scene = session.Scene;
         var managers = session.Managers;
-        // the build menu's sixteen buildings and their previews
-        if (session.BuildManager.Buildings.Count == 0) session.BuildManager.Buildings.AddRange(director.Data.Buildings);
-        if (session.BuildManager.allBuildOptions.Count == 0) session.BuildManager.allBuildOptions.AddRange(director.Data.allBuildOptions);
         var menu = session.GameMenu;
         menu.director = director;
         menu.levelHolder = session.LevelHolder;
