@@ -1,10 +1,27 @@
+using Tilewright.Desktop.Hosting;
+
 namespace Tilewright.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Tilewright: the window comes with the desktop work.");
-        return 0;
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine($"Tilewright: {e.Message}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return ExitCodes.BadOptions;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return ExitCodes.Ok;
+        }
+        return GameWindow.Run(options);
     }
 }

@@ -1,19 +1,102 @@
+using Tilewright.Level;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Services;
 using Tilewright.Tiles;
+using Tilewright.Tiles.Catalogue;
 
 namespace Tilewright.Economy;
 
-/// <summary>The build menu's choice and counters. (Skeleton: menu presses come with the build controller.)</summary>
+/// <summary>
+/// The build menu: which building is chosen, refusing what cannot be afforded at the press,
+/// colouring out-of-reach buildings red, and the build counters of the level.
+/// </summary>
 public sealed partial class BuildManager : Component
 {
     public static BuildManager instance = null!;
 
-    public int BuildCounter;
-    public int numberOfshopsBuild;
     public Template? currentBuilding;
     public CubeSellection? currentBuildingScript;
     public Template? currentObjectToBuild;
     public Template? cantBuildHoverBuilding;
+    /// <summary>Building per menu index (16).</summary>
+    public List<Template> Buildings = new();
+    /// <summary>Preview per menu index (16).</summary>
+    public List<Template> allBuildOptions = new();
+    public int BuildCounter;
+    public int numberOfshopsBuild;
+
+    public GameManager? _gameManager;
+    public GridBuilder? _GridBuilder;
+    public WinCondisions? _WinCondisions;
+    public GameServicesManager? _GameServicesManager;
+
+    public string errorSound = "error";
+    public string clickSound = "click";
+    public string buildSound = "build";
+    public SoundPlayer? soundEffects;
 
     public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
+        _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
+        _WinCondisions ??= Scene.FindComponent<WinCondisions>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        soundEffects ??= Scene.Services.Audio.Player("buildEffects");
+        // the menu's tables come with the game data when the scene did not set them
+        if (GetComponent<GameDataHolder>()?.Data is { } data)
+        {
+            if (Buildings.Count == 0) Buildings.AddRange(data.Buildings);
+            if (allBuildOptions.Count == 0) allBuildOptions.AddRange(data.allBuildOptions);
+            cantBuildHoverBuilding ??= data.CantBuild;
+        }
+        if (homeIcon == null) PlayScreen.BuildMenu(this, Scene.Ui);
+    }
+
+    public void CancelCurentBuilding()
+    {
+        currentObjectToBuild = null;
+        currentBuilding = null;
+        if (currentBuildicon != null) currentBuildicon.Shown = false;
+        foreach (var b in menuButtons) b.Colour = PlayScreen.Card;
+    }
+
+    public void cantBuildSoundsFx() => Sounds.PlayOneShot(errorSound);
+
+    /// <summary>The build sound a little softer; the player's own volume is left as it was.</summary>
+    public void extraBuildingSound()
+    {
+        var before = Sounds.Volume;
+        Sounds.Volume = 0.6f;
+        Sounds.PlayOneShot(buildSound);
+        Sounds.Volume = before;
+    }
+
+    public void androidClickSound() => Sounds.PlayOneShot(clickSound);
+
+    /// <summary>The same two steps the tile's build performs itself.</summary>
+    public void buildingAction()
+    {
+        BuildCounter++;
+        if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = true;
+    }
+
+    private SoundPlayer Sounds => soundEffects ??= Scene.Services.Audio.Player("buildEffects");
+
+    private IReadOnlyList<CubeSellection> Grid =>
+        _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
+
+    private void Achievement(string shortName) =>
+        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
+
+    /// <summary>The tile record a template gives its objects, or null when it carries none.</summary>
+    public static CubeSellection? RecordOf(Template? template)
+    {
+        if (template == null) return null;
+        foreach (var make in template.Components)
+            if (make() is CubeSellection record) return record;
+        return null;
+    }
 }

@@ -1,9 +1,16 @@
+using Tilewright.Level;
+using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Services;
+using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
 
-/// <summary>The economy of the level being played. (Skeleton: the recount comes with the economy rules.)</summary>
+/// <summary>
+/// The economy of the level being played. Every total is recounted from the tile list whenever
+/// something changes; nothing is updated in small steps.
+/// </summary>
 public sealed partial class GameManager : Component
 {
     public static GameManager instance = null!;
@@ -19,13 +26,45 @@ public sealed partial class GameManager : Component
     public float currentHappyness;
     public int populationOutput = 2;
     public int energyOutput = 10;
+    public float foodConsumption = 1;
+    public int foodOutput = 4;
+    public float FoodMultiplier = 1;
+    public float FoodPunishment = 1;
+    public int currentHotelProfit;
+    public int hotelCount;
+    public int townhallCount;
     public bool tutorial;
     public bool cityChallance;
-    public UiElement? HappinessHolder;
+    public LocalisedString tempString = new("");
+
+    // links, taken when the scene starts
+    public GridBuilder? _GridBuilder;
+    public BuildManager? _buildManager;
+    public WinCondisions? _WinCondisions;
+    public GameServicesManager? _GameServicesManager;
 
     public override void Awake() => instance = this;
 
-    public void UpdateUI() { }
-    public void updateStatus() { }
-    public void PhoneClickReset() { }
+    public override void Start()
+    {
+        Link();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
+        if (PopulationText == null) PlayScreen.BuildEconomy(this, Scene.Ui);
+        if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;
+        UpdateUI();
+    }
+
+    /// <summary>Finds the companions that are not linked yet (a scene may make them after this one started).</summary>
+    private void Link()
+    {
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
+        _buildManager ??= Scene.FindComponent<BuildManager>();
+        _WinCondisions ??= GetComponent<WinCondisions>() ?? Scene.FindComponent<WinCondisions>();
+    }
+
+    /// <summary>The tile records of the grid in grid order (empty before a grid exists).</summary>
+    private IReadOnlyList<CubeSellection> Grid =>
+        _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
+
+    private void Achievement(string shortName) => _GameServicesManager?.GetAchievement(shortName);
 }

@@ -1,16 +1,78 @@
+using Tilewright.Flow;
+using Tilewright.Level;
+using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Services;
 
 namespace Tilewright.Economy;
 
-/// <summary>Win and loss of the level being played. (Skeleton: the checks come with the win/loss rules.)</summary>
+/// <summary>
+/// Judges the level shortly after every recount: lost when the town is unhappy or the land is
+/// full before the goal, won when the goal is met; shows the matching screen.
+/// </summary>
 public sealed partial class WinCondisions : Component
 {
     public bool CheckingResultesActive;
     public bool tutorial;
     public List<Template> needToBuildList = new();
+    public List<Template> tempList = new();
+
     public UiElement? GameoverScreen;
     public UiElement? NextLevelScreen;
     public UiLabel? GameoverText;
     public UiLabel? tipText;
+    public List<LocalisedString> tiplist = new();
+    public UiElement? FoodFailWarning, MoneyFailWarning, EnergyFailWarning;
+    public UiButton? menuButton, menuButtonSkip;
+
+    public LocalisedString gameoverString = new("GameOver,");
+    public LocalisedString NoMoreMoneyText = new("No more Money");
+    public LocalisedString NoHappynessText = new("Everyone Unhappy");
+    public LocalisedString LandFullText = new("Land Full");
+    public LocalisedString FoodPenaltyText = new("Everyone Unhappy Food");
+    public LocalisedString EnergyText = new("Everyone Unhappy Electricity");
+
+    public string PuzzleFailedSoundFX = "gameover";
+    public string PuzzleCompletedSoundFX = "solved";
+    public SoundPlayer? soundPlayer;
+
+    public GameManager? _gameManager;
+    public GridBuilder? _GridBuilder;
+    public GameMenu? _GameMenu;
+    public LevelRunScript? _LevelRunScript;
+    public adManager? _adManager;
+    public tutorialScript? _tutorialScript;
+    public GameServicesManager? _GameServicesManager;
+    /// <summary>Times the device was asked to vibrate (the desktop has nothing to shake).</summary>
+    public int vibrations;
+
+    public override void Start()
+    {
+        _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
+        _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
+        _GameMenu ??= Object.GetComponentInChildren<GameMenu>() ?? Scene.FindComponent<GameMenu>();
+        _LevelRunScript ??= Scene.FindComponent<LevelRunScript>();
+        _adManager ??= Object.GetComponentInChildren<adManager>() ?? Scene.FindComponent<adManager>();
+        _tutorialScript ??= Scene.FindComponent<tutorialScript>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        soundPlayer ??= Scene.Services.Audio.Player("winLoss");
+        if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
+        if (GameoverScreen == null) PlayScreen.BuildEndScreens(this, Scene.Ui);
+    }
+
+    /// <summary>Hides both end screens; in the tutorial scene the lesson's list is emptied too.</summary>
+    public void restartPuzzle()
+    {
+        if (GameoverScreen != null) GameoverScreen.Shown = false;
+        if (NextLevelScreen != null) NextLevelScreen.Shown = false;
+        if (Economy.tutorial) needToBuildList.Clear();
+    }
+
+    private GameManager Economy => _gameManager ?? GameManager.instance;
+
+    private void Achievement(string shortName) =>
+        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
+
+    private void Vibrate() => vibrations++;
 }

@@ -1,13 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Tilewright.Economy;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
 
 namespace Tilewright.Feedback;
 
-/// <summary>The tile info box near the pointer. (Skeleton.)</summary>
+/// <summary>
+/// The tile info box: a small card near the pointer with a built tile's picture, its happiness and its
+/// main yield. The player can switch it off; the choice is kept between runs.
+/// </summary>
 public sealed partial class HoverInfoBox : Component
 {
     public static HoverInfoBox instance = null!;
+
+    public const string PreferenceKey = "hoverInfoBoxOff";
+    public const string BoxName = "HoverInfoBox";
+    public const string ToggleName = "HoverInfoBoxToggle";
+
+    public UiPanel? HoverWindow;
+    public UiImage? icon;
+    public UiLabel? line1Text, line2Text;
+    public UiImage? line1icon, line2icon;
+    /// <summary>Pictures by the box's own index (house 0 … town hall 17).</summary>
+    public List<string> buildingIcons = new()
+    {
+        "model:house", "model:energy", "model:farm", "model:shop", "model:office", "model:industrie", "model:park",
+        "model:apartment", "model:big-office", "model:hotel", "model:windpark", "model:windpark", "model:hotel",
+        "model:forest", "model:forest", "model:sawmill", "model:station", "model:townhall",
+    };
+    public string park2deicon = "icon:happy";
+    /// <summary>Where the box sits relative to the pointer (its top-left corner), in reference units.</summary>
+    public Vector2 mouseOffset = new(28, -118);
+    public bool turnedOff;
+    public UiToggle? optionToggle;
+    public GameManager? _gameManager;
+
+    public static readonly Rgba TextColour = Rgba.White;
+    public static readonly Rgba NegativeColour = new(255, 96, 86);
+
     public override void Awake() => instance = this;
 
-    public void AddBuildingInfo(string type, float happiness, float resources) { }
-    public void mouseExitBuilding() { }
+    public override void Start()
+    {
+        if (HoverWindow == null) InfoBoxLayout.Build(this, Scene.Ui);
+        var inTutorial = Economy?.tutorial ?? false;
+        if (!inTutorial && Scene.Services.Preferences.GetInt(PreferenceKey) > 0)
+        {
+            turnedOff = true;
+            if (optionToggle != null) optionToggle.IsOn = false;
+        }
+        if (optionToggle != null) optionToggle.ValueChanged += _ => chanceToggle();
+    }
+
+    private GameManager? Economy => _gameManager ??= GameManager.instance;
+
+    /// <summary>Applies the settings switch and keeps the choice.</summary>
+    public void chanceToggle()
+    {
+        bool on = optionToggle?.IsOn ?? !turnedOff;
+        turnedOff = !on;
+        Scene.Services.Preferences.SetInt(PreferenceKey, on ? 0 : 1);
+        if (turnedOff && HoverWindow != null) HoverWindow.Shown = false;
+    }
+
+    /// <summary>Fills the box for a built tile (type, its happiness, its yield) and shows it at the pointer.</summary>
+    public void AddBuildingInfo(string type, float happiness, float resources)
+    {
+        if (turnedOff || HoverWindow == null) return;
+        var gm = Economy;
+        Paint(line1Text, happiness < 0 ? NegativeColour : TextColour);
+        Paint(line2Text, resources < 0 ? NegativeColour : TextColour);
+        SetText(line1Text, happiness != 0 ? GameManager.Num(happiness) : "--");
+        SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
+
+        if (YieldOf(type, resources, gm) is var (index, text, yieldIcon))
+        {
+            if (index < buildingIcons.Count) SetPicture(icon, buildingIcons[index]);
+            SetText(line2Text, text);
+            SetPicture(line2icon, yieldIcon);
+        }
+        MouseOverBuilding();
+    }
+
+    /// <summary>Picture index, yield text and yield icon by type; null keeps what the box showed before.</summary>
+    private (int index, string text, string icon)? YieldOf(string type, float y, GameManager? gm)
+    {
+        string n = GameManager.Num(y);
+        string people = gm?.populationSign ?? "icon:population", gold = gm?.GoldSign ?? "icon:gold";
+        string power = gm?.NoEnergySign ?? "icon:power";
+        return type switch
+        {
+            "House" => (0, n, people),
+            "BigHouse" => (7, n, people),
+            "Industrie" => (5, n, gold),
+            "Energy" => (1, "10", power),
+            "Office" => (4, n, gold),
+            "BigOffice" => (8, n, gold),
+            "Park" => (6, "--", park2deicon),
+            "Farm" => (2, n, gm?.farmSign ?? "icon:farm"),
+            "Shop" => (3, n, gold),
+            "WindPark" => (10, "5", power),
+            "Hotel" => (12, n, gold),
+            "Forest" => (14, "*", gm?.woodSign ?? "icon:wood"),
+            "SawMill" => (15, n, gold),
+            "Train Station" => (16, "x2", gold),
+            "TownHall" => (17, (gm?.townhallHoverBuildEffect() ?? 0).ToString(CultureInfo.InvariantCulture),
+                gm?.SadSign ?? "icon:sad"),
+            _ => null,
+        };
+    }
+
+    /// <summary>Shows the box beside the last pointer position, kept inside the screen.</summary>
+    public void MouseOverBuilding()
+    {
+        if (HoverWindow == null) return;
+        HoverWindow.Shown = true;
+        var ui = Scene.Ui;
+        var (px, py) = ui.Pointer ?? (ui.ScreenWidth / 2, ui.ScreenHeight / 2);
+        HoverWindow.Anchor = Anchor.TopLeft;
+        HoverWindow.X = Math.Clamp(px + mouseOffset.X, 4, Math.Max(4, ui.ScreenWidth - HoverWindow.Width - 4));
+        HoverWindow.Y = Math.Clamp(py + mouseOffset.Y, 4, Math.Max(4, ui.ScreenHeight - HoverWindow.Height - 4));
+    }
+
+    public void mouseExitBuilding()
+    {
+        if (turnedOff || HoverWindow == null) return;
+        HoverWindow.Shown = false;
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    private static void Paint(UiLabel? label, Rgba colour)
+    {
+        if (label != null) label.Colour = colour;
+    }
+
+    private static void SetPicture(UiImage? image, string picture)
+    {
+        if (image != null) image.Picture = picture;
+    }
 }

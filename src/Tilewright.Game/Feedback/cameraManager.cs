@@ -1,10 +1,117 @@
+using System.Numerics;
+using Tilewright.Economy;
+using Tilewright.Flow;
+using Tilewright.Level;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
 
 namespace Tilewright.Feedback;
 
-/// <summary>The close-up camera that can follow a vehicle. (Skeleton.)</summary>
+/// <summary>The close-up camera that rides along with a randomly chosen vehicle of the town, hiding the play screen meanwhile.</summary>
 public sealed partial class cameraManager : Component
 {
-    public bool isOn;
-    public void setFalse() => isOn = false;
+    /// <summary>Where the close-up stands when there is nothing to follow.</summary>
+    public static readonly Vector2 RestingPlace = new(3, 3);
+
+    public GridBuilder? _GridBuilder;
+    public SoundManager? _SoundManager;
+    public cameraScript? _cameraScript;
+    public SceneObject? TheCamera;
+    public SceneObject? MainCamera;
+    public SceneObject? CameraHolder;
+    public SceneObject? cloudsHolder;
+    public UiElement? onButton;
+    public UiElement? offButton;
+    public bool isActive;
+    public IFollowable? currentLivingObject;
+    public List<UiElement> turnOffUI = new();
+    public List<UiElement> turnOnUI = new();
+    /// <summary>The run score element of the menu (hidden during a close-up in a run).</summary>
+    public UiElement? runScore;
+
+    /// <summary>True while the close-up is on (shown camera), also when it stands still.</summary>
+    public bool isOn { get; private set; }
+
+    public override void Start()
+    {
+        _GridBuilder ??= GridBuilder.instance;
+        _SoundManager ??= GetComponent<SoundManager>() ?? Scene.FindComponent<SoundManager>();
+        _cameraScript ??= MainCamera?.GetComponent<cameraScript>() ?? Scene.FindComponent<cameraScript>();
+    }
+
+    public override void Update(float dt)
+    {
+        if (!isActive || CameraHolder == null) return;
+        if (currentLivingObject == null || currentLivingObject.Object.IsDestroyed)
+        {
+            ChooseVehicle();
+            return;
+        }
+        var p = currentLivingObject.Object.Position;
+        MoveHolder(p.X, p.Z);
+    }
+
+    public void setActive()
+    {
+        ChooseVehicle();
+        isOn = true;
+        TheCamera?.SetActive(true);
+        MainCamera?.SetActive(false);
+        cloudsHolder?.SetActive(true);
+        if (_cameraScript != null) _cameraScript.Enabled = false;
+        if (AvatarManager.instance != null) AvatarManager.instance.Enabled = false;
+        foreach (var e in turnOffUI) e.Shown = false;
+        if (GameManager.instance is { cityChallance: true } && runScore != null) runScore.Shown = false;
+        if (onButton != null) onButton.Shown = false;
+        if (offButton != null) offButton.Shown = true;
+        _SoundManager?.startAmbiant();
+    }
+
+    public void setFalse()
+    {
+        bool wasOn = isOn;
+        isOn = false;
+        MainCamera?.SetActive(true);
+        TheCamera?.SetActive(false);
+        cloudsHolder?.SetActive(false);
+        isActive = false;
+        if (_cameraScript != null) _cameraScript.Enabled = true;
+        foreach (var e in turnOnUI) e.Shown = true;
+        if (AvatarManager.instance != null)
+        {
+            AvatarManager.instance.Enabled = true;
+            // only a close-up that was on hands the screen back to the guide
+            if (wasOn && GameMenu.Current?.currentLevel is { } level) AvatarManager.instance.showLevelInfo(level);
+        }
+        if (onButton != null) onButton.Shown = true;
+        if (offButton != null) offButton.Shown = false;
+        if (GameManager.instance is { cityChallance: true } && runScore != null) runScore.Shown = true;
+        _SoundManager?.stopAmbiant();
+    }
+
+    private void ChooseVehicle()
+    {
+        var vehicles = Scene.FindComponents<IFollowable>().Where(v => !v.Object.IsDestroyed).ToList();
+        if (vehicles.Count == 0)
+        {
+            MoveHolder(RestingPlace.X, RestingPlace.Y);
+            isActive = false;
+            return;
+        }
+        var picked = vehicles[Scene.Services.Random.Range(0, vehicles.Count)];
+        if (picked.noCloseupCamera) MoveHolder(RestingPlace.X, RestingPlace.Y);
+        else currentLivingObject = picked;
+        isActive = true;
+    }
+
+    private void MoveHolder(float x, float z)
+    {
+        if (CameraHolder == null) return;
+        CameraHolder.Position = new Vector3(x, CameraHolder.Position.Y, z);
+        if (TheCamera?.GetComponent<Camera>() is { } cam)
+        {
+            cam.Target = new Vector3(x, 0.5f, z);
+            cam.Position = CameraHolder.Position + new Vector3(-4, 0, -4);
+        }
+    }
 }

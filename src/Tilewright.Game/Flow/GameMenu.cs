@@ -1,22 +1,316 @@
+using System.Collections;
+using Tilewright.Economy;
+using Tilewright.Feedback;
+using Tilewright.Level;
+using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Services;
 
 namespace Tilewright.Flow;
 
-/// <summary>The menu and level flow. (Skeleton: only what starting a level needs.)</summary>
+/// <summary>
+/// The menu controller of a play scene: applies the language, starts levels (gallery, run, tutorial,
+/// map editor), shows the goal, pauses, resumes, restarts, leaves a level and moves on to the next
+/// puzzle of a set while storing the player's progress. It owns no game rule.
+/// </summary>
 public sealed partial class GameMenu : Component
 {
-    public UiLabel? levelGoal;
+    /// <summary>The menu of the scene being played (set when it is created).</summary>
+    public static GameMenu? Current { get; private set; }
+
+    public levelScriptable? currentLevel;
+    public int currentLevelNumber;
+    public string currentPlayerPref = "";
+    public int currentPlayerPrefMax;
+    public LocalisedString Build = "Build";
+    public LocalisedString tempString;
+
+    public GridBuilder? _GridBuilder;
+    public LevelLoader? _LevelLoader;
+    public WinCondisions? _WinCondisions;
+    public AvatarManager? _AvatarManager;
+    public GameManager? _GameManager;
+    public cameraManager? _cameraManager;
+    public adManager? _adManager;
+    public SoundManager? _SoundManager;
+    public levelGalleryManager2? _levelGalleryManager2;
+    public SceneObject? levelHolder;
+    public SceneDirector? director;
+
+    public UiElement? menuWindow;
+    public UiElement? levellSellectWindow;
+    public UiElement? taalSellectieWindow;
+    public List<UiElement> pauzeMenuItems = new();
+    public List<UiElement> allMenuItems = new();
+    public UiElement? LevelSceneOvergang;
+    public UiLabel? SceneOvergangText;
+    public UiElement? worldCompletedMessage;
     public UiElement? cityRunScore;
+    public UiElement? MenuLogo;
+    public List<UiElement> NormalActiveButtons = new();
+    public List<UiElement> NormalHideButtons = new();
+    public UiElement? cityBuildings;
+    public UiElement? townBuildings;
+    public UiElement? extraBuildings;
+    public List<UiElement> SpecialBuildingList = new();
+    public List<UiButton> extraBuildingList = new();
+    public UiButton? restartGameButton;
+    public UiButton? resumeGameButton;
+    public UiButton? restartGameButtonInGame;
+    /// <summary>Back to the main menu; offered while a level is loaded.</summary>
+    public UiButton? menuButton;
+    /// <summary>The pause menu's title, shown in place of the logo while a level is loaded.</summary>
+    public UiElement? pausedTitle;
+    /// <summary>Closes the language window; hidden on a first start, when a language must be chosen.</summary>
+    public UiButton? languageCloseButton;
+    public UiLabel? levelGoal;
+    public UiLabel? puzzleLevel;
+    /// <summary>The houses-to-build label of the play screen, shown only when the level has an allowance.</summary>
+    public UiElement? housesToBuildLabel;
+    public List<LocalisedText> allText = new();
+    public SoundPlayer? menuMusic;
+    /// <summary>Objects shown only behind the main menu: the turning menu camera and its little town.</summary>
+    public List<SceneObject> menuBackdrop = new();
+    public SceneObject? MainCamera;
+
     public string LastGoalName { get; private set; } = "";
     public int LastGoalAmount { get; private set; }
 
-    public void chanceLevelGoad(string name, int amount)
+    /// <summary>Achievements reported by short name ("AllPuzzles", "FirstWorld"); the game services listen here.</summary>
+    public event Action<string>? AchievementReported;
+
+    private bool Tutorial => _GameManager?.tutorial ?? false;
+    private bool InRun => _GameManager?.cityChallance ?? false;
+    private IPreferences Preferences => Scene.Services.Preferences;
+    /// <summary>True while a level stands under the level holder.</summary>
+    public bool HasLevel => levelHolder?.Children.Count > 0;
+
+    public override void Awake() => Current = this;
+
+    public override void Start()
     {
-        LastGoalName = name;
-        LastGoalAmount = amount;
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
+        _LevelLoader ??= Scene.FindComponent<LevelLoader>();
+        _WinCondisions ??= Scene.FindComponent<WinCondisions>();
+        _AvatarManager ??= Scene.FindComponent<AvatarManager>();
+        _GameManager ??= Scene.FindComponent<GameManager>();
+        _cameraManager ??= Scene.FindComponent<cameraManager>();
+        _SoundManager ??= Scene.FindComponent<SoundManager>();
+        _adManager ??= Scene.FindComponent<adManager>();
+        levelHolder ??= _GridBuilder?.LevelHolder;
+
+        // the tutorial, and a play scene made without the menu screens (a level started on its own), keep their own screens
+        if (Tutorial || menuWindow == null)
+        {
+            var stored = Preferences.GetString(PreferenceKeys.Language);
+            if (stored.Length > 0) taalButton(stored);
+            return;
+        }
+        _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
+        Scene.Scheduler.After(0f, WirePlayScreen, this);
+        ShowResume(false);
+        // nothing to restart before a level is played
+        if (restartGameButton != null) restartGameButton.Shown = false;
+        startOfTheGame();
+        if (director?.Options.StartLevel is { } name) Scene.Scheduler.After(0f, () => StartLevelOnItsOwn(name), this);
     }
 
-    public void setSpecialBuildingsWindow(string buildingSet, int worldLevel) { }
-    public void hideMenuElementsStartLevel() { }
+    /// <summary>Plays one level by name outside the gallery (the window's --level); one that cannot be read
+    /// shows its message like a broken map and leaves the menu usable.</summary>
+    public void StartLevelOnItsOwn(string name)
+    {
+        if (director == null) return;
+        try
+        {
+            if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
+            RunChallenceClick(director.Levels.Get(name));
+        }
+        catch (Tiles.Catalogue.DataFileException e)
+        {
+            _GridBuilder?.ShowLevelError(e.Message);
+        }
+    }
+
+    /// <summary>Tells the player that progress cannot be written (the game goes on).</summary>
+    public UiElement? saveErrorNotice;
+
+    public override void Update(float dt)
+    {
+        if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+    }
+
+    public void startOfTheGame()
+    {
+        FlowUi.Show(pauzeMenuItems, true);
+        FlowUi.Show(allMenuItems, false);
+        SetMenuMusic(true);
+        UpdateBackdrop();
+        var stored = Preferences.GetString(PreferenceKeys.Language);
+        if (string.IsNullOrEmpty(stored))
+        {
+            if (taalSellectieWindow != null) taalSellectieWindow.Shown = true;
+            if (languageCloseButton != null) languageCloseButton.Shown = false;
+            return;
+        }
+        taalButton(stored);
+    }
+
+    /// <summary>Stores and applies a language code; an unknown code is stored and changes nothing.</summary>
+    public void taalButton(string landCode)
+    {
+        Preferences.SetString(PreferenceKeys.Language, landCode);
+        if (LanguageCodes.TryGetLanguage(landCode, out var language)) LocalisationSystem.language = language;
+        foreach (var text in allText) text.chanceText();
+        _levelGalleryManager2?.fillGallery();
+    }
+
+    /// <summary>A language button of the window: apply it, then close the window onto the main menu.</summary>
+    public void languageWindowChoice(string landCode)
+    {
+        taalButton(landCode);
+        if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
+        Click();
+    }
+
+    /// <summary>The player closed the message of a level that cannot start: back to where levels are chosen.</summary>
+    public void levelErrorClosed()
+    {
+        removeCurrentGame();
+        resetMenu();
+        openGallery();
+    }
+
+    public void ExitButton() => director?.Quit();
+
+    public void waitAfterTutorialStart() => StartRoutine(WaitAfterTutorialStart());
+
+    private IEnumerator WaitAfterTutorialStart()
+    {
+        yield return Wait.ForSeconds(0.5f);
+        Preferences.SetInt(PreferenceKeys.Tutorial, 0);
+    }
+
+    /// <summary>Opens the puzzle gallery from the menu.</summary>
+    public void openGallery()
+    {
+        Click();
+        ShowGallery(true);
+        if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
+        _levelGalleryManager2?.fillGallery();
+    }
+
+    /// <summary>
+    /// Shows or hides the gallery window. Its empty parts let the pointer through so that a drag there
+    /// reaches the swipe as a touch; so while it is open nothing else may take a press beneath it: the
+    /// menu and the level view are hidden and the board takes no taps.
+    /// </summary>
+    private void ShowGallery(bool shown)
+    {
+        if (levellSellectWindow == null) return;
+        levellSellectWindow.Shown = shown;
+        if (shown)
+        {
+            if (menuWindow != null) menuWindow.Shown = false;
+            FlowUi.Show(allMenuItems, false);
+        }
+        if (Scene.FindComponent<cameraScript>() is { } board && (_GridBuilder?.doneBuilding ?? true)) board.Enabled = !shown;
+    }
+
+    /// <summary>Closes the gallery: back to the paused level if one is loaded, else to the main menu.</summary>
+    public void closeGallery()
+    {
+        Click();
+        ShowGallery(false);
+        if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
+        if (HasLevel) PauzeScreen();
+        else resetMenu();
+    }
+
+    public void openLanguageWindow()
+    {
+        Click();
+        if (taalSellectieWindow != null) taalSellectieWindow.Shown = true;
+        if (languageCloseButton != null) languageCloseButton.Shown = true;
+    }
+
+    public void closeLanguageWindow()
+    {
+        // a first start must pick a language; later the window just closes
+        if (string.IsNullOrEmpty(Preferences.GetString(PreferenceKeys.Language))) return;
+        Click();
+        if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
+    }
+
+    private void EscapePressed()
+    {
+        if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
+        if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
+        if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
+        if (Tutorial || !HasLevel) return;
+        if (menuWindow is { IsShown: true }) resumeButton();
+        else PauzeScreen();
+    }
+
+    private void Report(string achievement)
+    {
+        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement(achievement);
+        AchievementReported?.Invoke(achievement);
+    }
+
+    private void Click() => Scene.Services.Audio.Player("ui", "effects").PlayOneShot("click");
+
+    private void SetMenuMusic(bool on)
+    {
+        if (menuMusic == null) return;
+        if (on)
+        {
+            menuMusic.Enabled = true;
+            if (!menuMusic.IsPlaying) menuMusic.Play();
+        }
+        else
+        {
+            menuMusic.Stop();
+            menuMusic.Enabled = false;
+        }
+    }
+
+    private void SetGameMusic(bool on)
+    {
+        if (_SoundManager?.GameMusic is not { } music) return;
+        if (on)
+        {
+            music.Enabled = true;
+            if (!music.IsPlaying && music.Clip.Length > 0) music.Play();
+        }
+        else
+        {
+            music.Stop();
+            music.Enabled = false;
+        }
+    }
+
+    /// <summary>The menu card and its column of buttons; the card fits the buttons that are shown.</summary>
+    public UiElement? menuCard;
+    public UiGridLayout? menuColumn;
+
+    private void FitMenuCard()
+    {
+        if (menuCard == null || menuColumn == null) return;
+        int shown = menuColumn.Children.Count(c => c.Shown);
+        menuColumn.Height = shown * (menuColumn.CellHeight + menuColumn.Spacing);
+        menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
+    }
+
+    /// <summary>The turning menu camera and its town stand behind the main menu only; a loaded level is seen through the play camera.</summary>
+    private void UpdateBackdrop()
+    {
+        bool menu = !HasLevel;
+        foreach (var o in menuBackdrop) o.SetActive(menu);
+        if (pausedTitle != null) pausedTitle.Shown = !menu;
+        if (MenuLogo != null && menu) MenuLogo.Shown = true;
+        FitMenuCard();
+        if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
+    }
 }

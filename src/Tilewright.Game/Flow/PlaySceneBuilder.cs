@@ -26,6 +26,7 @@ public static class PlaySceneBuilder
         var undo = managers.AddComponent(new undoScript());
         var preview = managers.AddComponent(new hoverPreview());
         var infoBox = managers.AddComponent(new HoverInfoBox());
+        managers.AddComponent(new HoverWindowManager());
         var avatar = managers.AddComponent(new AvatarManager());
         var ads = managers.AddComponent(new adManager());
         var tutorial = tutorialScene ? managers.AddComponent(new tutorialScript()) : null;

@@ -186,9 +186,10 @@ public sealed partial class GridBuilder : Component
             _WinCondisions?.needToBuildList.AddRange(level.needToBuildList);
             _GameMenu?.chanceLevelGoad(level.needToBuildList[0].Name, level.needToBuildAmount);
         }
-        else if (level.FillMap)
+        else
         {
-            _GameMenu?.chanceLevelGoad("Fill", 0);
+            // a gold goal stands on its own; with both, the gold text is the one that stays
+            if (level.FillMap) _GameMenu?.chanceLevelGoad("Fill", 0);
             if (level.EarnGold > 0) _GameMenu?.chanceLevelGoad("Gold", level.needToBuildAmount);
         }
     }

@@ -1,3 +1,7 @@
+using Tilewright.Economy;
+using Tilewright.Feedback;
+using Tilewright.Flow;
+using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 
@@ -10,6 +14,12 @@ namespace Tilewright.Tiles;
 public sealed partial class CubeSellection : Component
 {
     public SceneObject? sellectionObj;
+    public BuildManager _buildManager = null!;
+    public GameManager _gameManager = null!;
+    public tutorialScript? _tutorialScript;
+    public HoverInfoBox? _HoverInfoBox;
+    public AvatarManager? _AvatarManager;
+    public GridBuilder _GridBuilder = null!;
     public SceneObject? hoverObject;
     public bool hasBuild;
     public bool hasBuilding;
@@ -40,6 +50,17 @@ public sealed partial class CubeSellection : Component
     public bool isAndroid = true;
     public bool firstPhoneClick;
     public bool buildBlock;
+
+    public override void Awake()
+    {
+        _buildManager = BuildManager.instance;
+        _gameManager = GameManager.instance;
+        _HoverInfoBox = HoverInfoBox.instance;
+        _AvatarManager = AvatarManager.instance;
+        _GridBuilder = GridBuilder.instance;
+        // the tutorial controller sits on the economy's object, in the tutorial scene only
+        if (_gameManager != null && _gameManager.tutorial) _tutorialScript = _gameManager.Object.GetComponent<tutorialScript>();
+    }
 
     /// <summary>The values a template gives its tiles (from data/templates.json).</summary>
     public static CubeSellection FromValues(TileValues v) => new()

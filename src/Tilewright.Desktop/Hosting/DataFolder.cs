@@ -1,0 +1,16 @@
+namespace Tilewright.Desktop.Hosting;
+
+/// <summary>Finds the game's data/ folder next to the binaries (it is copied there at build).</summary>
+public static class DataFolder
+{
+    public static string? Find()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        for (int depth = 0; dir != null && depth < 6; depth++, dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "data");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Tilewright.Desktop.Hosting;
+
+/// <summary>The command line of the game. Parse errors carry the message shown to the player.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>A level to play on its own; null starts the whole game (start-up, menu, gallery).</summary>
+    public string? Level { get; init; }
+    public string? UserDir { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Frames { get; init; }
+    public string? Script { get; init; }
+    public bool Showcase { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase]
+          (no --level)        the whole game: start-up, language, main menu, gallery
+          --level NAME        play the level NAME from data/levels on its own (sample, play-build, ...)
+          --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
+          --screenshot FILE   write a PNG of the window after --frames N frames (default 120) and exit
+          --frames N          stop after N frames (with --screenshot: take the picture then)
+          --script FILE       play a command script in the window (press, tap, key, wait, screenshot, dump, quit)
+          --showcase          show every model of the game on one board instead of a level
+        """;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionsException($"{args[i]} needs a value");
+                return args[++i];
+            }
+            switch (args[i])
+            {
+                case "--level":
+                    var level = Value();
+                    if (!Tilewright.Level.LevelLoader.IsValidName(level))
+                        throw new OptionsException($"\"{level}\" is not a level name (letters, digits, '-' and '_')");
+                    o = o with { Level = level };
+                    break;
+                case "--user-dir": o = o with { UserDir = Value() }; break;
+                case "--screenshot": o = o with { Screenshot = Value() }; break;
+                case "--frames":
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        throw new OptionsException($"--frames needs a whole number of frames above 0, not \"{text}\"");
+                    o = o with { Frames = n };
+                    break;
+                case "--script": o = o with { Script = Value() }; break;
+                case "--showcase": o = o with { Showcase = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                default: throw new OptionsException($"unknown option \"{args[i]}\"");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 120 };
+        return o;
+    }
+}
+
+public sealed class OptionsException(string message) : Exception(message);

@@ -1,0 +1,30 @@
+using Tilewright.Platform;
+
+namespace Tilewright.Desktop.Hosting;
+
+/// <summary>The real services: preferences and the log in the user's data folder, data/ as text resources.</summary>
+public static class DesktopServices
+{
+    public static GameServices Create(string? userDirOverride, string dataDir)
+    {
+        var userDir = UserDataFolder.Resolve(userDirOverride);
+        string? logPath = Path.Combine(userDir, "tilewright.log");
+        try { Directory.CreateDirectory(userDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"WARN the data folder {userDir} cannot be created ({e.Message}); progress will not be kept.");
+            logPath = null;
+        }
+        var log = new FileLog(logPath);
+        // the desktop may read the clock: a new seed each start makes each run differ
+        var seed = (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
+        return new GameServices
+        {
+            Preferences = new FilePreferences(Path.Combine(userDir, "preferences.json"), log),
+            Resources = new FileTextResources(dataDir),
+            Random = new SeededRandom(seed),
+            Log = log,
+            UserDir = userDir,
+        };
+    }
+}

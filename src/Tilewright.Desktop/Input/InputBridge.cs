@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilewright.Desktop.Hosting;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Desktop.Input;
+
+/// <summary>
+/// Turns the mouse and keyboard into game input: the left button is a touch on the board (or a
+/// press on the UI element under it), the right button a right click, keys go by name.
+/// A touch that starts on the UI never reaches the board.
+/// </summary>
+public sealed class InputBridge
+{
+    private bool _touching;
+    private Vector2 _lastPointer;
+    private UiSlider? _dragging;
+
+    /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
+    public UiElement? PressedElement { get; private set; }
+
+    public void Read(Scene scene, ViewSpace view)
+    {
+        var ui = scene.Ui;
+        var pointer = view.ToReference(Raylib.GetMousePosition());
+        ui.Pointer = (pointer.X, pointer.Y);
+        var hit = ui.HitTest(pointer.X, pointer.Y);
+        var hoveredButton = hit as UiButton;
+        foreach (var e in ui.Descendants())
+            if (e is UiButton b) b.SetHovered(ReferenceEquals(b, hoveredButton) && b.IsShown);
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
+        {
+            // a click on an open dropdown's list picks an option; nothing else gets it
+            PickOption(ui, list, pointer);
+            PressedElement = null;
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            if (hit != null)
+            {
+                PressedElement = hit;
+                if (hit is UiSlider slider) _dragging = slider;
+                if (hit is UiDropdown { Open: false } drop) drop.Open = true;
+                else if (hit is UiDropdown { Open: true } open) PickOption(ui, open, pointer);
+                CloseOtherDropdowns(ui, hit);
+            }
+            else
+            {
+                CloseOtherDropdowns(ui, null);
+                _touching = true;
+                AddTouch(scene, view, TouchPhase.Began, pointer);
+            }
+        }
+        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            if (_touching) AddTouch(scene, view, Vector2.DistanceSquared(pointer, _lastPointer) > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary, pointer);
+            if (_dragging != null) DragSlider(ui, _dragging, pointer);
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (_touching) AddTouch(scene, view, TouchPhase.Ended, pointer);
+            else if (PressedElement != null && ReferenceEquals(hit, PressedElement)) Release(PressedElement);
+            _touching = false;
+            _dragging = null;
+            PressedElement = null;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.RightClick = true;
+        _lastPointer = pointer;
+
+        Keys.Read(scene.Input.KeysPressed);
+    }
+
+    private static void Release(UiElement element)
+    {
+        switch (element)
+        {
+            case UiButton button: button.Click(); break;
+            case UiToggle toggle: toggle.IsOn = !toggle.IsOn; break;
+        }
+    }
+
+    private static void AddTouch(Scene scene, ViewSpace view, TouchPhase phase, Vector2 pointer)
+    {
+        var ray = view.RayThroughReference(pointer);
+        scene.Input.Touches.Add(new Touch(0, phase, pointer.X, pointer.Y, ray.Position, ray.Direction));
+    }
+
+    private static void DragSlider(UiRoot ui, UiSlider slider, Vector2 pointer)
+    {
+        var r = ui.RectOf(slider);
+        float t = Math.Clamp((pointer.X - r.X - r.Height / 2) / MathF.Max(1, r.Width - r.Height), 0, 1);
+        slider.Value = slider.Min + t * (slider.Max - slider.Min);
+    }
+
+    private static void PickOption(UiRoot ui, UiDropdown drop, Vector2 pointer)
+    {
+        var r = ui.RectOf(drop);
+        int index = (int)MathF.Floor((pointer.Y - (r.Y + r.Height)) / r.Height);
+        if (index >= 0 && index < drop.Options.Count) drop.Value = index;
+        drop.Open = false;
+    }
+
+    /// <summary>The open dropdown whose option list (drawn below it) is under the pointer.</summary>
+    private static UiDropdown? OpenList(UiRoot ui, Vector2 pointer)
+    {
+        foreach (var e in ui.Descendants())
+        {
+            if (e is not UiDropdown { Open: true } d || !d.IsShown) continue;
+            var r = ui.RectOf(d);
+            if (pointer.X >= r.X && pointer.X < r.X + r.Width && pointer.Y >= r.Y + r.Height && pointer.Y < r.Y + r.Height * (1 + d.Options.Count))
+                return d;
+        }
+        return null;
+    }
+
+    private static void CloseOtherDropdowns(UiRoot ui, UiElement? keep)
+    {
+        foreach (var e in ui.Descendants())
+            if (e is UiDropdown { Open: true } d && !ReferenceEquals(d, keep)) d.Open = false;
+    }
+}

@@ -1,0 +1,93 @@
+using Raylib_cs;
+using Tilewright.Desktop.Rendering;
+using Tilewright.Platform;
+
+namespace Tilewright.Desktop.Models;
+
+/// <summary>
+/// Builds and uploads every model once, keyed by visual key. Keys of the rainy town ("town-…") use
+/// the wet palette; "preview:KEY" shares the body of KEY; an unknown key gets the fallback and one log line.
+/// </summary>
+public sealed class ModelLibrary
+{
+    public const string TownPrefix = "town-";
+    public const string PreviewPrefix = "preview:";
+
+    private readonly Dictionary<string, ModelParts> _models = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+
+    public Mesh GroundCity { get; }
+    public Mesh GroundTown { get; }
+    public Mesh ShadowDisc { get; }
+    public ModelParts CantBuild { get; }
+    public ModelParts Fallback { get; }
+
+    public ModelLibrary(ILog log)
+    {
+        _log = log;
+        GroundCity = Upload(b => ModelKit.Slab(b, Palette.City, Palette.City.Grass));
+        GroundTown = Upload(b => ModelKit.Slab(b, Palette.Rain, Palette.Rain.Grass));
+        ShadowDisc = Upload(MarkerModels.ShadowDisc);
+        CantBuild = new ModelParts { Solid = Upload(MarkerModels.CantBuild), Height = 0.8f };
+        Fallback = new ModelParts { Solid = Upload(b => MarkerModels.Fallback(b, Palette.City)), Height = 1.2f };
+        foreach (var key in TerrainModels.Keys)
+        {
+            Get(key);
+            Get(TownPrefix + key);
+        }
+        foreach (var key in BuildingModels.Keys) Get(key);
+    }
+
+    /// <summary>Every key the library draws with its own model (for the showcase and tests).</summary>
+    public static IEnumerable<string> KnownKeys =>
+        TerrainModels.Keys.Concat(TerrainModels.Keys.Select(k => TownPrefix + k)).Concat(BuildingModels.Keys)
+            .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Append("cant-build");
+
+    public static bool IsPreview(string key) => key.StartsWith(PreviewPrefix, StringComparison.Ordinal);
+
+    public ModelParts Get(string key)
+    {
+        if (_models.TryGetValue(key, out var found)) return found;
+        var parts = Make(key);
+        if (parts == null)
+        {
+            if (_reported.Add(key)) _log.Warn($"No model for visual key \"{key}\"; drawing the stand-in crate.");
+            parts = Fallback;
+        }
+        _models[key] = parts;
+        return parts;
+    }
+
+    private ModelParts? Make(string key)
+    {
+        if (key == "cant-build") return CantBuild;
+        if (IsPreview(key)) return Make(key[PreviewPrefix.Length..]);
+        bool town = key.StartsWith(TownPrefix, StringComparison.Ordinal);
+        var terrainKey = town ? key[TownPrefix.Length..] : key;
+        var palette = town ? Palette.Rain : Palette.City;
+
+        var solid = new MeshBuilder();
+        var water = new MeshBuilder();
+        var floating = new MeshBuilder();
+        if (TerrainModels.Build(terrainKey, palette, solid, water, floating))
+            return new ModelParts { Solid = solid.Upload(), Water = water.Upload(), Floating = floating.Upload(), Height = 1f };
+
+        if (town) return null;
+        var rotors = new List<(MeshBuilder blades, System.Numerics.Vector3 hub)>();
+        var height = BuildingModels.Build(key, Palette.City, solid, rotors);
+        if (height == null) return null;
+        return new ModelParts
+        {
+            Solid = solid.Upload(), NeedsGround = true, Height = height.Value, ShadowRadius = 1.25f,
+            Rotors = rotors.Select(r => (r.blades.Upload()!.Value, r.hub)).ToList(),
+        };
+    }
+
+    private static Mesh Upload(Action<MeshBuilder> build)
+    {
+        var b = new MeshBuilder();
+        build(b);
+        return b.Upload() ?? throw new InvalidOperationException("empty built-in model");
+    }
+}

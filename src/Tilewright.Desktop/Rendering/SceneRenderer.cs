@@ -1,0 +1,187 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilewright.Desktop.Models;
+using Tilewright.Platform;
+
+namespace Tilewright.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's shown objects by visual key: solids, soft shadows, moving water, ghost previews,
+/// markers and rain. Only reads the scene. A model is built in its cell [0,3]² from the object's pivot
+/// and turned about that pivot by the object's yaw.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly ModelLibrary _models;
+    private readonly LitShader _shader;
+    private readonly List<(SceneObject obj, ModelParts parts, Matrix4x4 m)> _frame = new();
+    private readonly ShadowMap? _shadows;
+
+    public SceneRenderer(ModelLibrary models, LitShader shader, ShadowMap? shadows)
+    {
+        _models = models;
+        _shader = shader;
+        _shadows = shadows is { Ready: true } ? shadows : null;
+    }
+
+    /// <summary>
+    /// The sun shines from the viewer's side, turned well away from the view direction, so shadows
+    /// fall beside the buildings where the player sees them instead of hiding behind them.
+    /// </summary>
+    public static Vector3 SunFor(Camera3D camera, bool rainy)
+    {
+        var f = camera.Target - camera.Position;
+        f.Y = 0;
+        f = f.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(f);
+        float turn = 70f * MathF.PI / 180f;
+        var side = new Vector3(f.X * MathF.Cos(turn) - f.Z * MathF.Sin(turn), 0, f.X * MathF.Sin(turn) + f.Z * MathF.Cos(turn));
+        return Vector3.Normalize(side * (rainy ? 0.75f : 0.65f) + new Vector3(0, -1, 0));
+    }
+
+    public static bool IsRaining(Scene scene) =>
+        scene.Objects.Any(o => o.IsShown && (o.Name == "Rain" || o.VisualKey == "rain"));
+
+    public static bool IsTown(Scene scene) =>
+        scene.Objects.Any(o => o.IsShown && o.VisualKey.StartsWith(ModelLibrary.TownPrefix, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The turn map turns a tile about the corner of its cell opposite the pivot and shifts it back
+    /// by whole cells (+90°: z − 3, −90°: x − 3, ±180°: both), so the model turns about (+3, +3)
+    /// from the pivot; unturned objects simply stand at their pivot.
+    /// </summary>
+    public static Matrix4x4 TransformOf(SceneObject o)
+    {
+        var corner = new Vector3(ModelKit.Cell, 0, ModelKit.Cell);
+        return Matrix4x4.CreateTranslation(-corner) * Matrix4x4.CreateScale(o.Scale) * Matrix4x4.CreateRotationY(o.Yaw * MathF.PI / 180f)
+               * Matrix4x4.CreateTranslation(o.Position + corner);
+    }
+
+    public void Draw(Scene scene, Camera3D camera, float time)
+    {
+        bool rain = IsRaining(scene), town = rain || IsTown(scene);
+        var sun = SunFor(camera, town);
+        if (town) _shader.SetLight(sun, new(0.62f, 0.64f, 0.70f), new(0.52f, 0.56f, 0.62f), new(0.30f, 0.31f, 0.30f));
+        else _shader.SetLight(sun, new(0.78f, 0.72f, 0.60f), new(0.50f, 0.55f, 0.62f), new(0.32f, 0.28f, 0.24f));
+        _shader.SetFrame(time, camera.Position);
+        _shader.SetWave(0);
+        _shader.SetGhost(0);
+
+        _frame.Clear();
+        foreach (var o in scene.Objects)
+        {
+            if (!o.IsShown || o.VisualKey.Length == 0 || o.VisualKey == "rain") continue;
+            var parts = _models.Get(o.VisualKey);
+            var m = TransformOf(o);
+            if (o.VisualKey == "cant-build")
+            {
+                float pulse = 1f + 0.06f * MathF.Sin(time * 8f);
+                m = Matrix4x4.CreateTranslation(-1.5f, 0, -1.5f) * Matrix4x4.CreateScale(pulse, 1, pulse)
+                    * Matrix4x4.CreateTranslation(1.5f, 0.15f * MathF.Abs(MathF.Sin(time * 4f)), 1.5f) * m;
+            }
+            _frame.Add((o, parts, m));
+        }
+
+        var ground = town ? _models.GroundTown : _models.GroundCity;
+        if (_shadows != null && _frame.Count > 0)
+        {
+            _shader.SetShadow(null);
+            var (centre, extent) = Extent(camera.Target);
+            _shadows.Render(centre, extent, sun, () => DrawSolids(ground, time));
+        }
+
+        View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        if (_shadows != null) _shader.SetShadow(_shadows);
+        DrawSolids(ground, time);
+
+        Rlgl.DisableDepthMask();
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (_shadows != null || parts.ShadowRadius <= 0 || ModelLibrary.IsPreview(o.VisualKey)) continue;
+            var shadow = Matrix4x4.CreateScale(parts.ShadowRadius, 1, parts.ShadowRadius * 0.9f)
+                         * Matrix4x4.CreateTranslation(1.5f + 0.25f, ModelKit.Top + 0.015f, 1.5f - 0.2f) * m;
+            _shader.Draw(_models.ShadowDisc, shadow);
+        }
+        Rlgl.EnableDepthMask();
+
+        _shader.SetWave(0.035f);
+        foreach (var (_, parts, m) in _frame)
+            if (parts.Water is { } water) _shader.Draw(water, m);
+        _shader.SetWave(0);
+
+        _shader.SetGhost(0.55f);
+        Rlgl.DisableDepthMask();
+        foreach (var (o, parts, m) in _frame)
+            if (ModelLibrary.IsPreview(o.VisualKey) && parts.Solid is { } body)
+            {
+                var lifted = Matrix4x4.CreateTranslation(0, 0.04f + 0.03f * MathF.Sin(time * 3f), 0) * m;
+                _shader.Draw(body, lifted);
+                DrawRotors(parts, lifted, time);
+            }
+        Rlgl.EnableDepthMask();
+        _shader.SetGhost(0);
+
+        if (_shadows != null) _shader.SetShadow(null);
+        if (rain) RainEffect.Draw(Extent(camera.Target).centre, 14f, time);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawRotors(ModelParts parts, Matrix4x4 m, float time)
+    {
+        foreach (var (mesh, hub) in parts.Rotors)
+            _shader.Draw(mesh, Matrix4x4.CreateRotationZ(time * 1.8f + hub.X * 2.1f) * Matrix4x4.CreateTranslation(hub) * m);
+    }
+
+    private void DrawSolids(Mesh ground, float time)
+    {
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (ModelLibrary.IsPreview(o.VisualKey)) continue;
+            if (parts.NeedsGround) _shader.Draw(ground, m);
+            if (parts.Solid is { } solid) _shader.Draw(solid, m);
+            DrawRotors(parts, m, time);
+            if (parts.Floating is { } boat)
+                _shader.Draw(boat, Matrix4x4.CreateRotationZ(0.04f * MathF.Sin(time * 1.3f)) * Matrix4x4.CreateTranslation(0, 0.04f * MathF.Sin(time * 2f), 0) * m);
+        }
+    }
+
+    /// <summary>The middle of the board being looked at and how far it reaches: only tiles (objects with a
+    /// collider) near the camera's target count, so far-away scenery cannot stretch the shadow map thin.</summary>
+    private (Vector3 centre, float extent) Extent(Vector3 target)
+    {
+        const float Reach = 45f;
+        bool Near(Vector3 p) => MathF.Abs(p.X - target.X) < Reach && MathF.Abs(p.Z - target.Z) < Reach;
+        var frame = _frame.Where(f => Near(Vector3.Transform(new Vector3(1.5f, 0, 1.5f), f.m))).ToList();
+        if (frame.Count == 0) return (target, 10f);
+        bool tilesOnly = frame.Any(f => f.obj.Collider != null);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (o, _, m) in frame)
+        {
+            if (tilesOnly && o.Collider == null) continue;
+            var p = Vector3.Transform(new Vector3(1.5f, 0, 1.5f), m);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = (min + max) / 2;
+        return (centre, Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) / 2 + 4.5f, 6f, 60f));
+    }
+
+    /// <summary>Draws one model alone (for UI pictures rendered from models).</summary>
+    public void DrawAlone(string key, Matrix4x4 m, float time)
+    {
+        var parts = _models.Get(key);
+        _shader.SetLight(new(-0.5f, -1f, 0.4f), new(0.78f, 0.72f, 0.60f), new(0.55f, 0.58f, 0.64f), new(0.34f, 0.30f, 0.26f));
+        _shader.SetFrame(time, new Vector3(-5, 6, -5));
+        _shader.SetShadow(null);
+        if (parts.NeedsGround && !ModelLibrary.IsPreview(key)) _shader.Draw(_models.GroundCity, m);
+        if (parts.Solid is { } solid) _shader.Draw(solid, m);
+        DrawRotors(parts, m, 0.3f);
+        if (parts.Floating is { } f) _shader.Draw(f, m);
+        if (parts.Water is { } w)
+        {
+            _shader.SetWave(0.02f);
+            _shader.Draw(w, m);
+            _shader.SetWave(0);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Raylib_cs;
+using Tilewright.Platform;
+
+namespace Tilewright.Desktop.Ui;
+
+/// <summary>
+/// A regular and a bold TrueType font found on the system, loaded with every character the
+/// game's texts use; raylib's built-in font (ASCII and Latin-1 only) is the last resort.
+/// </summary>
+public sealed class FontSet
+{
+    /// <summary>Glyphs are rasterised at this size and scaled down with mipmaps for small text.</summary>
+    public const int AtlasSize = 48;
+
+    public Font Regular { get; }
+    public Font Bold { get; }
+    public bool IsTrueType { get; }
+
+    private FontSet(Font regular, Font bold, bool trueType)
+    {
+        Regular = regular;
+        Bold = bold;
+        IsTrueType = trueType;
+    }
+
+    private static readonly (string regular, string bold)[] Candidates =
+    {
+        ("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"),
+        ("/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"),
+        ("/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf"),
+        ("/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf"),
+        ("/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf"),
+        (@"C:\Windows\Fonts\segoeui.ttf", @"C:\Windows\Fonts\segoeuib.ttf"),
+        (@"C:\Windows\Fonts\arial.ttf", @"C:\Windows\Fonts\arialbd.ttf"),
+        ("/System/Library/Fonts/Supplemental/Arial.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf"),
+        ("/Library/Fonts/Arial.ttf", "/Library/Fonts/Arial Bold.ttf"),
+    };
+
+    public static FontSet Load(string dataDir, ILog log)
+    {
+        var codepoints = Codepoints(dataDir);
+        foreach (var (regular, bold) in Candidates)
+        {
+            if (!File.Exists(regular)) continue;
+            var r = LoadOne(regular, codepoints);
+            if (r is not { } rf) continue;
+            var b = File.Exists(bold) ? LoadOne(bold, codepoints) : null;
+            log.Info($"UI font: {regular} ({codepoints.Length} characters)");
+            return new FontSet(rf, b ?? rf, true);
+        }
+        log.Warn("No TrueType font found (install fonts-dejavu-core); accented letters such as ő and ű may show as '?'.");
+        var fallback = Raylib.GetFontDefault();
+        return new FontSet(fallback, fallback, false);
+    }
+
+    private static unsafe Font? LoadOne(string path, int[] codepoints)
+    {
+        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    /// <summary>Latin ranges, the punctuation the texts use, and every character of the localisation table.</summary>
+    public static int[] Codepoints(string dataDir)
+    {
+        var set = new SortedSet<int>();
+        for (int c = 32; c <= 126; c++) set.Add(c);
+        for (int c = 160; c <= 383; c++) set.Add(c);
+        foreach (var c in "–—…¿¡‘’“”•€×·→←↑↓✓") set.Add(c);
+        var table = Path.Combine(dataDir, "localisation.csv");
+        try
+        {
+            if (File.Exists(table))
+            {
+                var text = File.ReadAllText(table);
+                for (int i = 0; i < text.Length; i++)
+                {
+                    int cp = char.ConvertToUtf32(text, i);
+                    if (char.IsHighSurrogate(text[i])) i++;
+                    if (cp >= 32) set.Add(cp);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { /* ranges above still cover the six languages */ }
+        return set.ToArray();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Desktop.Ui;
+
+/// <summary>Draws text in a box: wrapped at word breaks, shrunk a little when it still does not fit.</summary>
+public sealed class TextDrawer(FontSet fonts)
+{
+    private const float Spacing = 0.5f;
+
+    public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, text, size, Spacing);
+
+    public void Draw(string text, Rectangle box, float size, bool bold, TextAlign align, Color colour, bool shadow = false)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1) return;
+        var font = bold ? fonts.Bold : fonts.Regular;
+        var lines = Wrap(text, size, bold, box.Width);
+        for (int shrink = 0; shrink < 4 && (lines.Count * size * 1.15f > box.Height + size * 0.3f || Widest(lines, size, bold) > box.Width + 1); shrink++)
+        {
+            size *= 0.88f;
+            lines = Wrap(text, size, bold, box.Width);
+        }
+        float lineHeight = size * 1.15f;
+        float y = box.Y + (box.Height - lines.Count * lineHeight) / 2 + (lineHeight - size) / 2;
+        foreach (var line in lines)
+        {
+            var w = Measure(line, size, bold).X;
+            float x = align switch
+            {
+                TextAlign.Centre => box.X + (box.Width - w) / 2,
+                TextAlign.Right => box.X + box.Width - w,
+                _ => box.X,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (shadow) Raylib.DrawTextEx(font, line, at + new Vector2(0, MathF.Max(1, size / 18)), size, Spacing, new Color(0, 0, 0, 70));
+            Raylib.DrawTextEx(font, line, at, size, Spacing, colour);
+            y += lineHeight;
+        }
+    }
+
+    private float Widest(List<string> lines, float size, bool bold) => lines.Count == 0 ? 0 : lines.Max(l => Measure(l, size, bold).X);
+
+    private List<string> Wrap(string text, float size, bool bold, float width)
+    {
+        var result = new List<string>();
+        foreach (var paragraph in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        {
+            var words = paragraph.Split(' ');
+            var line = "";
+            foreach (var word in words)
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(candidate, size, bold).X > width)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            result.Add(line);
+        }
+        return result;
+    }
+}

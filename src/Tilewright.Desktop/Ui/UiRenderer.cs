@@ -1,0 +1,267 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilewright.Desktop.Hosting;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Desktop.Ui;
+
+/// <summary>
+/// Draws any UI tree the game builds, scaled from the 1280×720 reference space: rounded panels with
+/// soft shadows, labels in the TrueType font, buttons with hover/pressed/disabled looks, pictures,
+/// sliders, toggles and dropdowns. It only reads the tree.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly TextDrawer _text;
+    private readonly ModelPictures _pictures;
+    private readonly List<(UiDropdown drop, Rectangle box)> _openLists = new();
+    private float _scale = 1;
+
+    public UiRenderer(FontSet fonts, ModelPictures pictures)
+    {
+        _text = new TextDrawer(fonts);
+        _pictures = pictures;
+    }
+
+    private static readonly Color Ink = new(44, 48, 62, 255);
+
+    /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
+    public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
+    {
+        _scale = view.Scale;
+        _openLists.Clear();
+        UiRoot.Visit(root, e =>
+        {
+            if (!e.IsShown) return;
+            if (!worldLayer && IsOverWorld(e)) return;
+            var r = root.RectOf(e);
+            var box = new Rectangle(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
+            DrawElement(e, box, ReferenceEquals(e, pressed));
+        });
+        foreach (var (drop, box) in _openLists) DrawOptions(drop, box);
+    }
+
+    private static bool IsOverWorld(UiElement e)
+    {
+        for (var x = e; x != null; x = x.Parent)
+            if (x.WorldAnchor != null) return true;
+        return false;
+    }
+
+    private static Color Col(Rgba c) => new(c.R, c.G, c.B, c.A);
+    private float Px(float reference) => reference * _scale;
+
+    private void DrawElement(UiElement e, Rectangle box, bool pressed)
+    {
+        switch (e)
+        {
+            case UiButton b: Button(b, box, pressed); break;
+            case UiLabel l: _text.Draw(l.Text, box, Px(l.FontSize), l.Bold, l.Align, Col(l.Colour), l.Colour.R > 200 && l.Colour.G > 200 && l.Colour.B > 200); break;
+            case UiImage { Style: "pill" } badge when badge.Picture.Length > 0: Badge(badge, box); break;
+            case UiImage i: Picture(i.Picture, box, Col(i.Colour), fillWhenEmpty: true); break;
+            case UiSlider s: Slider(s, box); break;
+            case UiToggle t: Toggle(t, box); break;
+            case UiDropdown d: Dropdown(d, box); break;
+            case UiPanel p: Panel(p, box); break;
+        }
+    }
+
+    private float Roundness(Rectangle box, float radiusRef) => Math.Clamp(Px(radiusRef) * 2 / MathF.Max(1, MathF.Min(box.Width, box.Height)), 0, 1);
+
+    private void Shadow(Rectangle box, float roundness, float strength = 1f)
+    {
+        for (int i = 3; i >= 1; i--)
+        {
+            float grow = Px(i * 1.5f);
+            var s = new Rectangle(box.X - grow, box.Y - grow + Px(i * 1.6f), box.Width + 2 * grow, box.Height + 2 * grow);
+            Raylib.DrawRectangleRounded(s, roundness, 10, new Color(20, 24, 40, (int)(22 * strength / i)));
+        }
+    }
+
+    private void Panel(UiPanel p, Rectangle box)
+    {
+        var fill = Col(p.Colour);
+        switch (p.Style)
+        {
+            case "card":
+                if (fill.A == 0) fill = new Color(255, 251, 244, 245);
+                Shadow(box, Roundness(box, 16), 1.4f);
+                Raylib.DrawRectangleRounded(box, Roundness(box, 16), 12, fill);
+                Raylib.DrawRectangleRoundedLinesEx(box, Roundness(box, 16), 12, Px(1.2f), new Color(255, 255, 255, 140));
+                break;
+            case "bar":
+                if (fill.A == 0) fill = new Color(255, 255, 255, 228);
+                Shadow(box, Roundness(box, 12));
+                Raylib.DrawRectangleRounded(box, Roundness(box, 12), 10, fill);
+                break;
+            case "pill":
+                if (fill.A == 0) fill = new Color(255, 255, 255, 220);
+                Shadow(box, 1f, 0.8f);
+                Raylib.DrawRectangleRounded(box, 1f, 16, fill);
+                break;
+            default:
+                if (fill.A > 0) Raylib.DrawRectangleRounded(box, Roundness(box, 8), 8, fill);
+                break;
+        }
+    }
+
+    private static Color Lighten(Color c, float f) => Raylib.ColorBrightness(c, f);
+
+    private static Color Desaturate(Color c)
+    {
+        int grey = (c.R * 30 + c.G * 59 + c.B * 11) / 100;
+        return new Color((c.R + grey * 2) / 3, (c.G + grey * 2) / 3, (c.B + grey * 2) / 3, (int)(c.A * 0.7f));
+    }
+
+    private static bool IsLight(Color c) => c.R * 0.3f + c.G * 0.59f + c.B * 0.11f > 150 || c.A < 90;
+
+    private void Button(UiButton b, Rectangle box, bool pressed)
+    {
+        var fill = Col(b.Colour);
+        if (fill.A == 0 && b.Text.Length == 0 && b.Picture.Length > 0)
+        {
+            // a bare picture button: the picture is the button
+            if (b.Hovered && b.Interactable) Raylib.DrawRectangleRounded(box, Roundness(box, 10), 8, new Color(255, 255, 255, 70));
+            Picture(b.Picture, Inflate(box, -Px(2)), b.Interactable ? Color.White : new Color(255, 255, 255, 120), false);
+            return;
+        }
+        if (fill.A == 0) fill = new Color(255, 255, 255, 240);
+        float roundness = b.Style == "pill" ? 1f : Roundness(box, 12);
+        bool down = pressed && b.Interactable;
+        if (!b.Interactable) fill = Desaturate(fill);
+        else if (down) fill = Lighten(fill, -0.12f);
+        else if (b.Hovered) fill = Lighten(fill, 0.08f);
+
+        if (b.Interactable && !down) Shadow(box, roundness, b.Hovered ? 1.4f : 1f);
+        if (down) box.Y += Px(2);
+        Raylib.DrawRectangleRounded(box, roundness, 10, fill);
+        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, Px(1), new Color(0, 0, 0, b.Hovered && b.Interactable ? 50 : 24));
+
+        var textColour = IsLight(fill) ? Ink : Color.White;
+        if (!b.Interactable) textColour = new Color(textColour.R, textColour.G, textColour.B, (byte)150);
+        var inner = Inflate(box, -Px(6));
+        bool hasPicture = b.Picture.Length > 0, hasText = b.Text.Length > 0;
+        var tint = b.Interactable ? Color.White : new Color(210, 210, 210, 150);
+        float size = Math.Clamp(box.Height * 0.36f, Px(12), Px(24));
+        if (hasPicture && hasText)
+        {
+            if (inner.Height > inner.Width * 0.75f)
+            {
+                var pic = new Rectangle(inner.X, inner.Y, inner.Width, inner.Height * 0.68f);
+                var label = new Rectangle(inner.X, inner.Y + inner.Height * 0.68f, inner.Width, inner.Height * 0.32f);
+                Picture(b.Picture, pic, tint, false);
+                _text.Draw(b.Text, label, MathF.Min(size, label.Height * 0.8f), true, TextAlign.Centre, textColour);
+            }
+            else
+            {
+                var pic = new Rectangle(inner.X, inner.Y, inner.Height, inner.Height);
+                var label = new Rectangle(inner.X + inner.Height + Px(6), inner.Y, inner.Width - inner.Height - Px(6), inner.Height);
+                Picture(b.Picture, pic, tint, false);
+                _text.Draw(b.Text, label, size, true, TextAlign.Left, textColour);
+            }
+        }
+        else if (hasPicture) Picture(b.Picture, inner, tint, false);
+        else _text.Draw(b.Text, inner, size, true, TextAlign.Centre, textColour);
+    }
+
+    /// <summary>A picture on a round dark badge, so markers over the board read on grass, water and roofs alike.</summary>
+    private void Badge(UiImage image, Rectangle box)
+    {
+        var sq = Square(box);
+        var centre = new Vector2(sq.X + sq.Width / 2, sq.Y + sq.Height / 2);
+        float r = sq.Width / 2;
+        Raylib.DrawCircleV(centre + new Vector2(0, Px(2)), r, new Color(0, 0, 0, 60));
+        Raylib.DrawCircleV(centre, r, new Color(44, 48, 62, 230));
+        Raylib.DrawRing(centre, r - Px(2), r, 0, 360, 28, new Color(255, 255, 255, 200));
+        Picture(image.Picture, Inflate(sq, -sq.Width * 0.16f), Color.White, false);
+    }
+
+    private static Rectangle Inflate(Rectangle r, float d) => new(r.X - d, r.Y - d, r.Width + 2 * d, r.Height + 2 * d);
+
+    private static Rectangle Square(Rectangle r)
+    {
+        float s = MathF.Min(r.Width, r.Height);
+        return new Rectangle(r.X + (r.Width - s) / 2, r.Y + (r.Height - s) / 2, s, s);
+    }
+
+    private void Picture(string key, Rectangle box, Color tint, bool fillWhenEmpty)
+    {
+        if (key.StartsWith("icon:", StringComparison.Ordinal))
+        {
+            var sq = Square(box);
+            if (!IconPainter.Draw(key[5..], sq, tint)) IconPainter.Unknown(sq, tint);
+        }
+        else if (key.StartsWith(ModelPictures.Prefix, StringComparison.Ordinal))
+        {
+            var sq = Square(box);
+            if (_pictures.TryGet(key[ModelPictures.Prefix.Length..], out var texture))
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), sq, Vector2.Zero, 0, tint);
+            else IconPainter.Unknown(sq, tint);
+        }
+        else if (key.Length > 0) IconPainter.Unknown(Square(box), tint);
+        else if (fillWhenEmpty && tint.A > 0) Raylib.DrawRectangleRounded(box, Roundness(box, 4), 6, tint);
+    }
+
+    private void Slider(UiSlider s, Rectangle box)
+    {
+        var accent = Col(s.Colour);
+        if (IsLight(accent)) accent = new Color(80, 150, 230, 255);
+        float knob = box.Height / 2;
+        var track = new Rectangle(box.X + knob, box.Y + box.Height * 0.38f, box.Width - 2 * knob, box.Height * 0.24f);
+        float t = s.Max > s.Min ? (s.Value - s.Min) / (s.Max - s.Min) : 0;
+        Raylib.DrawRectangleRounded(track, 1, 8, new Color(210, 214, 222, 255));
+        Raylib.DrawRectangleRounded(track with { Width = track.Width * t }, 1, 8, accent);
+        var centre = new Vector2(track.X + track.Width * t, box.Y + box.Height / 2);
+        Raylib.DrawCircleV(centre + new Vector2(0, Px(2)), knob * 0.8f, new Color(0, 0, 0, 50));
+        Raylib.DrawCircleV(centre, knob * 0.8f, Color.White);
+        Raylib.DrawCircleV(centre, knob * 0.35f, accent);
+    }
+
+    private void Toggle(UiToggle t, Rectangle box)
+    {
+        var check = new Rectangle(box.X, box.Y + box.Height * 0.1f, box.Height * 0.8f, box.Height * 0.8f);
+        var accent = Col(t.Colour);
+        if (IsLight(accent)) accent = new Color(70, 172, 86, 255);
+        Raylib.DrawRectangleRounded(check, 0.35f, 8, t.IsOn ? accent : Color.White);
+        Raylib.DrawRectangleRoundedLinesEx(check, 0.35f, 8, Px(1.5f), t.IsOn ? Lighten(accent, -0.2f) : new Color(170, 176, 186, 255));
+        if (t.IsOn)
+        {
+            Raylib.DrawLineEx(new(check.X + check.Width * 0.22f, check.Y + check.Height * 0.52f), new(check.X + check.Width * 0.42f, check.Y + check.Height * 0.72f), Px(3), Color.White);
+            Raylib.DrawLineEx(new(check.X + check.Width * 0.4f, check.Y + check.Height * 0.73f), new(check.X + check.Width * 0.8f, check.Y + check.Height * 0.3f), Px(3), Color.White);
+        }
+        var label = new Rectangle(check.X + check.Width + Px(10), box.Y, box.Width - check.Width - Px(10), box.Height);
+        _text.Draw(t.Text, label, MathF.Min(Px(20), box.Height * 0.55f), false, TextAlign.Left, Ink);
+    }
+
+    private void Dropdown(UiDropdown d, Rectangle box)
+    {
+        Shadow(box, Roundness(box, 10), 0.8f);
+        Raylib.DrawRectangleRounded(box, Roundness(box, 10), 8, Color.White);
+        Raylib.DrawRectangleRoundedLinesEx(box, Roundness(box, 10), 8, Px(1.2f), new Color(180, 186, 196, 255));
+        var text = d.Value >= 0 && d.Value < d.Options.Count ? d.Options[d.Value] : "";
+        var label = new Rectangle(box.X + Px(12), box.Y, box.Width - box.Height - Px(12), box.Height);
+        _text.Draw(text, label, MathF.Min(Px(20), box.Height * 0.5f), false, TextAlign.Left, Ink);
+        var c = new Vector2(box.X + box.Width - box.Height / 2, box.Y + box.Height / 2);
+        float a = box.Height * 0.14f;
+        var tip = d.Open ? new Vector2(c.X, c.Y - a) : new Vector2(c.X, c.Y + a);
+        var l = d.Open ? new Vector2(c.X - a * 1.4f, c.Y + a) : new Vector2(c.X - a * 1.4f, c.Y - a);
+        var r = d.Open ? new Vector2(c.X + a * 1.4f, c.Y + a) : new Vector2(c.X + a * 1.4f, c.Y - a);
+        if (d.Open) Raylib.DrawTriangle(tip, l, r, Ink); else Raylib.DrawTriangle(tip, r, l, Ink);
+        if (d.Open) _openLists.Add((d, box));
+    }
+
+    private void DrawOptions(UiDropdown d, Rectangle box)
+    {
+        var list = new Rectangle(box.X, box.Y + box.Height, box.Width, box.Height * d.Options.Count);
+        Shadow(list, Roundness(list, 10), 1.2f);
+        Raylib.DrawRectangleRounded(list, Roundness(list, 10), 8, Color.White);
+        var mouse = Raylib.GetMousePosition();
+        for (int i = 0; i < d.Options.Count; i++)
+        {
+            var row = new Rectangle(box.X, box.Y + box.Height * (i + 1), box.Width, box.Height);
+            if (Raylib.CheckCollisionPointRec(mouse, row) || i == d.Value)
+                Raylib.DrawRectangleRounded(Inflate(row, -Px(3)), Roundness(row, 8), 8, i == d.Value ? new Color(222, 236, 252, 255) : new Color(240, 242, 246, 255));
+            _text.Draw(d.Options[i], new Rectangle(row.X + Px(12), row.Y, row.Width - Px(24), row.Height), MathF.Min(Px(20), box.Height * 0.5f), false, TextAlign.Left, Ink);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Tiles;
+
+// What the tile's hunger/farm warning shows; the economy sets it together with warningIcon.
+public sealed partial class CubeSellection
+{
+    public string warningIconPicture = "icon:hunger";
+    public Rgba warningIconColour = Rgba.White;
+}

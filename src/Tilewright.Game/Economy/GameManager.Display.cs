@@ -1,0 +1,92 @@
+using System.Globalization;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Economy;
+
+// The resource bar and the happiness meter of the play screen.
+public sealed partial class GameManager
+{
+    public UiLabel? PopulationText;
+    public UiLabel? totalGoldText;
+    public UiLabel? energyText;
+    public UiLabel? FoodText;
+    public UiLabel? HousesToBuildText;
+    public UiButton? HousesButtonObj;
+    /// <summary>The picture of the house-allowance button.</summary>
+    public UiImage? HousesButtonImage;
+    public UiElement? HappinessHolder;
+    public List<UiImage> HappinessArows = new();
+    public List<UiImage> WarmingArows = new();
+    public List<UiLabel> HappinessAmounts = new();
+    public Rgba startColorText = PlayScreen.TextColour;
+    public Rgba startColorHappiness = PlayScreen.TextColour;
+
+    // icon pictures, shared with the info window and the tile info box
+    public string NoEnergySign = "icon:power";
+    public string connectingFarmSign = "icon:connection";
+    public string HongerSign = "icon:hunger";
+    public string GoldSign = "icon:gold";
+    public string HappySign = "icon:happy";
+    public string SadSign = "icon:sad";
+    public string farmSign = "icon:farm";
+    public string connectingGoldSign = "icon:gold";
+    public string populationSign = "icon:population";
+    public string polutionSign = "icon:pollution";
+    public string woodSign = "icon:wood";
+
+    public static readonly Rgba LowColour = Rgba.Red;
+
+    /// <summary>Numbers in their shortest general form (3, 2.5, -1).</summary>
+    public static string Num(float value) => value.ToString("G", CultureInfo.InvariantCulture);
+
+    public void UpdateUI()
+    {
+        hotelCountCounter();
+        SetText(PopulationText, Num(currentPopulation) + "/" + (housesToBuild * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(energyText, Num(currentEnergy));
+        SetText(FoodText, Num(currentFood));
+        SetText(HousesToBuildText, Num(currenthousesToBuild));
+        NewHappinessMeter(currentHappyness, startColorHappiness);
+        SetText(totalGoldText, Num(TotalGoldCount));
+        if (totalGoldText != null) totalGoldText.Colour = TotalGoldCount <= 0 ? LowColour : startColorText;
+
+        bool housesLeft = currenthousesToBuild > 0;
+        if (HousesToBuildText != null) HousesToBuildText.Shown = housesLeft;
+        if (HousesButtonObj != null)
+        {
+            HousesButtonObj.Interactable = housesLeft;
+            // an empty pill would look broken: the allowance leaves the bar once it is used up
+            HousesButtonObj.Shown = housesLeft;
+        }
+        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
+
+        if (energyText != null) energyText.Colour = currentEnergy <= 1 ? LowColour : startColorText;
+        if (FoodText != null) FoodText.Colour = currentFood < 2 ? LowColour : startColorText;
+    }
+
+    public void happynessMeterUpdate() => NewHappinessMeter(currentHappyness, startColorHappiness);
+
+    /// <summary>Shows the slot for happiness h; the number is h + 6, so 0 sits one step below a loss.</summary>
+    public void NewHappinessMeter(float happiness, Rgba colour)
+    {
+        int index = (int)MathF.Truncate(happiness) + 6;
+        foreach (var label in HappinessAmounts)
+        {
+            label.Text = index.ToString(CultureInfo.InvariantCulture);
+            label.Shown = false;
+            label.Colour = colour;
+        }
+        foreach (var arrow in HappinessArows) arrow.Shown = false;
+        foreach (var arrow in WarmingArows) arrow.Shown = false;
+
+        int slot = index >= HappinessArows.Count ? 4 : index < 0 ? 0 : index;
+        if (slot < HappinessArows.Count) HappinessArows[slot].Shown = true;
+        if (slot < HappinessAmounts.Count) HappinessAmounts[slot].Shown = true;
+        if (index == 0 && WarmingArows.Count > 0) WarmingArows[0].Shown = true;
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

@@ -1,0 +1,146 @@
+using Tilewright.Localisation;
+using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
+
+namespace Tilewright.Economy;
+
+// Build graphics, reaction graphics and the floating resource text.
+public sealed partial class GameManager
+{
+    // graphic templates: the build graphic and the neighbour reaction icons (made by the tile rules)
+    public GraphicTemplate buildGraphic = new("buildGraphic", "pill", "icon:star", Rgba.White, 56f, 3.5f);
+    public GraphicTemplate buildGraphicTurned = new("buildGraphicTurned", "pill", "icon:star", Rgba.White, 56f, 3.5f);
+    public GraphicTemplate buildNeighbordGraphic = new("buildNeighbordGraphic", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
+    public GraphicTemplate buildNeighbordGraphic_turned = new("buildNeighbordGraphic_turned", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
+    public GraphicTemplate hoverNeighbordGraphic = new("hoverNeighbordGraphic", "pill", "icon:happy", Rgba.White, 40f, 2.2f);
+
+    /// <summary>Template of the floating resource text (its look is copied) and the parent of the copies.</summary>
+    public UiLabel? ResourseTextMessage;
+    public UiElement? ResourseTextParent;
+
+    /// <summary>Removes a UI element after a delay of game time.</summary>
+    public void RemoveLater(UiElement element, float seconds) =>
+        Scene.Scheduler.After(seconds, () => element.Parent?.Remove(element), this);
+
+    /// <summary>Backing of the build graphic, so its white sign and number read over any tile.</summary>
+    public Rgba buildGraphicBacking = new(30, 36, 48, 215);
+
+    public void SetupBuildGraphic(newBuild g, string buildingName, bool positive, bool negative, float amount)
+    {
+        g.Colour = buildGraphicBacking;
+        g.icon.Colour = Rgba.White;
+        g.amount.Colour = Rgba.White;
+        g.minOrPlus.Colour = Rgba.White;
+        switch (buildingName)
+        {
+            case "Farm":
+            {
+                float food = positive && !negative ? foodOutput + FoodMultiplier
+                    : !positive && negative ? foodOutput - FoodPunishment
+                    : foodOutput;
+                Fill(g, "+", positive ? connectingFarmSign : farmSign, Num(food));
+                showNewResource(Text("Food"), food);
+                break;
+            }
+            case "Shop" or "Office" or "BigOffice" or "Industrie" or "SawMill":
+                Fill(g, "+", GoldSign, Num(amount));
+                showNewResource(Text("Gold"), amount);
+                break;
+            case "Hotel":
+                if (currentHotelProfit >= 4) Fill(g, "+", GoldSign, Num(amount));
+                else if (currentHotelProfit == 3) Fill(g, "", GoldSign, "-");
+                else
+                {
+                    Fill(g, "-", GoldSign, Num(amount));
+                    Red(g, icon: true);
+                }
+                showNewResource(Text("Gold"), amount);
+                break;
+            case "Energy" or "WindPark":
+                Fill(g, "+", NoEnergySign, Num(amount));
+                showNewResource(Text("Energy"), amount);
+                break;
+            case "House" or "AppartmentBuilding":
+                if (amount > 0) Fill(g, "+", HappySign, Num(amount));
+                else if (amount < 0)
+                {
+                    Fill(g, "-", SadSign, Num(amount));
+                    Red(g, icon: false);
+                }
+                else Fill(g, "", HappySign, "-");
+                showNewResource(Text("Happiness"), amount);
+                break;
+            case "Park" or "Park v2":
+                Fill(g, "", HappySign, Num(amount));
+                showNewResource(Text("Happiness"), amount);
+                break;
+            case "Harbor":
+                Fill(g, "-", NoEnergySign, Num(amount));
+                Red(g, icon: true);
+                showNewResource(Text("Energy") + " - ", amount);
+                break;
+            case "Forest":
+                Fill(g, "+", woodSign, "");
+                showNewResource(Text("Wood Avalible"), 1);
+                break;
+            case "Train Station":
+                if (amount > 0) Fill(g, "+", GoldSign, Num(amount));
+                else if (amount == 0) Fill(g, "", GoldSign, "-");
+                showNewResource(Text("Gold"), amount);
+                break;
+        }
+    }
+
+    /// <summary>A short floating line such as " + 3 Gold"; an amount of 0 shows nothing.</summary>
+    public void showNewResource(string resourceText, float amount)
+    {
+        if (amount == 0) return;
+        ResourseTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
+        var look = ResourseTextMessage;
+        var text = amount > 0 ? " + " + Num(amount) + " " + resourceText : Num(amount) + " " + resourceText;
+        float height = look?.Height ?? 34;
+        var copy = new UiPanel
+        {
+            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourseTextParent.Children.Count * (height + 6),
+            Width = look?.Width ?? 300, Height = height, Colour = PlayScreen.Bar, Style = "pill", BlocksPointer = false,
+        };
+        copy.Add(new UiLabel
+        {
+            Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Stretch, FontSize = look?.FontSize ?? 22, Bold = true,
+            Align = TextAlign.Centre, Colour = amount < 0 ? PlayScreen.LossText : look?.Colour ?? PlayScreen.TextColour,
+        });
+        ResourseTextParent.Add(copy);
+        RemoveLater(copy, 2.5f);
+    }
+
+    /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more).</summary>
+    public void hotelEffect()
+    {
+        foreach (var t in Grid.ToArray())
+            if (t.CubeClass == "Hotel") t.neighborgReactionGraphic(3, true);
+    }
+
+    /// <summary>Power reaction over everything that uses power (after a power plant is built).</summary>
+    public void everythingGetsPower()
+    {
+        foreach (var t in Grid.ToArray())
+            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Park v2" or "Forest" or "Train" or "TrainStraight"))
+                t.neighborgReactionGraphic(4, true);
+    }
+
+    private static string Text(string key) => new LocalisedString(key).value;
+
+    private static void Fill(newBuild g, string sign, string icon, string number)
+    {
+        g.minOrPlus.Text = sign;
+        g.icon.Picture = icon;
+        g.amount.Text = number;
+    }
+
+    private static void Red(newBuild g, bool icon)
+    {
+        if (icon) g.icon.Colour = LowColour;
+        g.amount.Colour = LowColour;
+        g.minOrPlus.Colour = LowColour;
+    }
+}

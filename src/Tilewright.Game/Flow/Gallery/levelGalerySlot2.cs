@@ -1,0 +1,90 @@
+using Tilewright.Level;
+using Tilewright.Localisation;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Flow;
+
+/// <summary>One puzzle button of the gallery row: locked, open, current or skipped, from the stored progress.</summary>
+public sealed class levelGalerySlot2
+{
+    public static readonly Rgba White = Rgba.White;
+
+    public levelScriptable? _levelScriptable;
+    public int puzzleNumber;
+    public int maxPuzzleNumber;
+    public bool skipLevel;
+    public Rgba currentPuzzle = FlowUi.Accent;
+    public UiButton button = null!;
+    public UiImage foregroundImg = null!;
+    public UiImage levelLocked = null!;
+    public UiLabel levelNr = null!;
+    /// <summary>Badge that marks the newest open puzzle (shown with the current colour).</summary>
+    public UiElement? currentMark;
+    public string skipIcon = "icon:arrow";
+    public LocalisedString puzzleString = "puzzle";
+    public GameMenu? menu;
+    public IPreferences preferences = null!;
+
+    /// <summary>True when this is the set's newest open puzzle.</summary>
+    public bool IsCurrent => foregroundImg.Colour == currentPuzzle;
+    public bool IsLocked => levelLocked.Shown;
+
+    public void Add(levelScriptable newLevel, GalleryLook backgroundSprite, bool betaButton, int NewPuzzleNumber, int maxPuzzlesInSet)
+    {
+        _levelScriptable = newLevel;
+        puzzleNumber = NewPuzzleNumber;
+        maxPuzzleNumber = maxPuzzlesInSet;
+        skipLevel = false;
+        levelNr.Text = Word(puzzleString, "Puzzle") + " " + (puzzleNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        levelLocked.Shown = false;
+        foregroundImg.Picture = newLevel.levelIcon;
+        foregroundImg.Colour = White;
+        button.Colour = backgroundSprite.Colour;
+        button.Picture = backgroundSprite.Picture;
+
+        int progress = preferences.GetInt(PreferenceKeys.Puzzle(newLevel.puzzleSet));
+        if (progress < puzzleNumber)
+        {
+            button.Interactable = betaButton;
+            levelLocked.Shown = !betaButton;
+        }
+        else
+        {
+            button.Interactable = true;
+            if (puzzleNumber == progress) foregroundImg.Colour = currentPuzzle;
+        }
+        if (currentMark != null) currentMark.Shown = IsCurrent;
+        if (preferences.GetInt(PreferenceKeys.Skip(newLevel)) > 0)
+        {
+            foregroundImg.Picture = skipIcon;
+            skipLevel = true;
+        }
+    }
+
+    public void ButtonPress()
+    {
+        if (_levelScriptable != null) menu?.levelGalleryClick(_levelScriptable, puzzleNumber, maxPuzzleNumber);
+    }
+
+    public void betaLevelOn()
+    {
+        button.Interactable = true;
+        levelLocked.Shown = false;
+        if (_levelScriptable != null) foregroundImg.Picture = _levelScriptable.levelIcon;
+    }
+
+    public void betaLevelOff()
+    {
+        if (_levelScriptable == null) return;
+        int progress = preferences.GetInt(PreferenceKeys.Puzzle(_levelScriptable.puzzleSet));
+        button.Interactable = progress >= puzzleNumber;
+        levelLocked.Shown = progress < puzzleNumber;
+    }
+
+    internal static string Word(LocalisedString key, string fallback)
+    {
+        var v = key.value;
+        return string.IsNullOrEmpty(v) ? fallback : v;
+    }
+}

@@ -1,0 +1,298 @@
+using System.Collections;
+using Tilewright.Level;
+using Tilewright.Localisation;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Flow;
+
+/// <summary>
+/// The puzzle gallery: the seven worlds (four city worlds of set "A", three town worlds of set "B") and
+/// the extra sets after them, one page each, with a row of puzzle buttons and a row of world dots.
+/// </summary>
+public sealed class levelGalleryManager2 : Component
+{
+    public const int WorldCount = 7;
+
+    /// <summary>The world table: page → set, world level, header, subtitle and guide keys.</summary>
+    public static readonly IReadOnlyList<WorldPage> Worlds = new WorldPage[]
+    {
+        new(1, "A", 0, "The Big City", "The Basics", "levelCityA_Instructions"),
+        new(2, "A", 1, "The Big City", "The HighWay", "levelCityB_Instructions"),
+        new(3, "A", 2, "The Big City", "Big Buildings", "levelCityC_Instructions"),
+        new(4, "A", 3, "The Big City", "Time for Holidays", "levelCityD_Instructions"),
+        new(5, "B", 0, "Small Towns", "A Rainy Day", "levelTownA_Instructions"),
+        new(6, "B", 1, "Small Towns", "Wood Production", "levelTownB_Instructions"),
+        new(7, "B", 2, "Small Towns", "In the wind", "levelTownC_Instructions"),
+    };
+
+    public int currentWorldLevel = 1;
+    public bool nextBackButtonPressed;
+    public bool betaToggle;
+    public List<levelScriptable> allLevels = new();
+    public List<levelScriptable> CityALevels = new();
+    public List<levelScriptable> CityBLevels = new();
+    public List<levelScriptable> CityCLevels = new();
+    public List<levelScriptable> CityDLevels = new();
+    public List<levelScriptable> TownALevels = new();
+    public List<levelScriptable> TownBLevels = new();
+    public List<levelScriptable> TownCLevels = new();
+    public List<extraPuzzles> newPuzzels = new();
+    public List<levelbolClick> visualDotList = new();
+
+    public List<GalleryLook> backgroundWorldList = new() { GalleryLook.CityPage, GalleryLook.TownPage };
+    public List<GalleryLook> backgroundList = new() { GalleryLook.CitySlot, GalleryLook.TownSlot };
+    public UiElement? backgroundImg;
+    public UiLabel? WorldText;
+    public UiLabel? WorldLevelText;
+    public UiLabel? avatarText;
+    public List<UiImage> Stars = new();
+    /// <summary>Tints of a lit and an unlit star.</summary>
+    public Rgba[] startState = { FlowUi.StarLit, FlowUi.StarUnlit };
+    public UiButton? nextButton;
+    public UiButton? backButton;
+    public Rgba[] onOffSprites = { FlowUi.Primary, FlowUi.DotOther };
+    /// <summary>Makes the dot of an extra set (page number) and adds it to the dot row.</summary>
+    public Func<int, levelbolClick>? extraDot;
+    public UiElement? levelCompletedText;
+    public UiImage? forgroundImg;
+    public string lockImg = "icon:lock";
+    public UiElement? toBuyScreen;
+    public UiLabel? sellText;
+    public List<levelGalerySlot2> allGalerySlots = new();
+    /// <summary>The row the puzzle buttons sit in; it is narrowed to the shown buttons so they stay centred.</summary>
+    public UiGridLayout? slotGrid;
+    /// <summary>Said on a page whose puzzles could not be read (the log names the file).</summary>
+    public UiElement? emptyPageText;
+
+    /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
+    public Action? unlockRequested;
+
+    public int LastPage => newPuzzels.Count + WorldCount;
+
+    public override void Start()
+    {
+        for (int i = 0; i < allLevels.Count; i++)
+        {
+            var level = allLevels[i];
+            level.levelNumber = i;
+            if (WorldOf(level) is not { } world) continue;
+            WorldList(world.Page).Add(level);
+            level.puzzleSet = world.Page;
+        }
+        var prefs = Scene.Services.Preferences;
+        for (int k = 0; k < newPuzzels.Count; k++)
+        {
+            var set = newPuzzels[k];
+            if (extraDot?.Invoke(k + 8) is { } dot)
+            {
+                visualDotList.Add(dot);
+                dot.addClick(this, k + 8);
+                if (prefs.GetInt(set.puzzleSetName) > 0 && dot.lockPicture != null) dot.lockPicture.Shown = false;
+            }
+            foreach (var level in set.puzzleList) level.puzzleSet = k + 8;
+        }
+        fillGallery();
+    }
+
+    /// <summary>The world a level belongs to, or null (set "A" outside world levels 0..3, or another set).</summary>
+    public static WorldPage? WorldOf(levelScriptable level) => level.buildingSet switch
+    {
+        "A" when level.worldLevel is >= 0 and <= 3 => Worlds[level.worldLevel],
+        "B" when level.worldLevel == 0 => Worlds[4],
+        "B" when level.worldLevel == 1 => Worlds[5],
+        "B" when level.worldLevel >= 2 => Worlds[6],
+        _ => null,
+    };
+
+    public List<levelScriptable> WorldList(int page) => page switch
+    {
+        1 => CityALevels,
+        2 => CityBLevels,
+        3 => CityCLevels,
+        4 => CityDLevels,
+        5 => TownALevels,
+        6 => TownBLevels,
+        7 => TownCLevels,
+        _ => throw new ArgumentOutOfRangeException(nameof(page)),
+    };
+
+    /// <summary>The puzzles of the set a level was played in, in play order (the menu takes the next one from it).</summary>
+    public List<levelScriptable>? PuzzleListOf(levelScriptable level)
+    {
+        if (level.puzzleSet > WorldCount) return level.puzzleSet - 8 < newPuzzels.Count ? newPuzzels[level.puzzleSet - 8].puzzleList : null;
+        return level.puzzleSet >= 1 ? WorldList(level.puzzleSet) : null;
+    }
+
+    public static int LitStars(int page) => page <= 4 ? page : page - 3;
+
+    public void fillGallery()
+    {
+        if (currentWorldLevel == 0)
+        {
+            SetInteractable(backButton, false);
+            SetInteractable(nextButton, true);
+            return;
+        }
+        for (int i = 0; i < visualDotList.Count; i++)
+            if (visualDotList[i].button is { } b) b.Colour = onOffSprites[i == currentWorldLevel - 1 ? 0 : 1];
+        if (toBuyScreen != null) toBuyScreen.Shown = false;
+
+        if (currentWorldLevel <= WorldCount) FillWorldPage(Worlds[currentWorldLevel - 1]);
+        else FillExtraPage(newPuzzels[currentWorldLevel - 8]);
+    }
+
+    private void FillWorldPage(WorldPage world)
+    {
+        SetInteractable(backButton, world.Page > 1);
+        SetInteractable(nextButton, true);
+        int look = world.BuildingSet == "A" ? 0 : 1;
+        SetPage(backgroundWorldList[look], world.Header, world.Subtitle, world.Guide, LitStars(world.Page));
+        // a dot may jump here straight from an extra page, so the foreground goes off on every world page
+        if (forgroundImg != null) forgroundImg.Shown = false;
+        var list = WorldList(world.Page);
+        FillSlots(list, backgroundList[look]);
+        if (list.Count > 0) checkIfWorldIsCompleted(list[0], list.Count);
+        else if (levelCompletedText != null) levelCompletedText.Shown = false;
+    }
+
+    private void FillExtraPage(extraPuzzles set)
+    {
+        var prefs = Scene.Services.Preferences;
+        if (forgroundImg != null)
+        {
+            forgroundImg.Shown = true;
+            if (prefs.GetInt(set.puzzleSetName) < 1)
+            {
+                forgroundImg.Picture = lockImg;
+                if (sellText != null) sellText.Text = levelGalerySlot2.Word(set.sellText, "Unlock this set to play its puzzles. It stays open for good.");
+                if (toBuyScreen != null) toBuyScreen.Shown = true;
+            }
+            else if (set.puzzleList.Count > 0)
+            {
+                forgroundImg.Picture = set.puzzleList[0].levelIcon;
+            }
+        }
+        SetInteractable(backButton, true);
+        SetInteractable(nextButton, currentWorldLevel != LastPage);
+        SetPage(set.Worldbackground, set.headerText, set.worldText, set.avatarText, set.starAmount);
+        FillSlots(set.puzzleList, set.background);
+        if (set.puzzleList.Count > 0) checkIfWorldIsCompleted(set.puzzleList[0], set.puzzleList.Count);
+        else if (levelCompletedText != null) levelCompletedText.Shown = false;
+    }
+
+    private void SetPage(GalleryLook look, LocalisedString header, LocalisedString subtitle, LocalisedString guide, int litStars)
+    {
+        if (backgroundImg != null) backgroundImg.Colour = look.Colour;
+        if (WorldText != null) WorldText.Text = header.value ?? "";
+        if (WorldLevelText != null) WorldLevelText.Text = subtitle.value ?? "";
+        if (avatarText != null) avatarText.Text = guide.value ?? "";
+        for (int i = 0; i < Stars.Count; i++) Stars[i].Colour = startState[i < litStars ? 0 : 1];
+    }
+
+    private void FillSlots(List<levelScriptable> list, GalleryLook slotLook)
+    {
+        for (int j = 0; j < allGalerySlots.Count; j++)
+        {
+            var slot = allGalerySlots[j];
+            if (j < list.Count)
+            {
+                slot.button.Shown = true;
+                slot.Add(list[j], slotLook, betaToggle, j, list.Count);
+            }
+            else
+            {
+                slot.button.Shown = false;
+                // a hidden button belongs to no set: its old skip mark must not hold back this page's completed mark
+                slot.skipLevel = false;
+            }
+        }
+        CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
+        if (emptyPageText != null) emptyPageText.Shown = list.Count == 0;
+    }
+
+    private void CentreSlots(int shown)
+    {
+        if (slotGrid == null || shown == 0) return;
+        int columns = Math.Min(shown, slotGrid.Columns);
+        int rows = (shown + slotGrid.Columns - 1) / slotGrid.Columns;
+        slotGrid.Width = columns * slotGrid.CellWidth + (columns - 1) * slotGrid.Spacing;
+        slotGrid.Height = rows * slotGrid.CellHeight + (rows - 1) * slotGrid.Spacing;
+    }
+
+    /// <summary>The completed mark: the set's progress reached its size and none of its puzzles stands skipped.</summary>
+    public void checkIfWorldIsCompleted(levelScriptable newLevel, int maxPuzzleInSet)
+    {
+        int progress = Scene.Services.Preferences.GetInt(PreferenceKeys.Puzzle(newLevel.puzzleSet));
+        bool completed = progress >= maxPuzzleInSet && !allGalerySlots.Any(s => s.skipLevel);
+        if (levelCompletedText != null) levelCompletedText.Shown = completed;
+    }
+
+    public void nextWorldLevelButton() => ChangePage(Math.Min(currentWorldLevel + 1, LastPage));
+    public void BackWorldLevelButton() => ChangePage(Math.Max(currentWorldLevel - 1, 0));
+    public void levelBolClick(int level) => ChangePage(level);
+
+    private void ChangePage(int page)
+    {
+        nextBackButtonPressed = true;
+        currentWorldLevel = page;
+        fillGallery();
+        StopAllRoutines();
+        StartRoutine(ClearPageChange());
+    }
+
+    // the swipe waits until the last page change is 0.5 s old
+    private IEnumerator ClearPageChange()
+    {
+        yield return Wait.ForSeconds(0.5f);
+        nextBackButtonPressed = false;
+    }
+
+    public void SetBetaButton()
+    {
+        betaToggle = !betaToggle;
+        BetaButton();
+    }
+
+    public void BetaButton()
+    {
+        foreach (var slot in allGalerySlots)
+        {
+            if (!slot.button.Shown) continue;
+            if (betaToggle) slot.betaLevelOn();
+            else slot.betaLevelOff();
+        }
+    }
+
+    /// <summary>Unlocks the extra set of the current page for good.</summary>
+    public void buyPuzzelSetButton()
+    {
+        if (currentWorldLevel <= WorldCount) return;
+        Scene.Services.Preferences.SetInt(newPuzzels[currentWorldLevel - 8].puzzleSetName, 1);
+        fillGallery();
+        if (currentWorldLevel - 1 < visualDotList.Count && visualDotList[currentWorldLevel - 1].lockPicture is { } lockPicture)
+            lockPicture.Shown = false;
+        if (toBuyScreen != null) toBuyScreen.Shown = false;
+    }
+
+    /// <summary>The unlock screen's button. With no reward offer set up the set opens at once, reported as the
+    /// reward would report it.</summary>
+    public void unlockButton()
+    {
+        if (unlockRequested != null)
+        {
+            unlockRequested();
+            return;
+        }
+        buyPuzzelSetButton();
+        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement("MorePuzzles");
+    }
+
+    private static void SetInteractable(UiButton? button, bool on)
+    {
+        if (button != null) button.Interactable = on;
+    }
+}
+
+/// <summary>One of the seven world pages: its page (= puzzle set) number, building set, world level and texts.</summary>
+public sealed record WorldPage(int Page, string BuildingSet, int WorldLevel, string Header, string Subtitle, string Guide);

@@ -1,0 +1,259 @@
+using System.Collections;
+using Tilewright.Feedback;
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
+
+namespace Tilewright.Flow;
+
+// Starting, pausing, restarting and leaving levels, and moving on through a puzzle set.
+public sealed partial class GameMenu
+{
+    /// <summary>Starts puzzle <paramref name="puzzleNumber"/> of a set of <paramref name="maxPuzzleInSet"/> puzzles.</summary>
+    public void levelGalleryClick(levelScriptable newLevel, int puzzleNumber, int maxPuzzleInSet)
+    {
+        if (_AvatarManager != null)
+        {
+            _AvatarManager.isActivated = false;
+            _AvatarManager.hideAvatarFull();
+        }
+        normalModeButtonsStart();
+        currentLevel = newLevel;
+        currentLevelNumber = puzzleNumber;
+        currentPlayerPref = PreferenceKeys.Puzzle(newLevel.puzzleSet);
+        currentPlayerPrefMax = maxPuzzleInSet;
+        removeLevelObjects();
+        ShowResume(true);
+        ShowGallery(false);
+        if (worldCompletedMessage != null) worldCompletedMessage.Shown = false;
+        _GridBuilder?.StartNewLevel(currentLevel);
+        resumeButton();
+    }
+
+    /// <summary>Starts a level outside the gallery (a run level, the map editor's test); the set stays as it was.</summary>
+    public void RunChallenceClick(levelScriptable runLevel)
+    {
+        currentLevel = runLevel;
+        removeLevelObjects();
+        ShowResume(true);
+        ShowGallery(false);
+        _GridBuilder?.StartNewLevel(currentLevel);
+        resumeButton();
+    }
+
+    /// <summary>Starts a tutorial level; the tutorial keeps its own screens.</summary>
+    public void TutorialLevelStart(levelScriptable TutorialLevel)
+    {
+        currentLevel = TutorialLevel;
+        removeLevelObjects();
+        _GridBuilder?.StartNewLevel(currentLevel);
+    }
+
+    /// <summary>Shows the level view.</summary>
+    public void resumeButton()
+    {
+        _adManager?.HideAds();
+        if (_SoundManager != null) _SoundManager.GameMusic.Volume = _SoundManager.startVollume;
+        StartRoutine(Transition());
+        if (menuWindow != null) menuWindow.Shown = false;
+        FlowUi.Show(allMenuItems, true);
+        if (housesToBuildLabel != null) housesToBuildLabel.Shown = (_GameManager?.housesToBuild ?? 0) > 0;
+        if (puzzleLevel != null && currentLevel != null)
+            puzzleLevel.Text = "puzzle: " + currentLevel.puzzleSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + currentLevel.Name;
+        if (cityRunScore != null) cityRunScore.Shown = InRun;
+        SetMenuMusic(false);
+        SetGameMusic(true);
+        if (!InRun) normalModeButtonsStart();
+        if (currentLevel != null) _AvatarManager?.showLevelInfo(currentLevel);
+        if (!InRun && cityRunScore != null) cityRunScore.Shown = false;
+        UpdateBackdrop();
+    }
+
+    // each call runs its own timer; the first one to end hides the panel
+    private IEnumerator Transition()
+    {
+        // an empty card says nothing: the panel only comes up with a goal to show
+        if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = !string.IsNullOrEmpty(SceneOvergangText?.Text);
+        yield return Wait.ForSeconds(4f);
+        if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+    }
+
+    /// <summary>Shows the pause menu over the still loaded level.</summary>
+    public void PauzeScreen()
+    {
+        FlowUi.Show(pauzeMenuItems, true);
+        if (menuWindow != null) menuWindow.Shown = true;
+        if (restartGameButton != null) restartGameButton.Interactable = true;
+        if (resumeGameButton != null) resumeGameButton.Interactable = true;
+        FlowUi.Show(allMenuItems, false);
+        if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        FitMenuCard();
+        _SoundManager?.lowerGameMusic();
+        hideMenuElementsStartLevel();
+        _AvatarManager?.hideAvatarFull();
+        _cameraManager?.setFalse();
+    }
+
+    /// <summary>Reloads the current level; the restart buttons rest for 3 s.</summary>
+    public void restartLevelButton()
+    {
+        if (currentLevel == null) return;
+        removeLevelObjects();
+        _cameraManager?.setFalse();
+        _WinCondisions?.restartPuzzle();
+        _GridBuilder?.StartNewLevel(currentLevel);
+        if (!Tutorial) resumeButton();
+        StartRoutine(RestartCoolDown());
+    }
+
+    private IEnumerator RestartCoolDown()
+    {
+        bool tutorial = Tutorial;
+        if (!tutorial && restartGameButton != null) restartGameButton.Interactable = false;
+        if (restartGameButtonInGame != null) restartGameButtonInGame.Interactable = false;
+        yield return Wait.ForSeconds(3f);
+        if (!tutorial && restartGameButton != null) restartGameButton.Interactable = true;
+        if (restartGameButtonInGame != null) restartGameButtonInGame.Interactable = true;
+    }
+
+    /// <summary>After a solved (or skipped) puzzle of a set: store the progress and start the next puzzle, or end the set.</summary>
+    public void NextPuzzle()
+    {
+        if (currentLevel == null) return;
+        HideGuide();
+        if (SceneOvergangText != null) SceneOvergangText.Text = "";
+        _cameraManager?.setFalse();
+
+        int stored = Preferences.GetInt(currentPlayerPref);
+        if (stored < currentLevelNumber) Preferences.SetInt(currentPlayerPref, currentLevelNumber);
+        if (currentLevelNumber != Preferences.GetInt(currentPlayerPref))
+        {
+            // an older puzzle of the set was replayed: back to the gallery, nothing stored
+            removeLevelObjects();
+            ShowResume(false);
+            resumeButton();
+            ShowGallery(true);
+            if (SceneOvergangText != null) SceneOvergangText.Text = "";
+            _levelGalleryManager2?.fillGallery();
+            return;
+        }
+
+        var solved = currentLevel;
+        HideGuide();
+        currentLevelNumber++;
+        if (Preferences.GetInt(PreferenceKeys.Skip(solved)) <= 0) Report("AllPuzzles");
+
+        if (currentLevelNumber < currentPlayerPrefMax)
+        {
+            Preferences.SetInt(currentPlayerPref, currentLevelNumber);
+            var list = _levelGalleryManager2?.PuzzleListOf(solved);
+            if (list != null && currentLevelNumber < list.Count)
+                levelGalleryClick(list[currentLevelNumber], currentLevelNumber, currentPlayerPrefMax);
+        }
+        else
+        {
+            ShowResume(false);
+            removeLevelObjects();
+            currentLevelNumber++;
+            if (worldCompletedMessage != null) worldCompletedMessage.Shown = true;
+            Report("FirstWorld");
+            if (SceneOvergangText != null) SceneOvergangText.Text = "";
+            resumeButton();
+            // after the level view, so that nothing of it stays under the gallery
+            ShowGallery(true);
+            Preferences.SetInt(currentPlayerPref, PreferenceKeys.SetFinished);
+        }
+        _levelGalleryManager2?.fillGallery();
+    }
+
+    private void HideGuide()
+    {
+        if (_AvatarManager == null) return;
+        _AvatarManager.isActivated = false;
+        _AvatarManager.hideAvatarFull();
+    }
+
+    public void newLevelReset()
+    {
+        removeLevelObjects();
+        resumeButton();
+    }
+
+    /// <summary>Leaves the level for the main menu.</summary>
+    public void resetMenu()
+    {
+        SetMenuMusic(true);
+        SetGameMusic(false);
+        _GridBuilder?.rain?.SetActive(false);
+        removeCurrentGame();
+        _AvatarManager?.hideAvatarFull();
+        if (menuWindow != null) menuWindow.Shown = true;
+        FlowUi.Show(pauzeMenuItems, true);
+        if (restartGameButton != null) restartGameButton.Shown = false;
+        ShowResume(false);
+        FlowUi.Show(allMenuItems, false);
+        if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        if (MenuLogo != null) MenuLogo.Shown = true;
+        hideMenuElementsStartLevel();
+        UpdateBackdrop();
+    }
+
+    public void removeCurrentGame()
+    {
+        removeLevelObjects();
+        _AvatarManager?.hideAvatarFull();
+        _cameraManager?.setFalse();
+        _WinCondisions?.restartPuzzle();
+    }
+
+    /// <summary>Destroys the level's tiles and vehicles and forgets the chosen building and the undo history.</summary>
+    public void removeLevelObjects()
+    {
+        var build = Scene.FindComponent<Economy.BuildManager>();
+        build?.CancelCurentBuilding();
+        HideBuildChoiceWindow();
+        if (levelHolder != null)
+        {
+            foreach (var child in levelHolder.Children.ToArray())
+            {
+                child.GetComponent<CubeSellection>()?.resetClick();
+                Scene.Destroy(child);
+            }
+        }
+        Scene.FindComponent<Economy.undoScript>()?.emptyCloneList();
+    }
+
+    public void deactivateMap() => SetTilesEnabled(false);
+    public void activateMap() => SetTilesEnabled(true);
+
+    private void SetTilesEnabled(bool enabled)
+    {
+        if (levelHolder == null) return;
+        foreach (var child in levelHolder.Children)
+            if (child.GetComponent<CubeSellection>() is { } tile) tile.Enabled = enabled;
+    }
+
+    public void normalModeButtonsStart()
+    {
+        FlowUi.Show(NormalActiveButtons, true);
+        FlowUi.Show(NormalHideButtons, false);
+        if (MenuLogo != null) MenuLogo.Shown = false;
+        if (restartGameButton != null) restartGameButton.Shown = true;
+        if (!InRun && cityRunScore != null) cityRunScore.Shown = false;
+    }
+
+    public void normalModeButtonsEnd()
+    {
+        FlowUi.Show(NormalActiveButtons, false);
+        FlowUi.Show(NormalHideButtons, true);
+        if (restartGameButton != null) restartGameButton.Shown = false;
+        if (!InRun && cityRunScore != null) cityRunScore.Shown = false;
+    }
+
+    private void ShowResume(bool shown)
+    {
+        if (resumeGameButton != null) resumeGameButton.Shown = shown;
+        if (menuButton != null) menuButton.Shown = shown;
+    }
+}

@@ -1,0 +1,34 @@
+using Tilewright.Economy;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Flow;
+
+// Links the menu to the play screen the economy, the build menu and the win/loss checker build when they start.
+public sealed partial class GameMenu
+{
+    /// <summary>Top-level parts of the play screen that belong to the level view, hidden behind the menus.</summary>
+    public static readonly string[] PlayScreenParts =
+    {
+        "ResourceBar", "HappinessMeter", "BuildMenuBar", "CurrentBuildIcon", "RefusalMarkers", "RestartLevelWarning",
+        "ResourceTexts", "GameoverScreen", "NextLevelScreen", "UndoButton", "HoverInfoBox", "HoverInfoBoxToggle", "HoverWindow",
+    };
+
+    /// <summary>The panel that holds the in-level items; the play screen's parts move under it so they show
+    /// and hide with the level view while keeping their own shown state.</summary>
+    public UiElement? levelHud;
+
+    // the play screen's parts are made when their components start, so this runs once every component has
+    private void WirePlayScreen()
+    {
+        foreach (var name in PlayScreenParts)
+        {
+            if (Scene.Ui.Children.FirstOrDefault(e => e.Name == name) is not { } part) continue;
+            if (levelHud != null) levelHud.Add(part);
+            else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
+        }
+        housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
+        if (SpecialBuildingList.Count == 0 && Scene.FindComponent<BuildManager>() is { menuButtons.Count: > 0 } build)
+            foreach (var index in PlayScreen.SpecialIndices)
+                if (index < build.menuButtons.Count) SpecialBuildingList.Add(build.menuButtons[index]);
+    }
+}

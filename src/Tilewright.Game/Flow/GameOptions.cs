@@ -1,0 +1,10 @@
+namespace Tilewright.Flow;
+
+/// <summary>Choices the window passes in at start (from its command line).</summary>
+public sealed class GameOptions
+{
+    /// <summary>Shows the gallery's tester switch, which opens every puzzle. Off for players.</summary>
+    public bool TesterSwitch { get; init; }
+    /// <summary>A level of data/levels the main scene starts at once, outside the gallery (null: the menu).</summary>
+    public string? StartLevel { get; init; }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tilewright.Feedback;
+using Tilewright.Platform;
+
+namespace Tilewright.Flow;
+
+/// <summary>
+/// The main scene: the play scene (managers, grid builder, cameras, level holder) plus the menu screens,
+/// the gallery, the sound manager, the guide, the close-up and menu cameras and the language window.
+/// </summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Where the menu's little town stands, well away from the play field.</summary>
+    public static readonly Vector3 MenuTownOrigin = new(-120, 0, -120);
+
+    public static Scene Build(SceneDirector director) => Create(director).Scene;
+
+    /// <summary>Builds the main scene; <paramref name="gallery"/> replaces data/gallery.json (tests).</summary>
+    public static PlaySession Create(SceneDirector director, GalleryData? gallery = null)
+    {
+        var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels);
+        var scene = session.Scene;
+        var managers = session.Managers;
+        var menu = session.GameMenu;
+        menu.director = director;
+        menu.levelHolder = session.LevelHolder;
+        menu.MainCamera = session.MainCamera.Object;
+
+        var sound = managers.AddComponent(new SoundManager { GameMusic = session.GridBuilder.MusicPlayer });
+        var loader = managers.AddComponent(new LevelLoader { director = director });
+        menu._LevelLoader = loader;
+        menu._SoundManager = sound;
+        menu.menuMusic = director.Services.Audio.Player("menu-music", "music");
+        menu.menuMusic.Clip = "music-main";
+        menu.menuMusic.Loop = true;
+        menu._AvatarManager = session.AvatarManager;
+
+        var closeUp = SetUpCloseUp(scene, session, sound);
+        menu._cameraManager = closeUp;
+
+        gallery ??= GalleryData.Load(director.Services.Resources, director.Levels.Get, director.Services.Log);
+        var galleryManager = managers.AddComponent(new levelGalleryManager2());
+        galleryManager.allLevels.AddRange(gallery.AllLevels);
+        galleryManager.newPuzzels.AddRange(gallery.ExtraSets);
+        menu._levelGalleryManager2 = galleryManager;
+        var swipe = managers.AddComponent(new SwipeGallery());
+
+        LevelHud.Build(scene.Ui, menu, session.AvatarManager, closeUp);
+        closeUp.runScore = menu.cityRunScore;
+        MenuScreens.Build(scene.Ui, menu, sound, director);
+        GalleryScreen.Build(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
+        var (loadingScreen, bar) = StartupSceneBuilder.LoadingScreen();
+        scene.Ui.Add(loadingScreen);
+        loader.loadingScreen = loadingScreen;
+        loader.slider = bar;
+
+        // a level that cannot start shows its message; closing it goes back to the gallery
+        session.GridBuilder.LevelErrorClosed += menu.levelErrorClosed;
+
+        menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
+        return session;
+    }
+
+    private static cameraManager SetUpCloseUp(Scene scene, PlaySession session, SoundManager sound)
+    {
+        var closeUp = session.CloseUpCamera;
+        var holder = closeUp.Object;
+        holder.Position = new Vector3(3, 4, 3);
+        var cameraObject = scene.CreateObject("CloseUpCamera", holder);
+        cameraObject.AddComponent(new Camera { Position = new Vector3(-1, 4, -1), Target = new Vector3(3, 0.5f, 3), FieldOfView = 55 });
+        cameraObject.SetActive(false);
+        // the clouds of the close-up get their look once the window draws a "clouds" model
+        var clouds = scene.CreateObject("Clouds");
+        clouds.Position = new Vector3(0, 14, 0);
+        clouds.SetActive(false);
+        closeUp.TheCamera = cameraObject;
+        closeUp.MainCamera = session.MainCamera.Object;
+        closeUp.CameraHolder = holder;
+        closeUp.cloudsHolder = clouds;
+        closeUp._SoundManager = sound;
+        closeUp._GridBuilder = session.GridBuilder;
+        return closeUp;
+    }
+}

@@ -1,0 +1,16 @@
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Flow;
+
+/// <summary>Hides its own object (and the screen element it shows, if any) when its animation ends.</summary>
+public sealed class endAnimation : Component
+{
+    public UiElement? element;
+
+    public void deactivatedAnimation()
+    {
+        Object.SetActive(false);
+        if (element != null) element.Shown = false;
+    }
+}

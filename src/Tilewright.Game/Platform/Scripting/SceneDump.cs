@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Platform.Scripting;
+
+/// <summary>A JSON snapshot of what is on screen and of every component that dumps its state.</summary>
+public static class SceneDump
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static Dictionary<string, object> Build(Scene scene)
+    {
+        var panels = new List<string>();
+        var labels = new Dictionary<string, string>();
+        var buttons = new Dictionary<string, object>();
+        UiRoot.Visit(scene.Ui, e =>
+        {
+            if (e.Name.Length == 0) return;
+            switch (e)
+            {
+                case UiLabel label: labels.TryAdd(e.Name, label.Text); break;
+                case UiButton button:
+                    buttons.TryAdd(e.Name, new Dictionary<string, object> { ["text"] = button.Text, ["interactable"] = button.Interactable });
+                    break;
+                case UiPanel: panels.Add(e.Name); break;
+            }
+        });
+
+        var objects = scene.Objects.Where(o => o.IsShown && o.VisualKey.Length > 0).Select(o => new Dictionary<string, object>
+        {
+            ["name"] = o.Name, ["key"] = o.VisualKey,
+            ["position"] = new[] { Math.Round(o.Position.X, 3), Math.Round(o.Position.Y, 3), Math.Round(o.Position.Z, 3) },
+            ["yaw"] = Math.Round(o.Yaw, 2),
+        }).ToList();
+
+        var state = new Dictionary<string, object>();
+        foreach (var obj in scene.Objects)
+        {
+            if (obj.IsDestroyed) continue;
+            foreach (var c in obj.Components)
+            {
+                if (c is not IDumpState dumps) continue;
+                var key = c.GetType().Name;
+                if (state.ContainsKey(key)) key = $"{key} ({obj.Name})";
+                state.TryAdd(key, dumps.DumpState());
+            }
+        }
+
+        return new Dictionary<string, object>
+        {
+            ["time"] = Math.Round(scene.Time, 3),
+            ["panels"] = panels,
+            ["labels"] = labels,
+            ["buttons"] = buttons,
+            ["objects"] = objects,
+            ["state"] = state,
+        };
+    }
+
+    public static string ToJson(Scene scene) => JsonSerializer.Serialize(Build(scene), Options);
+}

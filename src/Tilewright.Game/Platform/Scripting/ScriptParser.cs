@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Tilewright.Platform.Scripting;
+
+/// <summary>
+/// Reads a command script: one command a line, blank lines and "#" comments allowed.
+/// Every line is checked before anything runs, so a typo on line 40 does not play 39 lines first.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>The commands and how many arguments each takes (-1: the rest of the line, at least one word).</summary>
+    private static readonly Dictionary<string, int> Arity = new(StringComparer.Ordinal)
+    {
+        ["press"] = -1, ["tap"] = 2, ["key"] = 1, ["wait"] = 1, ["screenshot"] = -1, ["dump"] = -1, ["quit"] = 0,
+    };
+
+    public static IReadOnlyList<string> CommandNames => Arity.Keys.ToArray();
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            commands.Add(ParseLine(i + 1, line));
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(int number, string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var name = words[0];
+        if (!Arity.TryGetValue(name, out var arity))
+            throw new ScriptException(number, line, $"unknown command \"{name}\" (known: {string.Join(", ", Arity.Keys)})");
+
+        IReadOnlyList<string> args;
+        if (arity == -1)
+        {
+            var rest = line[name.Length..].Trim();
+            if (rest.Length == 0) throw new ScriptException(number, line, $"\"{name}\" needs an argument");
+            args = new[] { rest };
+        }
+        else
+        {
+            if (words.Length - 1 != arity)
+                throw new ScriptException(number, line, $"\"{name}\" takes {arity} argument{(arity == 1 ? "" : "s")}, got {words.Length - 1}");
+            args = words[1..];
+        }
+
+        var command = new ScriptCommand(number, name, args, line);
+        Validate(command);
+        return command;
+    }
+
+    private static void Validate(ScriptCommand c)
+    {
+        switch (c.Name)
+        {
+            case "tap":
+                if (!int.TryParse(c.Args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var x) || x < 0 ||
+                    !int.TryParse(c.Args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var z) || z < 0)
+                    throw new ScriptException(c.Line, c.Text, "tap needs two tile numbers, x and z (0 or more)");
+                break;
+            case "wait":
+                if (!float.TryParse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0 || s > 3600)
+                    throw new ScriptException(c.Line, c.Text, "wait needs a number of seconds between 0 and 3600");
+                break;
+        }
+    }
+
+    public static int TapX(ScriptCommand c) => int.Parse(c.Args[0], CultureInfo.InvariantCulture);
+    public static int TapZ(ScriptCommand c) => int.Parse(c.Args[1], CultureInfo.InvariantCulture);
+    public static float WaitSeconds(ScriptCommand c) => float.Parse(c.Args[0], CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Platform.Scripting;
+
+/// <summary>
+/// Plays a parsed script against a host, one frame at a time: the host calls <see cref="Step"/>
+/// before each scene tick. Every command takes one frame (a tap also releases on the next one),
+/// and "wait" lets frames pass until its seconds of game time are used up.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private const float CellSize = 3f;
+    private readonly IReadOnlyList<ScriptCommand> _commands;
+    private int _next;
+    private float _waitLeft;
+    private Vector3? _release;
+
+    public ScriptState State { get; private set; } = ScriptState.Running;
+    public string? Error { get; private set; }
+    /// <summary>What the script did that the player would not see (skipped screenshots, written dumps).</summary>
+    public List<string> Notes { get; } = new();
+    public bool QuitRequested { get; private set; }
+    /// <summary>Relative paths of "dump" and "screenshot" are taken from here (the working folder unless set).</summary>
+    public string BaseDirectory { get; init; } = Directory.GetCurrentDirectory();
+
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands) => _commands = commands;
+
+    public static ScriptRunner FromText(string text) => new(ScriptParser.Parse(text));
+
+    /// <summary>Runs what is due this frame; dt is the game time the coming tick advances.</summary>
+    public ScriptState Step(IScriptHost host, float dt)
+    {
+        if (State != ScriptState.Running) return State;
+        bool released = false;
+        if (_release is { } point)
+        {
+            host.Touch(TouchPhase.Ended, point);
+            _release = null;
+            released = true;
+        }
+        if (_waitLeft > 0)
+        {
+            _waitLeft -= dt;
+            if (_waitLeft > 1e-5f) return State;
+            _waitLeft = 0;
+        }
+        if (_next >= _commands.Count)
+        {
+            if (released) return State; // let the release reach the game before finishing
+            State = ScriptState.Finished;
+            return State;
+        }
+
+        var command = _commands[_next++];
+        try
+        {
+            Execute(host, command);
+        }
+        catch (ScriptException e)
+        {
+            Fail(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Fail(new ScriptException(command.Line, command.Text, e.Message).Message);
+        }
+        return State;
+    }
+
+    private void Fail(string message)
+    {
+        Error = message;
+        State = ScriptState.Failed;
+    }
+
+    private void Execute(IScriptHost host, ScriptCommand c)
+    {
+        var scene = host.Scene;
+        switch (c.Name)
+        {
+            case "press":
+                FindButton(scene.Ui, c).Click();
+                break;
+            case "tap":
+                var point = TileCentre(scene, c);
+                host.Touch(TouchPhase.Began, point);
+                _release = point;
+                break;
+            case "key":
+                scene.Input.KeysPressed.Add(c.Args[0]);
+                break;
+            case "wait":
+                _waitLeft = ScriptParser.WaitSeconds(c);
+                break;
+            case "screenshot":
+                if (host.Screenshot(PathOf(c)) is { } note) Notes.Add($"line {c.Line}: {note}");
+                break;
+            case "dump":
+                var path = PathOf(c);
+                AtomicFile.WriteAllText(path, SceneDump.ToJson(scene));
+                Notes.Add($"line {c.Line}: dump written to {path}");
+                break;
+            case "quit":
+                QuitRequested = true;
+                State = ScriptState.Finished;
+                break;
+            default:
+                throw new ScriptException(c.Line, c.Text, $"unknown command \"{c.Name}\"");
+        }
+    }
+
+    private string PathOf(ScriptCommand c) => Path.GetFullPath(Path.Combine(BaseDirectory, c.Args[0]));
+
+    private static UiButton FindButton(UiRoot ui, ScriptCommand c)
+    {
+        var name = c.Args[0];
+        var found = ui.Find(name);
+        if (found == null) throw new ScriptException(c.Line, c.Text, $"no UI element named \"{name}\"");
+        if (found is not UiButton button) throw new ScriptException(c.Line, c.Text, $"\"{name}\" is a {found.GetType().Name}, not a button");
+        if (!button.IsShown) throw new ScriptException(c.Line, c.Text, $"button \"{name}\" is not shown");
+        if (!button.Interactable) throw new ScriptException(c.Line, c.Text, $"button \"{name}\" cannot be pressed now");
+        return button;
+    }
+
+    /// <summary>The centre of tile (x, z) on top of its collider; the tile object "x,z" must be shown.</summary>
+    private static Vector3 TileCentre(Scene scene, ScriptCommand c)
+    {
+        int x = ScriptParser.TapX(c), z = ScriptParser.TapZ(c);
+        var tile = scene.Objects.FirstOrDefault(o => o.Name == $"{x},{z}" && o.IsShown);
+        if (tile == null) throw new ScriptException(c.Line, c.Text, $"no tile {x},{z} is shown");
+        float top = tile.Collider?.Max.Y ?? 1f;
+        return new Vector3(x * CellSize + CellSize / 2, top, z * CellSize + CellSize / 2);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tilewright.Platform.Scripting;
+
+public enum ScriptState { Running, Finished, Failed }

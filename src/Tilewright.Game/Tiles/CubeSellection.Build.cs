@@ -1,0 +1,207 @@
+using Tilewright.Economy;
+using Tilewright.Feedback;
+using Tilewright.Platform;
+using Tilewright.World;
+
+namespace Tilewright.Tiles;
+
+// The second tap: build the chosen building in this tile's place, or refuse and say why.
+public sealed partial class CubeSellection
+{
+    public const float BuildGraphicSeconds = 3f;
+
+    public void startBuildAction()
+    {
+        if (buildBlock) return;
+        var chosen = _buildManager.currentBuildingScript;
+        var template = _buildManager.currentBuilding;
+        var c = chosen?.CubeClass ?? "";
+        bool freedTrack = false;
+        if (chosen != null && c == "Train Station" && CubeClass == "TrainStraight")
+        {
+            hasBuilding = false;
+            freedTrack = true;
+        }
+        if (template == null || chosen == null || hasBuilding)
+        {
+            Scene.Services.Log.Info("already build");
+            return;
+        }
+        if (Refused(chosen, template.Name))
+        {
+            _buildManager.cantBuildSoundsFx();
+            // a refused station leaves the track occupied, so no other building can go on it
+            if (freedTrack) hasBuilding = true;
+            return;
+        }
+        Build(template, chosen);
+    }
+
+    /// <summary>The placement and affordability checks, in the order the player hears about them.</summary>
+    private bool Refused(CubeSellection chosen, string templateName)
+    {
+        var c = chosen.CubeClass;
+        if (c == "WindPark" && !canBuildWindPark()) return true;
+        if (!canBuildingNextToWindPark()) return true;
+        return (c == "SawMill" && !canBuildSawMill())
+               || (c == "Train Station" && CubeClass != "TrainStraight")
+               || !_gameManager.enoughResource(c, chosen.bigVersion)
+               || !_gameManager.enoughEnergy(templateName);
+    }
+
+    private void Build(Template template, CubeSellection chosen)
+    {
+        var c = chosen.CubeClass;
+        if (hoverObject != null)
+        {
+            Scene.Destroy(hoverObject);
+            hoverObject = null;
+        }
+        hoverPreview.instance.resetSavedValues();
+        hasBuilding = true;
+
+        var built = Scene.Instantiate(template, Object.Position, c == "Train Station" ? Object.Yaw : 0f);
+        if (built.GetComponent<CubeSellection>() is not { } record)
+        {
+            // a building without a tile record could never be counted or taken back: leave the tile as it was
+            Scene.Services.Log.Error($"building template {template.Name} has no tile record");
+            Scene.Destroy(built);
+            hasBuilding = false;
+            return;
+        }
+        // the new tile answers to taps and lookups like the one it replaces
+        built.Name = Object.Name;
+        built.Collider = Object.Collider;
+        newBuilding = built;
+        if (c == "Train Station") StationTakesOverTrack(built);
+        _buildManager.extraBuildingSound();
+        built.Parent = _GridBuilder.LevelHolder;
+
+        if (!(undoScript.instance.versionTwo && undoScript.instance.undoPressed))
+            undoScript.instance.setUndoButton(built, Object);
+
+        record.hasBuilding = true;
+        if (record.CubeClass == "Shop")
+        {
+            record.resources = ShopIncome(_buildManager.numberOfshopsBuild);
+            _buildManager.numberOfshopsBuild++;
+        }
+        _gameManager.currentGoldAmount -= chosen.buildingCost;
+        _gameManager.UpdateUI();
+
+        neightborBuildReaction();
+        ReplaceInGrid(built, record);
+        record.farmMachanics(record);
+
+        _buildManager.BuildCounter++;
+        if (_buildManager._WinCondisions != null) _buildManager._WinCondisions.CheckingResultesActive = true;
+
+        ShowBuildGraphic(template.Name, record);
+        Scene.Destroy(Object);
+
+        if (c is "Shop" or "Park") _gameManager.hotelEffect();
+        else if (c == "Train Station") _buildManager.TrainUnhappinesReaction();
+        if (undoButtonPress)
+        {
+            _buildManager.currentBuilding = null;
+            _buildManager.currentBuildingScript = null;
+            _buildManager.currentObjectToBuild = null;
+        }
+        if (_gameManager.tutorial) _tutorialScript?.resetBuildingInfo();
+        _gameManager.updateStatus();
+        hoverPreview.instance.restartPreview();
+    }
+
+    /// <summary>Income of the next shop: the first three shops of a level earn 3, 2 and 1, later ones nothing.</summary>
+    public static float ShopIncome(int shopsBuilt) => Math.Max(0, 3 - shopsBuilt);
+
+    private void StationTakesOverTrack(SceneObject station)
+    {
+        _buildManager.DrivingTrainReset();
+        var track = Object.GetComponentInChildren<livngWorld>();
+        var world = station.GetComponentInChildren<livngWorld>();
+        if (track == null || world == null) return;
+        if (track.activeTurnSide == "A") world.turnOnA(world.turnLevelSaved);
+        else if (track.activeTurnSide == "B") world.turnOnB(world.turnLevelSaved);
+    }
+
+    private void ReplaceInGrid(SceneObject built, CubeSellection record)
+    {
+        var grid = _GridBuilder;
+        int i = grid.currentCubes.IndexOf(Object);
+        if (i < 0) i = grid.currentCubes.Count;
+        grid.currentCubes.Remove(Object);
+        grid.currentCubes.Insert(i, built);
+        grid.currentCubesellections.Remove(this);
+        grid.currentCubesellections.Insert(Math.Min(i, grid.currentCubesellections.Count), record);
+        grid.findNeigbors();
+    }
+
+    private void ShowBuildGraphic(string templateName, CubeSellection record)
+    {
+        var template = buildEffectLocation != null ? _gameManager.buildGraphicTurned : _gameManager.buildGraphic;
+        var effect = newBuild.Show(Scene, template, GraphicPoint(true), BuildGraphicSeconds);
+        bool positive = checkNeigboreStatus(templateName);
+        bool negative = record.hasPolution;
+        float amount;
+        switch (record.CubeClass)
+        {
+            case "House":
+                amount = record.checkBuildingsHappyness();
+                break;
+            case "Train Station":
+                foreach (var n in neigbors)
+                    if (n.CubeClass is "SawMill" or "Industrie") NextTotrainStationReaction(n);
+                amount = trainStationReaction();
+                break;
+            case "SawMill" or "Industrie":
+                amount = NextTotrainStationReaction(record);
+                break;
+            case "Hotel":
+                amount = _gameManager.currentHotelProfit - 2;
+                break;
+            case "Farm":
+                negative = isFarmPoluted(record);
+                amount = record.resources;
+                break;
+            default:
+                amount = record.resources;
+                break;
+        }
+        _gameManager.SetupBuildGraphic(effect, templateName, positive, negative, amount);
+    }
+
+    public void clickMachanics()
+    {
+        if (buildBlock) return;
+        var bm = _buildManager;
+        foreach (var marker in new[] { bm.NoMoreMoneyIcon, bm.NoMoreEnergyIcon, bm.NoMoreFoodIcon, bm.NoForestIcon })
+            SetShown(marker, false);
+
+        var chosen = bm.currentBuildingScript;
+        bool refused = !hasBuilding || (TakesStation() && !Object.IsDestroyed);
+        if (bm.currentBuilding is { } template && chosen != null && refused)
+        {
+            var name = template.Name;
+            var c = chosen.CubeClass;
+            if (_gameManager.TotalGoldCount < chosen.buildingCost) SetShown(bm.NoMoreMoneyIcon, true);
+            if (_gameManager.currentEnergy <= 0 && name != "Energy" && c is not ("WindPark" or "Park" or "Park v2" or "Forest"))
+                SetShown(bm.NoMoreEnergyIcon, true);
+            if ((_gameManager.currentFood < 2 && name == "House") || (_gameManager.currentFood < 4 && name is "TownHall" or "Hotel"))
+                SetShown(bm.NoMoreFoodIcon, true);
+            if (c == "SawMill" && !canBuildSawMill())
+            {
+                SetShown(bm.NoMoreEnergyIcon, false);
+                SetShown(bm.NoMoreMoneyIcon, false);
+                SetShown(bm.NoMoreFoodIcon, false);
+                SetShown(bm.NoForestIcon, true);
+            }
+        }
+        _gameManager.updateStatus();
+    }
+
+    private static void SetShown(Platform.Ui.UiElement? marker, bool shown)
+    {
+        if (marker != null) marker.Shown = shown;
+    }
+}

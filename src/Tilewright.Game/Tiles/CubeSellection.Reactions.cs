@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Tiles;
+
+// The floating signs over neighbours when something is built or previewed.
+public sealed partial class CubeSellection
+{
+    public const float ReactionSeconds = 2f;
+    private static readonly Vector3 CellCentre = new(1.5f, 0f, 1.5f);
+
+    /// <summary>Where floating graphics of this tile appear: the build-effect point of a turned tile, else the cell's centre.</summary>
+    internal Vector3 GraphicPoint(bool useBuildEffectLocation) =>
+        Object.Position + (useBuildEffectLocation && buildEffectLocation is { } offset ? offset : CellCentre);
+
+    public void neighborgReactionGraphic(int reactionNr, bool buildingEffect)
+    {
+        if (CubeClass == "") return;
+        var template = !buildingEffect ? _gameManager.hoverNeighbordGraphic
+            : buildEffectLocation != null ? _gameManager.buildNeighbordGraphic_turned
+            : _gameManager.buildNeighbordGraphic;
+        var graphic = newBuild.Show(Scene, template, GraphicPoint(buildingEffect), ReactionSeconds);
+        graphic.amount.Text = "";
+        graphic.minOrPlus.Text = "";
+        switch (reactionNr)
+        {
+            case 1: SetIcon(graphic, _gameManager.HappySign, Rgba.Yellow); break;
+            case 2: graphic.icon.Picture = _gameManager.SadSign; break;
+            case 3: SetIcon(graphic, _gameManager.GoldSign, Rgba.Yellow); break;
+            case 4: SetIcon(graphic, _gameManager.NoEnergySign, Rgba.Yellow); break;
+            case 5:
+                SetIcon(graphic, _gameManager.farmSign, Rgba.Red);
+                graphic.amount.Text = "1";
+                graphic.minOrPlus.Text = "-";
+                break;
+            case 6: SetIcon(graphic, _gameManager.NoEnergySign, Rgba.Red); break;
+            case 7: SetIcon(graphic, _gameManager.GoldSign, Rgba.Red); break;
+            case 8: SetIcon(graphic, _gameManager.connectingFarmSign, Rgba.Yellow); break;
+        }
+    }
+
+    private static void SetIcon(newBuild graphic, string picture, Rgba colour)
+    {
+        graphic.icon.Picture = picture;
+        graphic.icon.Colour = colour;
+    }
+
+    /// <summary>Signs over the neighbours of the tile being built on, by the class of the chosen building.</summary>
+    public void neightborBuildReaction()
+    {
+        var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
+        if (chosen == "Energy") _gameManager.everythingGetsPower();
+        foreach (var n in neigbors)
+        {
+            int reaction = BuildReaction(chosen, n.CubeClass);
+            if (reaction != 0) n.neighborgReactionGraphic(reaction, true);
+        }
+    }
+
+    private static int BuildReaction(string chosen, string neighbour) => chosen switch
+    {
+        "Industrie" => neighbour switch
+        {
+            "House" or "Office" or "Shop" or "Hotel" or "SawMill" or "TownHall" => 2,
+            "Train Station" => 8,
+            _ => 0,
+        },
+        "Energy" => neighbour is "Industrie" or "Energy" or "" or "Trafic" or "WindPark" or "Train" or "TrainStraight" or "Forest" ? 0 : 2,
+        "Office" => neighbour == "House" ? 2 : 0,
+        "Park" => neighbour is "House" or "Shop" or "Hotel" or "TownHall" ? 1 : 0,
+        "Forest" => neighbour switch
+        {
+            "House" or "Shop" or "Hotel" or "TownHall" => 1,
+            "SawMill" => 8,
+            _ => 0,
+        },
+        "Farm" => neighbour == "House" ? 1 : 0,
+        "Shop" => neighbour switch
+        {
+            "House" => 1,
+            "SawMill" => 2,
+            _ => 0,
+        },
+        "Train Station" => neighbour is "Industrie" or "SawMill" ? 3 : 0,
+        "SawMill" => neighbour switch
+        {
+            "Train Station" or "Forest" => 8,
+            "House" or "Shop" or "Hotel" or "Office" => 2,
+            _ => 0,
+        },
+        _ => 0,
+    };
+}

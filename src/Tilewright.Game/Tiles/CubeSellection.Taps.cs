@@ -1,0 +1,121 @@
+using Tilewright.Economy;
+
+namespace Tilewright.Tiles;
+
+// Two-tap interaction: the first tap previews the chosen building, the second builds it.
+public sealed partial class CubeSellection
+{
+    /// <summary>Name of the build-choice info window in the play screen; every reset closes it.</summary>
+    public const string BuildChoiceWindowName = "HoverWindow";
+
+    public void androidCLick() => OnMouseDown2();
+
+    public void OnMouseDown2()
+    {
+        if (Scene.Ui.IsPointerOverUi()) return;
+        if (!isAndroid || firstPhoneClick)
+        {
+            if (!Scene.Ui.IsPointerOverUi())
+            {
+                undoScript.instance.undoPressed = false;
+                startBuildAction();
+            }
+            clickMachanics();
+            return;
+        }
+        _gameManager.PhoneClickReset();
+        firstPhoneClick = true;
+        _buildManager.androidClickSound();
+        HooverMachanics();
+    }
+
+    public void resetClick()
+    {
+        firstPhoneClick = false;
+        if (Scene.Ui.Find(BuildChoiceWindowName) is { } window) window.Shown = false;
+        if (sellectionObj != null)
+        {
+            sellectionObj.SetActive(false);
+            _HoverInfoBox?.mouseExitBuilding();
+            if (_AvatarManager is { isActivated: true, buildingText.IsShown: true }) _AvatarManager.hideBuildingInfo();
+        }
+        if (hoverObject != null)
+        {
+            Scene.Destroy(hoverObject);
+            hoverObject = null;
+        }
+        // the tile is idle again whatever preview it showed
+        hasBuild = false;
+    }
+
+    public void HooverMachanics()
+    {
+        ShowHint();
+        if (sellectionObj != null)
+        {
+            sellectionObj.SetActive(true);
+            ShowInfoBox();
+        }
+
+        var chosen = _buildManager.currentBuildingScript;
+        if (_buildManager.currentObjectToBuild is not { } preview || chosen == null || hasBuild) return;
+        if (!hasBuilding)
+        {
+            if (PreviewAllowed(chosen))
+            {
+                hoverObject = Scene.Instantiate(preview, Object.Position, 0f, _GridBuilder.LevelHolder);
+                HooverReaction();
+            }
+            else if (_buildManager.cantBuildHoverBuilding is { } cantBuild)
+            {
+                hoverObject = Scene.Instantiate(cantBuild, Object.Position, 0f, _GridBuilder.LevelHolder);
+            }
+            hasBuild = true;
+        }
+        else if (TakesStation())
+        {
+            // kept in hoverObject so a reset or the build takes the station preview away again
+            hoverObject = Scene.Instantiate(preview, Object.Position, Object.Yaw, _GridBuilder.LevelHolder);
+            hasBuild = true;
+            HooverReaction();
+        }
+    }
+
+    private bool PreviewAllowed(CubeSellection chosen)
+    {
+        var c = chosen.CubeClass;
+        if (!_gameManager.enoughResource(c, chosen.bigVersion) || !_gameManager.enoughEnergy(ChosenName)) return false;
+        if (c == "WindPark") return canBuildWindPark();
+        if (c == "Train Station" || !canBuildingNextToWindPark()) return false;
+        if (c == "SawMill") return canBuildSawMill();
+        return true;
+    }
+
+    /// <summary>A straight track with a station chosen: the one occupied tile that takes a building.</summary>
+    private bool TakesStation() => _buildManager.currentBuildingScript?.CubeClass == "Train Station" && CubeClass == "TrainStraight";
+
+    private string ChosenName => _buildManager.currentBuilding?.Name ?? "";
+
+    private void ShowHint()
+    {
+        if (_gameManager.tutorial)
+        {
+            _tutorialScript?.setBuildingInfo(infoTextLocalised.value);
+            return;
+        }
+        if (_AvatarManager is { isActivated: true } && _GridBuilder.currentLevelToLoad is { AvatarText: not "" } && infoText != "")
+            _AvatarManager.showBuildingInfo(infoTextLocalised.value);
+    }
+
+    private void ShowInfoBox()
+    {
+        if (CubeClass is "" or "TrainStraight" || _HoverInfoBox == null) return;
+        if (bigVersion)
+        {
+            var type = CubeClass switch { "Office" => "BigOffice", "House" => "BigHouse", _ => null };
+            if (type != null) _HoverInfoBox.AddBuildingInfo(type, happyness + BasicHappyness, resources);
+            return;
+        }
+        _HoverInfoBox.AddBuildingInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
+    }
+}

@@ -1,0 +1,9 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Tiles;
+
+/// <summary>
+/// How a floating graphic looks before anyone fills it: its name and renderer style, the picture and
+/// picture colour it starts with, its size and how far above the tile it floats.
+/// </summary>
+public sealed record GraphicTemplate(string Name, string Style, string Picture, Rgba IconColour, float Size = 56f, float Lift = 3f);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Tiles;
+
+/// <summary>
+/// A floating graphic over a tile: a sign label, a number label and an icon. Reaction icons and the
+/// build graphic are both made of it; they live in one container of the scene's UI and never catch
+/// the pointer, so taps go through to the board.
+/// </summary>
+public sealed class newBuild : UiPanel
+{
+    public const string ContainerName = "FloatingGraphics";
+
+    public UiLabel minOrPlus { get; } = new() { Name = "minOrPlus", Anchor = Anchor.Left, Width = 18, Height = 28, FontSize = 22, Bold = true, Colour = Rgba.White };
+    public UiLabel amount { get; } = new() { Name = "amount", Anchor = Anchor.Left, X = 16, Width = 30, Height = 28, FontSize = 22, Bold = true, Colour = Rgba.White };
+    public UiImage icon { get; } = new() { Name = "icon", Anchor = Anchor.Right };
+    public GraphicTemplate Template { get; }
+
+    private newBuild(GraphicTemplate template, Vector3 worldPoint)
+    {
+        Template = template;
+        Name = template.Name;
+        Style = template.Style;
+        Width = template.Size * 2;
+        Height = template.Size;
+        WorldAnchor = worldPoint + new Vector3(0, template.Lift, 0);
+        icon.Width = icon.Height = template.Size;
+        icon.Picture = template.Picture;
+        icon.Colour = template.IconColour;
+        Add(minOrPlus);
+        Add(amount);
+        Add(icon);
+    }
+
+    /// <summary>Makes the graphic over a world point and takes it away again after its lifetime.</summary>
+    public static newBuild Show(Scene scene, GraphicTemplate template, Vector3 worldPoint, float lifeSeconds)
+    {
+        var graphic = Container(scene).Add(new newBuild(template, worldPoint));
+        // no owner: the graphic must go even when the tile that made it is destroyed first
+        scene.Scheduler.After(lifeSeconds, graphic.Remove);
+        return graphic;
+    }
+
+    public void Remove() => Parent?.Remove(this);
+
+    /// <summary>The container of floating graphics, made on first use.</summary>
+    public static UiPanel Container(Scene scene)
+    {
+        if (scene.Ui.Children.FirstOrDefault(c => c.Name == ContainerName) is UiPanel existing) return existing;
+        return scene.Ui.Add(new UiPanel { Name = ContainerName, Anchor = Anchor.Stretch, Layer = 50 });
+    }
+
+    public static IEnumerable<newBuild> All(Scene scene) => Container(scene).Children.OfType<newBuild>();
+}

@@ -1,0 +1,189 @@
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Services;
+using Tilewright.Tests.Tiles;
+
+namespace Tilewright.Tests.Economy;
+
+/// <summary>Menu presses, the delayed menu refresh and the train questions of the build controller.</summary>
+public class BuildMenuTests
+{
+    private static readonly (string name, string cls, int cost)[] Menu =
+    {
+        ("House", "House", 0), ("Energy", "Energy", 2), ("Farm", "Farm", 2), ("Shop", "Shop", 0), ("Office", "Office", 0),
+        ("Industrie", "Industrie", 2), ("Park", "Park", 3), ("AppartmentBuilding", "House", 0), ("BigOffice", "Office", 0),
+        ("Hotel", "Hotel", 0), ("WindPark", "WindPark", 4), ("Forest", "Forest", 3), ("SawMill", "SawMill", 0),
+        ("Train Station", "Train Station", 0), ("TownHall", "TownHall", 0), ("Park v2", "Park v2", 3),
+    };
+
+    private static TileGrid Grid(params string[] classes)
+    {
+        var grid = new TileGrid(3, classes);
+        foreach (var (name, cls, cost) in Menu)
+        {
+            grid.Builder.Buildings.Add(TileGrid.Building(name, cls, cost, big: name is "AppartmentBuilding" or "BigOffice"));
+            grid.Builder.allBuildOptions.Add(new Template { Name = name + "_Build" });
+        }
+        grid.Grid.currentLevelToLoad = new levelScriptable { buildingSet = "A", width = 3, height = 3 };
+        return grid;
+    }
+
+    private static int Errors(TileGrid grid) => grid.Sounds.Count(s => s == "error");
+
+    [Theory]
+    // index, gold, energy, food, houses left, hotels, errors
+    [InlineData(2, 1, 0, 9, 5, 0, 2)]   // farm: too poor and no power
+    [InlineData(2, 2, 1, 9, 5, 0, 0)]
+    [InlineData(6, 2, 5, 9, 5, 0, 1)]   // park costs 3 …
+    [InlineData(6, 2, 5, 9, 5, 1, 0)]   // … minus one per hotel while there is power
+    [InlineData(6, 2, 0, 9, 5, 1, 1)]
+    [InlineData(1, 2, 0, 9, 5, 1, 1)]   // a power plant costs one more per hotel
+    [InlineData(5, 1, 5, 9, 5, 1, 0)]   // a factory one less
+    [InlineData(0, 9, 5, 1, 5, 0, 1)]   // houses need food
+    [InlineData(7, 9, 5, 9, 1, 0, 1)]   // an apartment two houses of allowance
+    [InlineData(7, 9, 1, 3, 1, 0, 3)]   // energy, food and allowance at once
+    [InlineData(9, 4, 5, 9, 5, 0, 1)]   // a hotel losing 3 needs 5 gold
+    [InlineData(9, 5, 5, 9, 5, 0, 0)]
+    [InlineData(13, 9, 5, 9, 5, 0, 1)]  // no track for a station
+    [InlineData(11, 0, 0, 0, 0, 0, 0)]  // a forest is never refused at the press
+    public void A_press_plays_one_error_per_failing_check(int index, float gold, float energy, float food, float housesLeft, int hotels, int errors)
+    {
+        var grid = Grid();
+        var gm = grid.Economy;
+        gm.TotalGoldCount = gold;
+        gm.currentEnergy = energy;
+        gm.currentFood = food;
+        gm.currenthousesToBuild = housesLeft;
+        gm.hotelCount = hotels;
+
+        grid.Builder.buttonShopPress(index);
+
+        Assert.Equal(errors, Errors(grid));
+        if (errors == 0) Assert.Same(grid.Builder.Buildings[index], grid.Builder.currentBuilding);
+        else Assert.Null(grid.Builder.currentBuilding);
+        Assert.Equal(errors == 0, grid.Builder.currentBuildicon!.Shown);
+    }
+
+    [Fact]
+    public void A_press_hides_the_refusal_markers()
+    {
+        var grid = Grid();
+        grid.Builder.NoMoreMoneyIcon!.Shown = true;
+        grid.Builder.NoForestIcon!.Shown = true;
+        grid.Builder.buttonShopPress(3);
+        Assert.False(grid.Builder.NoMoreMoneyIcon.Shown);
+        Assert.False(grid.Builder.NoForestIcon.Shown);
+    }
+
+    [Fact]
+    public void In_building_set_B_the_park_button_chooses_the_second_park_with_the_first_park_s_preview()
+    {
+        var grid = Grid();
+        grid.Grid.currentLevelToLoad!.buildingSet = "B";
+        grid.Economy.TotalGoldCount = 9;
+        grid.Economy.currentEnergy = 5;
+        grid.Builder.buttonShopPress(6);
+        Assert.Equal("Park v2", grid.Builder.currentBuilding!.Name);
+        Assert.Equal("Park_Build", grid.Builder.currentObjectToBuild!.Name);
+        Assert.Equal("Park v2", grid.Builder.currentBuildingScript!.CubeClass);
+    }
+
+    [Fact]
+    public void A_fourth_station_is_reported_even_when_the_press_is_refused()
+    {
+        var grid = Grid("Train Station", "Train Station", "Train Station");
+        grid.Economy.TotalGoldCount = 9;
+        grid.Economy.currentEnergy = 5;
+        grid.Builder.buttonShopPress(13);
+        Assert.Null(grid.Builder.currentBuilding);
+        Assert.Equal(BuildManagerRed, grid.Builder.TrainStationIcon!.Colour);
+        var services = grid.Scene.FindComponent<GameServicesManager>()!;
+        Assert.Contains("4Stations", services.Reported);
+        Assert.DoesNotContain("8Stations", services.Reported);
+    }
+
+    private static readonly Rgba BuildManagerRed = Rgba.Red;
+
+    [Fact]
+    public void The_refresh_waits_half_a_second_and_warns_when_nothing_basic_can_be_built()
+    {
+        var grid = Grid();
+        var gm = grid.Economy;
+        gm.TotalGoldCount = 1;
+        gm.currentFood = 1;
+        gm.currentEnergy = 0;
+        grid.Builder.updateBuildMenu();
+        grid.Scene.Tick(0.45f);
+        Assert.False(grid.Builder.restartLevelWarning!.Shown);
+        grid.Scene.Tick(0.1f);
+        Assert.True(grid.Builder.restartLevelWarning.Shown);
+        Assert.Equal(Rgba.Red, grid.Builder.homeIcon!.Colour);
+        Assert.Equal(Rgba.Red, grid.Builder.SawMillIcon!.Colour); // no forest
+    }
+
+    [Theory]
+    [InlineData(-1, 2.5f, true)]  // 2 − (−1) = 3 > 2.5
+    [InlineData(-1, 3.5f, false)]
+    [InlineData(2, 0, false)]
+    public void The_hotel_icon_turns_red_when_its_losses_cannot_be_paid(int profit, float gold, bool red)
+    {
+        var grid = Grid();
+        var gm = grid.Economy;
+        gm.currentHotelProfit = profit;
+        gm.TotalGoldCount = gold;
+        gm.currentFood = 9;
+        gm.currentEnergy = 9;
+        grid.Builder.RefreshMenuNow();
+        Assert.Equal(red, grid.Builder.hotelIcon!.Colour == Rgba.Red);
+        Assert.False(grid.Builder.restartLevelWarning!.Shown);
+    }
+
+    [Fact]
+    public void A_new_station_disturbs_every_track_a_little_more()
+    {
+        var grid = Grid("Train", "TrainStraight", "House", "", "", "", "", "", "");
+        grid.Tile(0, 2).bigVersion = true;
+        grid.Builder.TrainUnhappinesReaction();
+        Assert.Equal(1, grid.Tile(0, 0).resources);
+        Assert.Equal(1, grid.Tile(0, 1).resources);
+        Assert.Equal(0, grid.Tile(0, 2).resources);
+        // the straight track sits beside the apartment (2) and the empty tile (nothing)
+        Assert.Equal(2, grid.Builder.AllTrainUnhappines());
+        Assert.Equal(1, grid.Builder.countBuildingTypes("Train"));
+        Assert.False(grid.Builder.isThereAForest());
+    }
+
+    [Fact]
+    public void Trains_disappear_for_a_moment_while_a_station_is_built()
+    {
+        var grid = Grid();
+        var train = grid.Scene.CreateObject("train");
+        train.Tag = "train";
+        grid.Builder.DrivingTrainReset();
+        Assert.False(train.Active);
+        grid.Scene.Tick(1.4f);
+        Assert.False(train.Active);
+        grid.Scene.Tick(0.2f);
+        Assert.True(train.Active);
+    }
+
+    [Fact]
+    public void The_menu_buttons_press_their_index_and_show_name_picture_and_cost()
+    {
+        var grid = Grid();
+        grid.Economy.TotalGoldCount = 9;
+        grid.Economy.currentEnergy = 9;
+        grid.Builder.RefreshMenuNow();
+        var farm = grid.Scene.Ui.Find<UiButton>("Build_2")!;
+        Assert.Equal("3", grid.Scene.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
+        Assert.Equal(Tilewright.Economy.PlayScreen.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
+        farm.Click();
+        Assert.Equal("Farm", grid.Builder.currentBuilding!.Name);
+        Assert.Equal(BuildChosen, farm.Colour);
+        grid.Builder.CancelCurentBuilding();
+        Assert.False(grid.Builder.currentBuildicon!.Shown);
+    }
+
+    private static readonly Rgba BuildChosen = Tilewright.Economy.PlayScreen.ChosenCard;
+}

@@ -1,0 +1,176 @@
+using Tilewright.Flow;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Tests.Flow;
+
+/// <summary>The gallery's pages and puzzle buttons as the stored progress draws them.</summary>
+public class GalleryTests
+{
+    private static FlowFixture OpenGallery(IPreferences prefs, bool tester = false)
+    {
+        var game = FlowFixture.MainScene(prefs, tester);
+        game.Press("PlayButton");
+        Assert.True(game.Shown("GalleryWindow"));
+        return game;
+    }
+
+    /// <summary>Each shown button of the row: L locked, C current, O open; S for a skip picture.</summary>
+    private static string States(FlowFixture game) => string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Select(s =>
+        (s.IsLocked ? "L" : s.IsCurrent ? "C" : "O") + (s.skipLevel ? "S" : "")));
+
+    [Theory]
+    [InlineData(0, "CLL")]
+    [InlineData(1, "OCL")]
+    [InlineData(2, "OOC")]
+    [InlineData(12, "OOO")]
+    public void Puzzle_buttons_follow_the_stored_progress_of_their_set(int progress, string states)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("puzzle 1", progress);
+        var game = OpenGallery(prefs);
+
+        Assert.Equal(states, States(game));
+        var slots = game.Gallery.allGalerySlots;
+        Assert.All(slots.Where(s => s.button.Shown), s => Assert.Equal(!s.IsLocked, s.button.Interactable));
+        Assert.Equal(progress >= 3, game.Shown("WorldCompletedMark"));
+        Assert.Equal("Puzzle 2", game.Text("PuzzleSlotLabel_1"));
+    }
+
+    [Fact]
+    public void A_finished_set_with_a_skipped_puzzle_shows_no_completed_mark()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("puzzle 1", 12);
+        prefs.SetInt(PreferenceKeys.Skip("A", 0, "world1-2"), 1);
+        var game = OpenGallery(prefs);
+
+        Assert.Equal("OOSO", States(game));
+        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[1].foregroundImg.Picture);
+        Assert.False(game.Shown("WorldCompletedMark"));
+    }
+
+    [Fact]
+    public void A_skip_mark_of_another_set_does_not_hold_back_this_sets_completed_mark()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("puzzle 8", 12);
+        prefs.SetInt("Harbour Town", 1);
+        var game = OpenGallery(prefs);
+        var slots = game.Gallery.allGalerySlots;
+        // a button the current page does not use still carries a skip mark from an earlier fill
+        slots[5].skipLevel = true;
+        game.Gallery.levelBolClick(8);
+        Assert.True(game.Shown("WorldCompletedMark"));
+    }
+
+    [Fact]
+    public void Pages_show_their_world_texts_and_stars_and_next_stops_on_the_last_page()
+    {
+        var game = OpenGallery(new MemoryPreferences());
+        var gallery = game.Gallery;
+        Assert.Equal("The Big City", game.Text("GalleryHeader"));
+        Assert.Equal("The Basics", game.Text("GallerySubtitle"));
+        Assert.False(game.Element("GalleryBackButton") is UiButton { Interactable: true });
+        Assert.Equal(1, gallery.Stars.Count(s => s.Colour == FlowUi.StarLit));
+
+        gallery.levelBolClick(6);
+        Assert.Equal("Wood Production", game.Text("GallerySubtitle"));
+        Assert.Equal(3, gallery.Stars.Count(s => s.Colour == FlowUi.StarLit));
+        Assert.Equal(FlowUi.Primary, gallery.visualDotList[5].button!.Colour);
+        Assert.Equal(FlowUi.DotOther, gallery.visualDotList[0].button!.Colour);
+
+        gallery.levelBolClick(gallery.LastPage);
+        gallery.nextWorldLevelButton();
+        Assert.Equal(gallery.LastPage, gallery.currentWorldLevel);
+        Assert.False(game.Element("GalleryNextButton") is UiButton { Interactable: true });
+    }
+
+    [Fact]
+    public void Worlds_take_their_levels_by_building_set_and_world_level()
+    {
+        var game = OpenGallery(new MemoryPreferences());
+        var gallery = game.Gallery;
+        Assert.Equal(new[] { 3, 3, 3, 3, 3, 3, 3 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
+        Assert.All(gallery.TownCLevels, l => Assert.Equal(7, l.puzzleSet));
+        Assert.All(gallery.newPuzzels[0].puzzleList, l => Assert.Equal(8, l.puzzleSet));
+        Assert.Equal(7, levelGalleryManager2.WorldOf(new Tilewright.Level.levelScriptable { buildingSet = "B", worldLevel = 5 })!.Page);
+        Assert.Null(levelGalleryManager2.WorldOf(new Tilewright.Level.levelScriptable { buildingSet = "A", worldLevel = 4 }));
+    }
+
+    [Fact]
+    public void An_extra_set_stays_locked_until_unlocked_and_then_for_good()
+    {
+        var prefs = new MemoryPreferences();
+        var game = OpenGallery(prefs);
+        game.Gallery.levelBolClick(8);
+        Assert.True(game.Shown("UnlockScreen"));
+        Assert.Equal("icon:lock", game.Gallery.forgroundImg!.Picture);
+        Assert.True(game.Shown("WorldDotLock_8"));
+
+        game.Press("UnlockButton");
+
+        Assert.False(game.Shown("UnlockScreen"));
+        Assert.False(game.Shown("WorldDotLock_8"));
+        Assert.Equal(game.Gallery.newPuzzels[0].puzzleList[0].levelIcon, game.Gallery.forgroundImg.Picture);
+        Assert.Equal(1, prefs.GetInt("Harbour Town"));
+        Assert.Contains("MorePuzzles", game.Scene.FindComponent<Tilewright.Services.GameServicesManager>()!.Reported);
+
+        var again = OpenGallery(prefs);
+        again.Gallery.levelBolClick(8);
+        Assert.False(again.Shown("UnlockScreen"));
+        Assert.False(again.Shown("WorldDotLock_8"));
+
+        // a dot straight back to a world page takes the set's picture away
+        again.Gallery.levelBolClick(3);
+        Assert.False(again.Shown("GalleryForeground"));
+    }
+
+    [Fact]
+    public void The_tester_switch_is_hidden_for_players_and_opens_every_puzzle_for_testers()
+    {
+        Assert.False(OpenGallery(new MemoryPreferences()).Shown("TesterToggle"));
+
+        var game = OpenGallery(new MemoryPreferences(), tester: true);
+        var toggle = game.Scene.Ui.Find<UiToggle>("TesterToggle")!;
+        Assert.True(toggle.IsShown);
+        toggle.IsOn = true;
+        Assert.Equal("COO", States(game));
+        Assert.All(game.Gallery.allGalerySlots.Where(s => s.button.Shown), s => Assert.True(s.button.Interactable));
+
+        // the switch holds across page changes
+        game.Gallery.nextWorldLevelButton();
+        Assert.Equal("COO", States(game));
+
+        toggle.IsOn = false;
+        Assert.Equal("CLL", States(game));
+    }
+
+    [Fact]
+    public void A_broken_level_file_is_left_out_of_the_gallery_with_a_logged_reason_and_the_rest_plays()
+    {
+        var texts = new MemoryTextResources();
+        texts.Texts["gallery"] = """{ "allLevels": ["world1-1", "no-such-level", "world1-2"], "extraSets": [] }""";
+        var log = new MemoryLog();
+        var game = FlowFixture.MainScene();
+        var data = GalleryData.Load(texts, game.Director.Levels.Get, log);
+
+        Assert.Equal(new[] { "world1-1", "world1-2" }, data.AllLevels.Select(l => l.Name));
+        Assert.True(log.Contains("no-such-level"));
+
+        var broken = GalleryData.Load(new MemoryTextResources(), game.Director.Levels.Get, log);
+        Assert.Empty(broken.AllLevels);
+        Assert.True(log.Contains("gallery list cannot be read"));
+    }
+
+    [Fact]
+    public void A_page_without_puzzles_says_so()
+    {
+        var game = OpenGallery(new MemoryPreferences());
+        Assert.False(game.Shown("GalleryEmptyText"));
+        game.Gallery.CityBLevels.Clear();
+        game.Gallery.levelBolClick(2);
+        Assert.True(game.Shown("GalleryEmptyText"));
+        Assert.Equal("", States(game));
+    }
+}

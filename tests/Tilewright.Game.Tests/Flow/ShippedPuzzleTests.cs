@@ -1,0 +1,54 @@
+using Tilewright.Flow;
+using Tilewright.Platform;
+
+namespace Tilewright.Tests.Flow;
+
+/// <summary>Every puzzle the gallery ships can be won by playing it: each row is a solution (menu index:x,z).</summary>
+public class ShippedPuzzleTests
+{
+    [Theory]
+    [InlineData("world1-1", "1:0,0 2:0,2 0:1,0 0:1,2")]
+    [InlineData("world1-2", "1:0,1 2:1,0 2:1,1 2:2,0")]
+    [InlineData("world1-3", "1:0,2 3:2,2 3:3,3")]
+    [InlineData("world2-1", "1:0,0 4:2,2 4:3,3")]
+    [InlineData("world2-2", "1:0,0 2:3,2 2:3,3 0:2,0 0:0,3 0:1,3")]
+    [InlineData("world2-3", "1:0,3 5:2,2 5:2,3")]
+    [InlineData("world3-1", "1:0,0 2:0,3 7:2,1")]
+    [InlineData("world3-2", "1:0,1 8:2,2 8:3,3")]
+    [InlineData("world3-3", "1:0,0 2:0,3 2:1,3 7:3,0 7:3,2")]
+    [InlineData("world4-1", "1:0,0 2:0,3 3:1,1 3:1,2 9:2,2")]
+    [InlineData("world4-2", "1:0,0 2:0,3 14:2,1")]
+    [InlineData("world4-3", "1:0,0 6:2,1 6:2,3")]
+    [InlineData("world5-1", "1:0,0 2:0,2 0:1,0 0:1,2")]
+    [InlineData("world5-2", "1:0,0 2:1,0 2:1,1 2:2,0")]
+    [InlineData("world5-3", "1:2,0 2:2,2 3:1,2 3:0,2 4:2,1 0:1,1")]
+    [InlineData("world6-1", "11:0,0 11:1,2")]
+    [InlineData("world6-2", "10:1,1")]
+    [InlineData("world6-3", "10:0,0 2:0,3 0:2,2 0:2,3")]
+    [InlineData("world7-1", "1:3,3 12:1,2")]
+    [InlineData("world7-2", "1:3,3 13:0,1")]
+    [InlineData("world7-3", "1:3,0 12:1,1 12:1,2")]
+    [InlineData("harbour1-1", "1:3,3 2:3,0 0:1,1 0:1,2")]
+    [InlineData("harbour1-2", "1:3,3 3:1,1 3:2,2 3:1,3")]
+    [InlineData("harbour1-3", "11:2,0 11:3,3")]
+    public void A_shipped_puzzle_is_won_by_its_solution(string levelName, string solution)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = new FlowFixture(prefs, fromStartUp: false);
+        game.Run(FlowFixture.Frame);
+        var level = game.Director.Levels.Get(levelName);
+        game.Menu.RunChallenceClick(level);
+        game.WaitForLevel();
+
+        foreach (var step in solution.Split(' '))
+        {
+            var parts = step.Split(':', ',');
+            game.Build(int.Parse(parts[0]), int.Parse(parts[1]), int.Parse(parts[2]));
+            Assert.False(game.Shown("GameoverScreen"), $"{levelName} was lost at {step}: {game.Text("GameoverText")}");
+        }
+        game.Run(1f);
+
+        Assert.True(game.Shown("NextLevelScreen"), $"{levelName} was not won; goal reads \"{game.Text("LevelGoal")}\"");
+    }
+}

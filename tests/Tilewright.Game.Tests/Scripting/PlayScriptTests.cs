@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Tilewright.Flow;
+using Tilewright.Platform.Scripting;
+
+namespace Tilewright.Tests.Scripting;
+
+/// <summary>The repository's scripts played headless against the shipped data.</summary>
+public class PlayScriptTests
+{
+    private static string RepoFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, relative);
+            if (File.Exists(Path.Combine(dir.FullName, "Tilewright.slnx")) && File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException(relative);
+    }
+
+    /// <summary>A level as the economy's tests play it: the shipped data, the grid built and counting.</summary>
+    private static PlaySession Start(string level) => new Tilewright.Tests.Economy.PlayFixture(level).Session;
+
+    [Fact]
+    public void The_shipped_script_wins_its_level_and_dumps_the_economy()
+    {
+        var session = Start("play-build");
+        var dir = Path.Combine(Path.GetTempPath(), "tw-script-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            var runner = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(RepoFile("scripts/win-play-build.txt")))) { BaseDirectory = dir };
+            new HeadlessHost(session.Scene).Run(runner);
+
+            Assert.True(runner.State == ScriptState.Finished, runner.Error);
+            Assert.True(runner.QuitRequested);
+            using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "play-build-win.json")));
+            var economy = json.RootElement.GetProperty("state").GetProperty("GameManager");
+            Assert.Equal("win", economy.GetProperty("endScreen").GetString());
+            var tiles = economy.GetProperty("tiles").EnumerateArray().Select(t => t.GetString()).ToList();
+            Assert.Equal(PlacedByLevel("House") + 3, tiles.Count(t => t == "House"));
+            Assert.Contains("NextLevelScreen", json.RootElement.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
+            Assert.Contains(runner.Notes, n => n.Contains("skipped", StringComparison.Ordinal)); // no window: no screenshot
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>Buildings the level places itself, so the count above is what the script built.</summary>
+    private static int PlacedByLevel(string cls)
+    {
+        var fresh = Start("play-build");
+        return fresh.GridBuilder.currentCubesellections.Count(t => t.CubeClass == cls);
+    }
+
+    [Fact]
+    public void A_button_the_menu_does_not_have_stops_the_script_at_its_line()
+    {
+        var session = Start("play-build");
+        var runner = new HeadlessHost(session.Scene).Run("wait 3.5\npress Build_99");
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.Contains("line 2", runner.Error);
+    }
+}
