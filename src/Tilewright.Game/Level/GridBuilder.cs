@@ -172,10 +172,14 @@ public sealed partial class GridBuilder : Component
         if (focusDistance.Count > i) _cameraScript?.chanceFocus(focusDistance[i], level.buildingSet == "B");
         if (mainCamera != null && cameraPlacement.Count > i)
         {
-            mainCamera.Position = cameraPlacement[i];
-            // the placements look at the middle of the grid
+            // the placements look at the middle of the grid; the view slides towards the near edge so the
+            // board sits in the band between the resource bar and the build menu
             float middle = level.width * CellSize / 2f;
-            mainCamera.Target = new Vector3(middle, 0, level.height * CellSize / 2f);
+            var centre = new Vector3(middle, 0, level.height * CellSize / 2f);
+            var towardsCamera = new Vector3(cameraPlacement[i].X - centre.X, 0, cameraPlacement[i].Z - centre.Z);
+            var slide = towardsCamera.LengthSquared() > 0 ? Vector3.Normalize(towardsCamera) * level.width * CellSize * 0.17f : Vector3.Zero;
+            mainCamera.Position = cameraPlacement[i] + slide;
+            mainCamera.Target = centre + slide;
         }
     }
 

@@ -22,6 +22,7 @@ public class CameraTableTests
 
     [Theory]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     [InlineData(10)]
     public void The_camera_shows_the_whole_grid_between_the_top_bar_and_the_build_menu(int width)
@@ -30,17 +31,21 @@ public class CameraTableTests
         var rows = string.Join("\n", Enumerable.Repeat(new string('0', width), width));
         s.StartLevel(LevelFixture.Level(rows, width: width));
         var cam = s.MainCamera;
-        Assert.Equal(s.Data.cameraPlacement[width - 3], cam.Position);
-        Assert.Equal(s.Data.focusDistance[width - 3], s.CameraScript.focusDistance);
         float side = width * 3f;
-        Assert.Equal(new Vector3(side / 2, 0, side / 2), cam.Target);
+        var centre = new Vector3(side / 2, 0, side / 2);
+        // the table's view direction is kept; the view only slides along the ground
+        var viewOffset = cam.Position - cam.Target;
+        Assert.True(Vector3.Distance(s.Data.cameraPlacement[width - 3] - centre, viewOffset) < 1e-3f);
+        Assert.Equal(0f, cam.Target.Y);
+        Assert.Equal(s.Data.focusDistance[width - 3], s.CameraScript.focusDistance);
         foreach (var x in new[] { 0f, side })
             foreach (var z in new[] { 0f, side })
-                foreach (var y in new[] { 0f, 3f })
-                {
-                    var p = Project(cam, new Vector3(x, y, z));
-                    Assert.InRange(p.X, 40, 1240);
-                    Assert.InRange(p.Y, 80, 600);
-                }
+            {
+                // the ground stays between the resource bar and the build menu, buildings may reach above
+                var ground = Project(cam, new Vector3(x, 0, z));
+                Assert.InRange(ground.X, 40, 1240);
+                Assert.InRange(ground.Y, 125, 585);
+                Assert.InRange(Project(cam, new Vector3(x, 3, z)).Y, 60, 585);
+            }
     }
 }
