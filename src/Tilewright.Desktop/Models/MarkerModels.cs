@@ -23,6 +23,18 @@ public static class MarkerModels
         }
     }
 
+    /// <summary>The frame around a tile that holds the first tap: a bright border just above the ground.</summary>
+    public static void Highlight(MeshBuilder s)
+    {
+        var gold = C(255, 214, 64);
+        var light = C(255, 240, 170);
+        const float y = Top + 0.06f, h = 0.12f, w = 0.16f, lo = 0.06f, hi = Cell - 0.06f;
+        s.Box(new(lo, y, lo), new(hi, y + h, lo + w), gold, light);
+        s.Box(new(lo, y, hi - w), new(hi, y + h, hi), gold, light);
+        s.Box(new(lo, y, lo + w), new(lo + w, y + h, hi - w), gold, light);
+        s.Box(new(hi - w, y, lo + w), new(hi, y + h, hi - w), gold, light);
+    }
+
     /// <summary>A disc dark in the middle that fades smoothly to nothing at its rim, centred on the origin.</summary>
     public static void ShadowDisc(MeshBuilder s)
     {

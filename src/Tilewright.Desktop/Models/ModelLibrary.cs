@@ -21,6 +21,9 @@ public sealed class ModelLibrary
     public Mesh GroundTown { get; }
     public Mesh ShadowDisc { get; }
     public ModelParts CantBuild { get; }
+    public ModelParts Highlight { get; }
+    /// <summary>The frame drawn around the tile that holds the first tap.</summary>
+    public const string HighlightKey = "highlight";
     public ModelParts Fallback { get; }
 
     public ModelLibrary(ILog log)
@@ -30,6 +33,7 @@ public sealed class ModelLibrary
         GroundTown = Upload(b => ModelKit.Slab(b, Palette.Rain, Palette.Rain.Grass));
         ShadowDisc = Upload(MarkerModels.ShadowDisc);
         CantBuild = new ModelParts { Solid = Upload(MarkerModels.CantBuild), Height = 0.8f };
+        Highlight = new ModelParts { Solid = Upload(MarkerModels.Highlight), Height = 0.2f };
         Fallback = new ModelParts { Solid = Upload(b => MarkerModels.Fallback(b, Palette.City)), Height = 1.2f };
         foreach (var key in TerrainModels.Keys)
         {
@@ -42,7 +46,7 @@ public sealed class ModelLibrary
     /// <summary>Every key the library draws with its own model (for the showcase and tests).</summary>
     public static IEnumerable<string> KnownKeys =>
         TerrainModels.Keys.Concat(TerrainModels.Keys.Select(k => TownPrefix + k)).Concat(BuildingModels.Keys)
-            .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Append("cant-build");
+            .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Append("cant-build").Append(HighlightKey);
 
     public static bool IsPreview(string key) => key.StartsWith(PreviewPrefix, StringComparison.Ordinal);
 
@@ -62,6 +66,7 @@ public sealed class ModelLibrary
     private ModelParts? Make(string key)
     {
         if (key == "cant-build") return CantBuild;
+        if (key == HighlightKey) return Highlight;
         if (IsPreview(key)) return Make(key[PreviewPrefix.Length..]);
         bool town = key.StartsWith(TownPrefix, StringComparison.Ordinal);
         var terrainKey = town ? key[TownPrefix.Length..] : key;

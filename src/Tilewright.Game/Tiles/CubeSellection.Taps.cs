@@ -51,9 +51,9 @@ public sealed partial class CubeSellection
     public void HooverMachanics()
     {
         ShowHint();
-        if (sellectionObj != null)
+        if (EnsureHighlight() is { } highlight)
         {
-            sellectionObj.SetActive(true);
+            highlight.SetActive(true);
             ShowInfoBox();
         }
 
