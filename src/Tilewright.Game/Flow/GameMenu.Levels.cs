@@ -222,6 +222,8 @@ public sealed partial class GameMenu
             }
         }
         Scene.FindComponent<Economy.undoScript>()?.emptyCloneList();
+        // signs still floating over the old board would hang over the next level's tiles
+        newBuild.Container(Scene).ClearChildren();
     }
 
     public void deactivateMap() => SetTilesEnabled(false);
