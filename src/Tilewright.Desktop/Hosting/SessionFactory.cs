@@ -28,29 +28,16 @@ public static class SessionFactory
         if (!known.Contains(options.Level, StringComparer.Ordinal))
             return new Result(null, $"there is no level named \"{options.Level}\" (levels: {string.Join(", ", known)})", ExitCodes.UnknownLevel);
 
-        GameData data;
-        try
-        {
-            data = GameData.Load(services.Resources);
-        }
-        catch (DataFileException e)
-        {
-            services.Log.Error(e.Message);
-            return new Result(null, $"the game data cannot be read: {e.Message}", ExitCodes.NoData);
-        }
-
-        var session = PlaySceneBuilder.Create(services, data);
-        // a record that exists but cannot be read shows the level's own error panel in the game
-        session.TryStartLevel(options.Level);
-        return new Result(session.Scene, null);
+        // the level plays inside the main scene, so the menu, pause and the special build buttons of its world are there
+        return Game(services, options.Level);
     }
 
-    private static Result Game(GameServices services)
+    private static Result Game(GameServices services, string? level = null)
     {
         try
         {
-            var director = new SceneDirector(services, new GameOptions());
-            director.Boot(SceneDirector.StartupScene);
+            var director = new SceneDirector(services, new GameOptions { StartLevel = level });
+            director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }
         catch (DataFileException e)
