@@ -49,7 +49,8 @@ public sealed class newBuild : UiPanel
     public static UiPanel Container(Scene scene)
     {
         if (scene.Ui.Children.FirstOrDefault(c => c.Name == ContainerName) is UiPanel existing) return existing;
-        return scene.Ui.Add(new UiPanel { Name = ContainerName, Anchor = Anchor.Stretch, Layer = 50 });
+        // over the board but beneath the level view, so pause and end screens cover the signs
+        return scene.Ui.Add(new UiPanel { Name = ContainerName, Anchor = Anchor.Stretch, Layer = 5 });
     }
 
     public static IEnumerable<newBuild> All(Scene scene) => Container(scene).Children.OfType<newBuild>();
