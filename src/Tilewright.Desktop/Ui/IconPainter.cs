@@ -12,7 +12,7 @@ public static class IconPainter
     public static readonly string[] Names =
     {
         "gold", "food", "energy", "population", "houses", "happy", "sad", "power", "hunger", "connection", "gold-loss",
-        "power-loss", "food-loss", "warning", "arrow", "undo", "pause", "star", "lock", "check", "pollution", "wood", "farm", "no-forest",
+        "power-loss", "food-loss", "warning", "arrow", "undo", "pause", "star", "lock", "check", "pollution", "wood", "farm", "no-forest", "guide",
     };
 
     private static Color C(byte r, byte g, byte b, byte a = 255) => new(r, g, b, a);
@@ -102,6 +102,7 @@ public static class IconPainter
                 p.Rect(0.18f, 0.42f, 0.64f, 0.48f, C(200, 66, 54));
                 p.Rect(0.38f, 0.58f, 0.24f, 0.32f, Color.White);
                 return true;
+            case "guide": Guide(p); return true;
             case "no-forest":
                 p.Triangle(new(0.5f, 0.08f), new(0.2f, 0.7f), new(0.8f, 0.7f), C(58, 140, 70));
                 p.Rect(0.44f, 0.7f, 0.12f, 0.2f, C(122, 84, 54));
@@ -151,6 +152,26 @@ public static class IconPainter
     {
         p.Circle(x, y - 0.2f * s, 0.17f * s, c);
         p.RoundRect(x - 0.28f * s, y + 0.02f * s, 0.56f * s, 0.42f * s, 0.5f, c);
+    }
+
+    /// <summary>The guide: a cheerful town planner in a yellow hard hat, holding a rolled-up plan.</summary>
+    private static void Guide(Pen p)
+    {
+        var skin = C(242, 196, 160);
+        var shirt = C(46, 128, 140);
+        p.RoundRect(0.2f, 0.62f, 0.6f, 0.38f, 0.6f, shirt);
+        p.Rect(0.46f, 0.64f, 0.08f, 0.3f, C(236, 236, 230));
+        p.Circle(0.5f, 0.42f, 0.22f, skin);
+        p.Circle(0.42f, 0.43f, 0.028f, Dark);
+        p.Circle(0.58f, 0.43f, 0.028f, Dark);
+        p.Arc(0.5f, 0.47f, 0.07f, 0.095f, 20, 160, Dark);
+        p.Circle(0.35f, 0.5f, 0.035f, C(240, 150, 140));
+        p.Circle(0.65f, 0.5f, 0.035f, C(240, 150, 140));
+        p.Arc(0.5f, 0.34f, 0.0f, 0.23f, 180, 360, Gold);
+        p.RoundRect(0.22f, 0.31f, 0.56f, 0.06f, 0.8f, GoldDark);
+        p.Rect(0.47f, 0.12f, 0.06f, 0.2f, GoldDark);
+        p.Line(0.7f, 0.98f, 0.9f, 0.62f, 0.09f, C(240, 236, 222));
+        p.Circle(0.9f, 0.62f, 0.045f, C(120, 170, 220));
     }
 
     private static void House(Pen p, float x, float y, float s)

@@ -6,7 +6,7 @@ namespace Tilewright.Flow;
 public static class FlowUi
 {
     /// <summary>The guide's picture: a drawn person.</summary>
-    public const string GuideFigure = "icon:population";
+    public const string GuideFigure = "icon:guide";
 
     public static readonly Rgba Ink = new(38, 44, 58);
     public static readonly Rgba Muted = new(96, 104, 120);
