@@ -75,3 +75,23 @@ public class SchedulerTests
         Assert.Equal(3, n);
     }
 }
+
+public class SchedulerFloatTimingTests
+{
+    [Theory]
+    [InlineData(0.3f, 0.05f, 6)]
+    [InlineData(0.6f, 0.05f, 12)]
+    [InlineData(0.05f, 0.05f, 1)]
+    [InlineData(2f, 1f / 60f, 120)]
+    public void A_wait_ends_on_the_frame_that_reaches_it_despite_float_rounding(float wait, float frame, int frames)
+    {
+        var s = new Scheduler();
+        bool done = false;
+        System.Collections.IEnumerator Body() { yield return Wait.ForSeconds(wait); done = true; }
+        s.Start(Body());
+        for (int i = 0; i < frames - 1; i++) s.Tick(frame);
+        Assert.False(done);
+        s.Tick(frame);
+        Assert.True(done);
+    }
+}

@@ -8,6 +8,10 @@ namespace Tilewright.Platform;
 /// </summary>
 public sealed class Scheduler
 {
+    // waits and frame times arrive as floats: 0.3f is a hair above six frames of 0.05f, and without
+    // this slack such a wait would end one frame late
+    private const double Slack = 1e-5;
+
     private readonly List<Routine> _routines = new();
     private readonly List<(double at, Action action, object? owner)> _delayed = new();
 
@@ -53,15 +57,15 @@ public sealed class Scheduler
         foreach (var routine in _routines.ToArray())
         {
             if (routine.IsDone) continue;
-            if (routine.ResumeFrame >= Frame || routine.ResumeAt > Time + 1e-9) continue;
+            if (routine.ResumeFrame >= Frame || routine.ResumeAt > Time + Slack) continue;
             Advance(routine);
         }
         _routines.RemoveAll(r => r.IsDone);
 
         if (_delayed.Count > 0)
         {
-            var due = _delayed.Where(d => d.at <= Time + 1e-9).ToList();
-            _delayed.RemoveAll(d => d.at <= Time + 1e-9);
+            var due = _delayed.Where(d => d.at <= Time + Slack).ToList();
+            _delayed.RemoveAll(d => d.at <= Time + Slack);
             foreach (var d in due) d.action();
         }
     }
