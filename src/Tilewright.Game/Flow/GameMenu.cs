@@ -163,6 +163,7 @@ public sealed partial class GameMenu : Component
         Preferences.SetString(PreferenceKeys.Language, landCode);
         if (LanguageCodes.TryGetLanguage(landCode, out var language)) LocalisationSystem.language = language;
         foreach (var text in allText) text.chanceText();
+        LocalisedUi.Refresh(Scene.Ui);
         _levelGalleryManager2?.fillGallery();
     }
 

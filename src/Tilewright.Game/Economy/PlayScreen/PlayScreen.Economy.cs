@@ -80,7 +80,7 @@ public static partial class PlayScreen
             Anchor = Anchor.TopRight, X = -12, Y = 10, Width = 330, Height = 92, Colour = Bar, Style = "card", BlocksPointer = true,
         };
         card.Add(new UiImage { Name = "HappinessFace", Picture = "icon:happy", X = 10, Y = 8, Width = 24, Height = 24 });
-        var title = card.Add(Label("HappinessTitle", T("Happiness"), 18, TextColour, bold: true));
+        var title = card.Add(Keyed(Label("HappinessTitle", "", 18, TextColour, bold: true), "Happiness"));
         title.X = 40;
         title.Y = 6;
         title.Width = 200;

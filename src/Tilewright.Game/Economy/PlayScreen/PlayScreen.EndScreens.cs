@@ -26,7 +26,7 @@ public static partial class PlayScreen
         {
             Anchor = Anchor.Top, Y = 186, Width = 460, Height = 60, FontSize = 17, Align = TextAlign.Centre, Colour = new Rgba(90, 96, 110),
         });
-        var restart = Named(overCard, "RestartButton", () => Button("", T("Restart"), () => Menu()?.RestartPlayLevel(), 220, 56));
+        var restart = Named(overCard, "RestartButton", () => Keyed(Button("", "", () => Menu()?.RestartPlayLevel(), 220, 56), "Restart"));
         restart.Anchor = Anchor.Bottom;
         restart.Y = -26;
         win.GameoverScreen = over;
@@ -44,18 +44,18 @@ public static partial class PlayScreen
         }
         Named(wonCard, "NextLevelTitle", () => new UiLabel
         {
-            Text = T("Level Completed"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
+            TextKey = "Level Completed", Text = T("Level Completed"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
             Align = TextAlign.Centre, Colour = DarkText,
         });
         Named(wonCard, "NextLevelGoal", () => new UiImage
         {
             Picture = "icon:check", Anchor = Anchor.Top, Y = 172, Width = 44, Height = 44, Colour = new Rgba(60, 140, 70),
         });
-        var next = Named(wonCard, "NextButton", () => Button("", T("Next"), () => Menu()?.PlayNextLevel(), 200, 56));
+        var next = Named(wonCard, "NextButton", () => Keyed(Button("", "", () => Menu()?.PlayNextLevel(), 200, 56), "Next"));
         next.Anchor = Anchor.Bottom;
         next.X = 110;
         next.Y = -26;
-        var replay = Named(wonCard, "ReplayButton", () => Button("", T("Restart"), () => Menu()?.RestartPlayLevel(), 200, 56));
+        var replay = Named(wonCard, "ReplayButton", () => Keyed(Button("", "", () => Menu()?.RestartPlayLevel(), 200, 56), "Restart"));
         replay.Anchor = Anchor.Bottom;
         replay.X = -110;
         replay.Y = -26;

@@ -97,10 +97,10 @@ public static partial class PlayScreen
             card.Add(new UiImage { Name = "RestartLevelWarningIcon", Picture = "icon:warning", Anchor = Anchor.TopLeft, X = 18, Y = 18, Width = 40, Height = 40, Colour = Rgba.Red });
             card.Add(new UiLabel
             {
-                Name = "RestartLevelWarningText", Text = T("Nothing can be built any more. Restart the level?"),
+                Name = "RestartLevelWarningText", TextKey = "Restart Level Warning", Text = T("Restart Level Warning"),
                 X = 70, Y = 14, Width = 390, Height = 56, FontSize = 20, Bold = true, Colour = DarkText,
             });
-            var restart = Button("RestartWarningButton", T("Restart"), () => bm.Scene.FindComponent<GameMenu>()?.RestartPlayLevel());
+            var restart = Keyed(Button("RestartWarningButton", "", () => bm.Scene.FindComponent<GameMenu>()?.RestartPlayLevel()), "Restart");
             restart.Anchor = Anchor.Bottom;
             restart.Y = -18;
             card.Add(restart);

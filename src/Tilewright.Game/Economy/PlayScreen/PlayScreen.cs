@@ -27,6 +27,14 @@ public static partial class PlayScreen
     /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
     internal static string T(string key) => new LocalisedString(key).value is { Length: > 0 } text ? text : key;
 
+    /// <summary>Gives a label or button the text of a key and keeps it in step with the language.</summary>
+    internal static TElement Keyed<TElement>(TElement element, string key) where TElement : UiElement
+    {
+        if (element is UiLabel label) { label.TextKey = key; label.Text = T(key); }
+        if (element is UiButton button) { button.TextKey = key; button.Text = T(key); }
+        return element;
+    }
+
     internal static T Named<T>(UiElement parent, string name, Func<T> make) where T : UiElement
     {
         if (parent.Descendants().FirstOrDefault(e => e.Name == name) is T found) return found;

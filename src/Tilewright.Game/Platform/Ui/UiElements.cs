@@ -8,6 +8,8 @@ public class UiPanel : UiElement
 public sealed class UiLabel : UiElement
 {
     public string Text { get; set; } = "";
+    /// <summary>When set, the game writes <see cref="Text"/> from this localisation key whenever the language changes.</summary>
+    public string? TextKey { get; set; }
     public float FontSize { get; set; } = 20;
     public TextAlign Align { get; set; } = TextAlign.Left;
     public bool Bold { get; set; }
@@ -24,6 +26,8 @@ public sealed class UiImage : UiElement
 public sealed class UiButton : UiElement
 {
     public string Text { get; set; } = "";
+    /// <summary>When set, the game writes <see cref="Text"/> from this localisation key whenever the language changes.</summary>
+    public string? TextKey { get; set; }
     public string Picture { get; set; } = "";
     public bool Interactable { get; set; } = true;
     /// <summary>Set by the desktop while the pointer is over the button.</summary>
