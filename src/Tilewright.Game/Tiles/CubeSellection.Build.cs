@@ -118,6 +118,8 @@ public sealed partial class CubeSellection
     private void StationTakesOverTrack(SceneObject station)
     {
         _buildManager.DrivingTrainReset();
+        // the station's name sign faces the camera, as on stations placed by the map
+        if (station.GetComponent<CubeSellection>() is { } record) record.labelCanvasAngles = new System.Numerics.Vector3(45, -45, 0);
         var track = Object.GetComponentInChildren<livngWorld>();
         var world = station.GetComponentInChildren<livngWorld>();
         if (track == null || world == null) return;
