@@ -34,7 +34,7 @@ public sealed partial class cameraScript : Component
 
         if (_AvatarManager != null)
         {
-            if (_AvatarManager.levelGoalText != null) _AvatarManager.levelGoalText.Shown = false;
+            _AvatarManager.hideAvatarTextMachanics();
             _AvatarManager.hideBuildingInfo();
         }
         GameManager.instance?.UpdateUI();
