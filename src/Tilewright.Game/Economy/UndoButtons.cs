@@ -25,11 +25,17 @@ internal static class UndoButtons
             // on the card beside its restart button when the screen has one
             var parent = over.Descendants().FirstOrDefault(e => e.Name == "GameoverCard") ?? over;
             var button = parent.Add(Button(GameOverName));
-            // beside the centred restart button, in the card's free bottom-right corner
-            button.Anchor = Anchor.BottomRight;
-            button.X = -14;
-            button.Y = -28;
-            button.Width = 118;
+            // restart and undo share the card's bottom row, restart on the left
+            button.Anchor = Anchor.Bottom;
+            button.X = 115;
+            button.Y = -26;
+            button.Width = 200;
+            button.Height = 56;
+            if (parent.Children.FirstOrDefault(e => e.Name == "RestartButton") is UiButton restart)
+            {
+                restart.X = -115;
+                restart.Width = 200;
+            }
             button.Clicked += () =>
             {
                 // the player plays on from the state before the last build

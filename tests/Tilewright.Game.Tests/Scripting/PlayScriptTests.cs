@@ -46,6 +46,15 @@ public class PlayScriptTests
         }
     }
 
+    [Fact]
+    public void Two_taps_in_a_row_preview_then_build_without_a_wait_between_them()
+    {
+        var session = Start("play-build");
+        var runner = new HeadlessHost(session.Scene).Run("press Build_2\ntap 0 2\ntap 0 2\nwait 0.5");
+        Assert.True(runner.State == ScriptState.Finished, runner.Error);
+        Assert.Equal("Farm", session.GridBuilder.currentCubesellections[0 * session.GridBuilder.heigth + 2].CubeClass);
+    }
+
     /// <summary>Buildings the level places itself, so the count above is what the script built.</summary>
     private static int PlacedByLevel(string cls)
     {

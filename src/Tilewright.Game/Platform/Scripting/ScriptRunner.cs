@@ -52,6 +52,9 @@ public sealed class ScriptRunner
             return State;
         }
 
+        // a finger lifted this frame cannot also come down in it: the next tap waits one frame
+        if (released && _commands[_next].Name == "tap") return State;
+
         var command = _commands[_next++];
         try
         {
