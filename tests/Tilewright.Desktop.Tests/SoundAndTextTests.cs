@@ -51,5 +51,7 @@ public class SoundAndTextTests
         Assert.Null(o.Level);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/x", o.UserDir);
+        Assert.False(o.Tester);
+        Assert.True(DesktopOptions.Parse(new[] { "--tester" }).Tester);
     }
 }

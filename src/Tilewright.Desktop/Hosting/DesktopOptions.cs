@@ -12,17 +12,20 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Script { get; init; }
     public bool Showcase { get; init; }
+    /// <summary>Shows the gallery's tester switch, which opens every puzzle (for level authors).</summary>
+    public bool Tester { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
-        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase]
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester]
           (no --level)        the whole game: start-up, language, main menu, gallery
-          --level NAME        play the level NAME from data/levels on its own (sample, play-build, ...)
+          --level NAME        play the level NAME from data/levels straight away (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
           --screenshot FILE   write a PNG of the window after --frames N frames (default 120) and exit
           --frames N          stop after N frames (with --screenshot: take the picture then)
           --script FILE       play a command script in the window (press, tap, key, wait, screenshot, dump, quit)
           --showcase          show every model of the game on one board instead of a level
+          --tester            show the gallery's tester switch, which opens every puzzle
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -54,6 +57,7 @@ public sealed record DesktopOptions
                     break;
                 case "--script": o = o with { Script = Value() }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
+                case "--tester": o = o with { Tester = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: throw new OptionsException($"unknown option \"{args[i]}\"");
             }

@@ -22,21 +22,21 @@ public static class SessionFactory
     public static Result Create(GameServices services, DesktopOptions options, string dataDir)
     {
         if (options.Showcase) return new Result(Showcase.Build(services), null);
-        if (options.Level == null) return Game(services);
+        if (options.Level == null) return Game(services, null, options.Tester);
 
         var known = LevelLibrary.NamesIn(dataDir).ToList();
         if (!known.Contains(options.Level, StringComparer.Ordinal))
             return new Result(null, $"there is no level named \"{options.Level}\" (levels: {string.Join(", ", known)})", ExitCodes.UnknownLevel);
 
         // the level plays inside the main scene, so the menu, pause and the special build buttons of its world are there
-        return Game(services, options.Level);
+        return Game(services, options.Level, options.Tester);
     }
 
-    private static Result Game(GameServices services, string? level = null)
+    private static Result Game(GameServices services, string? level, bool tester)
     {
         try
         {
-            var director = new SceneDirector(services, new GameOptions { StartLevel = level });
+            var director = new SceneDirector(services, new GameOptions { StartLevel = level, TesterSwitch = tester });
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }
