@@ -48,7 +48,8 @@ internal static class UndoButtons
 
     private static UiButton Button(string name) => new()
     {
-        Name = name, Text = new LocalisedString("Undo").value, Picture = "icon:undo", Width = 140, Height = 52,
+        // the caption keeps its key so it follows a change of language
+        Name = name, Text = new LocalisedString("Undo").value, TextKey = "Undo", Picture = "icon:undo", Width = 140, Height = 52,
         Colour = ButtonColour, Style = "pill", Layer = 6, Shown = false,
     };
 }

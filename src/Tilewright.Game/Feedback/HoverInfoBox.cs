@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tilewright.Economy;
+using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
@@ -17,6 +18,7 @@ public sealed partial class HoverInfoBox : Component
     public const string PreferenceKey = "hoverInfoBoxOff";
     public const string BoxName = "HoverInfoBox";
     public const string ToggleName = "HoverInfoBoxToggle";
+    public const string ToggleKey = "Show Tile Info";
 
     public UiPanel? HoverWindow;
     public UiImage? icon;
@@ -43,7 +45,13 @@ public sealed partial class HoverInfoBox : Component
 
     public override void Start()
     {
-        if (HoverWindow == null) InfoBoxLayout.Build(this, Scene.Ui);
+        if (HoverWindow == null)
+        {
+            InfoBoxLayout.Build(this, Scene.Ui);
+            // the switch made here is one of the menu's texts, so it follows a change of language
+            if (optionToggle != null)
+                Scene.FindComponent<GameMenu>()?.allText.Add(new LocalisedText(optionToggle, ToggleKey, "Show tile info"));
+        }
         var inTutorial = Economy?.tutorial ?? false;
         if (!inTutorial && Scene.Services.Preferences.GetInt(PreferenceKey) > 0)
         {

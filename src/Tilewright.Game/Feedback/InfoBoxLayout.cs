@@ -27,7 +27,7 @@ internal static class InfoBoxLayout
         {
             box.optionToggle = ui.Find<UiToggle>(HoverInfoBox.ToggleName) ?? new UiToggle
             {
-                Name = HoverInfoBox.ToggleName, Text = new LocalisedString("Show Tile Info").value, IsOn = true,
+                Name = HoverInfoBox.ToggleName, Text = new LocalisedString(HoverInfoBox.ToggleKey).value, IsOn = true,
                 Anchor = Anchor.TopRight, X = -12, Y = 110, Width = 200, Height = 34, Colour = CardColour, Style = "pill",
             };
             if (box.optionToggle.Parent == null)

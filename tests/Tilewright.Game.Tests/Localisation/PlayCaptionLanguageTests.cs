@@ -1,0 +1,22 @@
+using Tilewright.Feedback;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Tests.Flow;
+
+namespace Tilewright.Tests.Localisation;
+
+public sealed class PlayCaptionLanguageTests
+{
+    [Fact]
+    public void The_undo_buttons_and_the_tile_info_switch_follow_a_change_of_language()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("Language2", "DE");
+        var game = FlowFixture.MainScene(prefs);
+        var toggle = game.Scene.Ui.Find<UiToggle>(HoverInfoBox.ToggleName)!;
+        Assert.Equal(("Rückgängig", "Feldinfo anzeigen"), (game.Text("UndoButton"), toggle.Text));
+
+        game.Menu.taalButton("NL");
+        Assert.Equal(("Ongedaan maken", "Vakinfo tonen"), (game.Text("UndoButton"), toggle.Text));
+    }
+}
