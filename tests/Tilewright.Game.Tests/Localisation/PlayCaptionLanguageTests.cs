@@ -19,4 +19,16 @@ public sealed class PlayCaptionLanguageTests
         game.Menu.taalButton("NL");
         Assert.Equal(("Ongedaan maken", "Vakinfo tonen"), (game.Text("UndoButton"), toggle.Text));
     }
+
+    [Fact]
+    public void The_level_error_panel_speaks_the_players_language()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("Language2", "HU");
+        var game = FlowFixture.MainScene(prefs);
+        Assert.Equal("Rendben", game.Text("LevelErrorOk"));
+        Assert.StartsWith("Ezt a pályát", game.Text("LevelErrorTitle"));
+        game.Menu.taalButton("ES");
+        Assert.Equal("Aceptar", game.Text("LevelErrorOk"));
+    }
 }
