@@ -30,6 +30,8 @@ public sealed partial class HoverInfoBox : Component
         "model:house", "model:energy", "model:farm", "model:shop", "model:office", "model:industrie", "model:park",
         "model:apartment", "model:big-office", "model:hotel", "model:windpark", "model:windpark", "model:hotel",
         "model:forest", "model:forest", "model:sawmill", "model:station", "model:townhall",
+        // tiles the box would otherwise show with the picture of the last building it showed
+        "model:park-v2", "model:road-straight", "model:rail-straight", "model:harbour-dock",
     };
     public string park2deicon = "icon:happy";
     /// <summary>Where the box sits relative to the pointer (its top-left corner), in reference units.</summary>
@@ -106,6 +108,10 @@ public sealed partial class HoverInfoBox : Component
             "Office" => (4, n, gold),
             "BigOffice" => (8, n, gold),
             "Park" => (6, "--", park2deicon),
+            "Park v2" => (18, "--", park2deicon),
+            "Trafic" => (19, "--", park2deicon),
+            "Train" => (20, "--", park2deicon),
+            "Construction" or "Harbor" => (21, "--", park2deicon),
             "Farm" => (2, n, gm?.farmSign ?? "icon:farm"),
             "Shop" => (3, n, gold),
             "WindPark" => (10, "5", power),

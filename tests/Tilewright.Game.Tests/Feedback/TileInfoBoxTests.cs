@@ -12,6 +12,8 @@ public sealed class TileInfoBoxTests
     [InlineData("Energy", 0f, 0f, "--", "icon:happy", "10", "icon:power", "model:energy")]
     [InlineData("Forest", 1f, 0f, "1", "icon:happy", "*", "icon:wood", "model:forest")]
     [InlineData("Train Station", 0f, 4f, "--", "icon:happy", "x2", "icon:gold", "model:station")]
+    [InlineData("Park v2", 1f, 0f, "1", "icon:happy", "--", "icon:happy", "model:park-v2")]
+    [InlineData("Trafic", 0f, 0f, "--", "icon:happy", "--", "icon:happy", "model:road-straight")]
     public void The_box_shows_happiness_and_yield_of_a_built_tile(string type, float happiness, float yield,
         string line1, string icon1, string line2, string icon2, string picture)
     {
@@ -30,7 +32,7 @@ public sealed class TileInfoBoxTests
     {
         var f = new PlayFixture();
         f.InfoBox.AddBuildingInfo("Farm", 0, 7);
-        f.InfoBox.AddBuildingInfo("Trafic", -1, 0);
+        f.InfoBox.AddBuildingInfo("Mystery", -1, 0);
         Assert.Equal(("model:farm", "7", "-1"), (f.InfoBox.icon!.Picture, f.InfoBox.line2Text!.Text, f.InfoBox.line1Text!.Text));
     }
 
