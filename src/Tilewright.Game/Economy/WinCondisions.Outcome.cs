@@ -45,8 +45,10 @@ public sealed partial class WinCondisions
             _ => (LocalisedString?)null,
         };
         if (why is { } text && GameoverText != null) GameoverText.Text = gameoverString.value + "\n" + text.value;
-        if (menuButton != null) menuButton.Shown = gm.cityChallance;
-        if (menuButtonSkip != null) menuButtonSkip.Shown = !gm.cityChallance;
+        // a scene without a main menu has nowhere to go back to
+        bool canLeave = _GameMenu?.menuWindow != null;
+        if (menuButton != null) menuButton.Shown = canLeave && gm.cityChallance;
+        if (menuButtonSkip != null) menuButtonSkip.Shown = canLeave && !gm.cityChallance;
     }
 
     private IEnumerator LessonFailedSoon()

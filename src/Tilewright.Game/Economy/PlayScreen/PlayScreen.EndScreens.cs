@@ -16,7 +16,7 @@ public static partial class PlayScreen
         GameMenu? Menu() => win.Scene.FindComponent<GameMenu>();
 
         var over = Named(ui, "GameoverScreen", () => Screen());
-        var overCard = Named(over, "GameoverCard", () => EndCard(new Rgba(120, 40, 40)));
+        var overCard = Named(over, "GameoverCard", () => EndCard(new Rgba(120, 40, 40), 420));
         Named(overCard, "GameoverIcon", () => new UiImage { Picture = "icon:sad", Anchor = Anchor.Top, Y = 22, Width = 64, Height = 64 });
         win.GameoverText = Named(overCard, "GameoverText", () => new UiLabel
         {
@@ -29,6 +29,19 @@ public static partial class PlayScreen
         var restart = Named(overCard, "RestartButton", () => Keyed(Button("", "", () => Menu()?.RestartPlayLevel(), 220, 56), "Restart"));
         restart.Anchor = Anchor.Bottom;
         restart.Y = -26;
+        // back to the main menu, above restart and undo: runs show one, puzzles the other (its skip
+        // offer comes with the adverts); only one of the two is shown at a time
+        UiButton MenuButton(string name) => Named(overCard, name, () =>
+        {
+            var b = Keyed(Button("", "", () => Menu()?.resetMenu(), 200, 56), "Menu");
+            b.Anchor = Anchor.Bottom;
+            b.Y = -92;
+            b.Colour = SecondaryButton;
+            b.Shown = false;
+            return b;
+        });
+        win.menuButton ??= MenuButton("GameoverMenuButton");
+        win.menuButtonSkip ??= MenuButton("GameoverMenuSkipButton");
         win.GameoverScreen = over;
 
         var won = Named(ui, "NextLevelScreen", () => Screen());
@@ -59,7 +72,7 @@ public static partial class PlayScreen
         replay.Anchor = Anchor.Bottom;
         replay.X = -110;
         replay.Y = -26;
-        replay.Colour = new Rgba(120, 128, 144);
+        replay.Colour = SecondaryButton;
         win.NextLevelScreen = won;
     }
 
@@ -69,9 +82,11 @@ public static partial class PlayScreen
         Anchor = Anchor.Stretch, Colour = Dim, BlocksPointer = true, Shown = false, Layer = 60,
     };
 
-    private static UiPanel EndCard(Rgba accent)
+    private static readonly Rgba SecondaryButton = new(120, 128, 144);
+
+    private static UiPanel EndCard(Rgba accent, float height = 360)
     {
-        var card = new UiPanel { Anchor = Anchor.Centre, Width = 540, Height = 360, Colour = Card, Style = "card", BlocksPointer = true };
+        var card = new UiPanel { Anchor = Anchor.Centre, Width = 540, Height = height, Colour = Card, Style = "card", BlocksPointer = true };
         card.Add(new UiPanel { Name = "Accent", Anchor = Anchor.Top, Width = 540, Height = 10, Colour = accent, Style = "bar" });
         return card;
     }
