@@ -25,6 +25,8 @@ public sealed partial class CubeSellection
         if (template == null || chosen == null || hasBuilding)
         {
             Scene.Services.Log.Info("already build");
+            // a station record left over from a choice the menu dropped must not open the track
+            if (freedTrack) hasBuilding = true;
             return;
         }
         if (Refused(chosen, template.Name))

@@ -71,6 +71,26 @@ public class StationTests
     }
 
     [Fact]
+    public void A_station_refused_in_the_menu_leaves_the_track_closed()
+    {
+        var grid = TrackGrid();
+        var track = grid.Tile(1, 1);
+        ChooseStation(grid);
+        // the menu refused the station: the template and preview go, the record stays behind
+        grid.Builder.CancelCurentBuilding();
+
+        grid.Tap(1, 1);
+        grid.Tap(1, 1);
+        Assert.True(track.hasBuilding);
+
+        grid.Choose("House");
+        track.resetClick();
+        grid.Tap(1, 1);
+        grid.Tap(1, 1);
+        Assert.Equal("TrainStraight", grid.Tile(1, 1).CubeClass);
+    }
+
+    [Fact]
     public void Any_other_building_on_a_track_is_already_built()
     {
         var grid = TrackGrid();
