@@ -109,6 +109,20 @@ public class GuideAndCameraTests
     }
 
     [Fact]
+    public void The_ride_along_hides_the_guide_and_its_end_brings_the_guide_back()
+    {
+        var game = Playing();
+        Assert.True(game.Shown("GuideSpeech"));
+        game.Press("CloseUpButton");
+        Assert.False(game.Shown("Guide"));
+        Assert.False(game.Shown("GuideSpeech"));
+
+        game.Press("CloseUpOffButton");
+        Assert.True(game.Shown("Guide"));
+        Assert.True(game.Shown("GuideSpeech"));
+    }
+
+    [Fact]
     public void Pausing_hides_the_guide_even_when_it_ends_a_close_up()
     {
         var game = Playing();

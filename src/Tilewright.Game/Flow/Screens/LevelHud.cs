@@ -45,6 +45,9 @@ public static class LevelHud
         BuildGoalLine(hud, menu, avatar);
         BuildGuide(hud, avatar);
         closeUp.turnOffUI.Add(avatar.levelGoalText!);
+        // the ride along switches the guide off, so its bubble could not be closed there; the guide comes
+        // back when the ride ends (the close-up hands the screen back to it)
+        closeUp.turnOffUI.Add(avatar.avatarObject!);
         return hud;
     }
 
