@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tilewright.Feedback;
+using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Flow;
@@ -13,15 +14,39 @@ public sealed partial class GameMenu
         LastGoalName = buildingName;
         LastGoalAmount = amount;
         var text = GoalText(buildingName, amount);
-        if (text != null && levelGoal != null) levelGoal.Text = text;
+        if (text != null && levelGoal != null)
+        {
+            levelGoal.Text = text;
+            SetGoalIcon(GoalPicture(buildingName));
+        }
         if (SceneOvergangText != null) SceneOvergangText.Text = levelGoal?.Text ?? text ?? "";
     }
 
-    /// <summary>The gold goal while it is played: "Get 12.5 gold or more" (not localised).</summary>
+    /// <summary>The gold goal while it is played: "Get 12.5 gold or more", in the player's language.</summary>
     public void moneyGoldUpdaten(float amount)
     {
-        if (levelGoal != null) levelGoal.Text = "Get " + amount.ToString("G7", CultureInfo.InvariantCulture) + " gold or more";
+        if (levelGoal == null) return;
+        levelGoal.Text = Word("Get", "Get") + " " + amount.ToString("G7", CultureInfo.InvariantCulture) + " " + Word("gold or more", "gold or more");
+        SetGoalIcon("icon:gold");
     }
+
+    private static string Word(string key, string fallback) =>
+        new LocalisedString(key).value is { Length: > 0 } text ? text : fallback;
+
+    /// <summary>The goal line's picture says what kind of goal it is: the building to build, coins or land.</summary>
+    private void SetGoalIcon(string picture)
+    {
+        if (levelGoal?.Parent?.Children.OfType<UiImage>().FirstOrDefault(i => i.Name == "GoalLineIcon") is { } icon) icon.Picture = picture;
+    }
+
+    private string GoalPicture(string buildingName) => buildingName switch
+    {
+        "Gold" => "icon:gold",
+        "Fill" => "icon:houses",
+        _ when Scene.FindComponent<Tiles.Catalogue.GameDataHolder>()?.Data.TryGetTemplate(buildingName, out var t) == true
+               && t.VisualKey.Length > 0 => "model:" + t.VisualKey,
+        _ => "icon:houses",
+    };
 
     /// <summary>Chooses the extra build buttons of a level by its building set and world.</summary>
     public void setSpecialBuildingsWindow(string buildingset, int worldLevel)

@@ -88,6 +88,28 @@ public class MenuRulesTests
         Assert.Equal(text, game.Text("LevelGoal"));
     }
 
+    [Fact]
+    public void The_gold_still_to_earn_speaks_the_players_language()
+    {
+        var prefs = new Tilewright.Platform.MemoryPreferences();
+        prefs.SetString("Language2", "DE");
+        var game = FlowFixture.MainScene(prefs);
+        game.Menu.moneyGoldUpdaten(12f);
+        Assert.Equal("Hole dir 12 Gold oder mehr", game.Text("LevelGoal"));
+    }
+
+    [Theory]
+    [InlineData("House", 2, "model:house")]
+    [InlineData("SawMill", 2, "model:sawmill")]
+    [InlineData("Gold", 20, "icon:gold")]
+    [InlineData("Fill", 0, "icon:houses")]
+    public void The_goal_line_shows_what_kind_of_goal_it_is(string goal, int amount, string picture)
+    {
+        var game = FlowFixture.MainScene();
+        game.Menu.chanceLevelGoad(goal, amount);
+        Assert.Equal(picture, ((Tilewright.Platform.Ui.UiImage)game.Element("GoalLineIcon")).Picture);
+    }
+
     private static FlowFixture Playing()
     {
         var game = FlowFixture.MainScene();
