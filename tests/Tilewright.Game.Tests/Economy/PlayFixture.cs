@@ -19,6 +19,8 @@ public sealed class PlayFixture
 
     public PlayFixture(string level)
     {
+        // the language is process-wide: a test that switched it must not change what this one reads
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
         var resources = new FileTextResources(Path.Combine(AppContext.BaseDirectory, "data"));
         var services = new GameServices
         {

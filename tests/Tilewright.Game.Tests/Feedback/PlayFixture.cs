@@ -29,6 +29,8 @@ internal sealed class PlayFixture
 
     public PlayFixture(int size = 3, IPreferences? preferences = null, float startGold = 20, bool checksOff = true)
     {
+        // the language is process-wide: a test that switched it must not change what this one reads
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
         var services = GameServices.ForTests();
         if (preferences != null)
             services = new GameServices { Preferences = preferences, Resources = services.Resources, Random = services.Random, Log = services.Log };

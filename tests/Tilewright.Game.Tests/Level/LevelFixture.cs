@@ -15,6 +15,8 @@ internal static class LevelFixture
 
     public static PlaySession NewSession(bool tutorialScene = false)
     {
+        // the language is process-wide: a test that switched it must not change what this one reads
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
         var services = new GameServices
         {
             Preferences = new MemoryPreferences(),

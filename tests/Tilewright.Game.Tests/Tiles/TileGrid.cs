@@ -25,6 +25,8 @@ public sealed class TileGrid
 
     public TileGrid(int size, params string[] classes)
     {
+        // the language is process-wide: a test that switched it must not change what this one reads
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
         Size = size;
         var managers = Scene.CreateObject("Managers");
         Economy = managers.AddComponent<GameManager>();
