@@ -26,12 +26,9 @@ public sealed partial class GameMenu
     public void moneyGoldUpdaten(float amount)
     {
         if (levelGoal == null) return;
-        levelGoal.Text = Word("Get", "Get") + " " + amount.ToString("G7", CultureInfo.InvariantCulture) + " " + Word("gold or more", "gold or more");
+        levelGoal.Text = new LocalisedString("Get").ValueOr("Get") + " " + amount.ToString("G7", CultureInfo.InvariantCulture) + " " + new LocalisedString("gold or more").ValueOr("gold or more");
         SetGoalIcon("icon:gold");
     }
-
-    private static string Word(string key, string fallback) =>
-        new LocalisedString(key).value is { Length: > 0 } text ? text : fallback;
 
     /// <summary>The goal line's picture says what kind of goal it is: the building to build, coins or land.</summary>
     private void SetGoalIcon(string picture)

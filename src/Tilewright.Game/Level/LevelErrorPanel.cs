@@ -21,7 +21,7 @@ public sealed class LevelErrorPanel
         Panel.Add(new UiLabel
         {
             Name = "LevelErrorTitle", Anchor = Anchor.Top, Y = 18, Width = 600, Height = 44, FontSize = 21, Bold = true,
-            Align = TextAlign.Centre, TextKey = "Level Error", Text = Localised("Level Error", "This level cannot start"),
+            Align = TextAlign.Centre, TextKey = "Level Error", Text = new Localisation.LocalisedString("Level Error").ValueOr("This level cannot start"),
             Colour = new Rgba(150, 40, 30),
         });
         Text = Panel.Add(new UiLabel
@@ -31,7 +31,7 @@ public sealed class LevelErrorPanel
         });
         Ok = Panel.Add(new UiButton
         {
-            Name = OkName, Anchor = Anchor.Bottom, Y = -20, Width = 160, Height = 48, TextKey = "OK", Text = Localised("OK", "OK"), Style = "pill",
+            Name = OkName, Anchor = Anchor.Bottom, Y = -20, Width = 160, Height = 48, TextKey = "OK", Text = new Localisation.LocalisedString("OK").ValueOr("OK"), Style = "pill",
             Colour = new Rgba(70, 150, 90),
         });
         Ok.Clicked += () =>
@@ -40,10 +40,6 @@ public sealed class LevelErrorPanel
             closed();
         };
     }
-
-    // the detail below names file, line and column as written; the title and button speak the player's language
-    private static string Localised(string key, string fallback) =>
-        new Localisation.LocalisedString(key).value is { Length: > 0 } text ? text : fallback;
 
     public void Show(string message)
     {

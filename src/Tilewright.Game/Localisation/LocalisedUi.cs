@@ -18,5 +18,5 @@ public static class LocalisedUi
     }
 
     // a key missing from the table shows as written rather than as an empty caption
-    private static string TextOf(string key) => new LocalisedString(key).value is { Length: > 0 } text ? text : key;
+    private static string TextOf(string key) => new LocalisedString(key).ValueOr(key);
 }

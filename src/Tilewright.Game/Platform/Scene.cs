@@ -124,8 +124,9 @@ public sealed class Scene
         foreach (var o in _objects.ToArray())
         {
             if (o.IsDestroyed || !o.IsShown) continue;
-            foreach (var c in o.Components.ToArray())
-                if (c.Enabled && !o.IsDestroyed) c.Update(dt);
+            // by index: a component may add others while it updates, and no copy is made per object per frame
+            for (int i = 0; i < o.Components.Count && !o.IsDestroyed; i++)
+                if (o.Components[i] is { Enabled: true } c) c.Update(dt);
         }
         Scheduler.Tick(dt);
         Input.Clear();

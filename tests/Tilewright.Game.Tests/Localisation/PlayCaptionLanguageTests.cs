@@ -31,4 +31,17 @@ public sealed class PlayCaptionLanguageTests
         game.Menu.taalButton("ES");
         Assert.Equal("Aceptar", game.Text("LevelErrorOk"));
     }
+
+    [Fact]
+    public void The_play_screen_speaks_the_stored_language_and_follows_a_change()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("Language2", "DE");
+        var game = FlowFixture.MainScene(prefs);
+        Assert.Equal("Zufriedenheit", game.Text("HappinessTitle"));
+        Assert.Equal("Neu starten", game.Text("RestartButton"));
+
+        game.Menu.taalButton("NL");
+        Assert.Equal("Geluk", game.Text("HappinessTitle"));
+    }
 }

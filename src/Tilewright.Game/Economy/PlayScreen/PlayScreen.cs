@@ -25,7 +25,7 @@ public static partial class PlayScreen
     public static readonly string[] Tips = Enumerable.Range(1, 12).Select(i => "Tip " + i).ToArray();
 
     /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
-    internal static string T(string key) => new LocalisedString(key).value is { Length: > 0 } text ? text : key;
+    internal static string T(string key) => new LocalisedString(key).ValueOr(key);
 
     /// <summary>Gives a label or button the text of a key and keeps it in step with the language.</summary>
     internal static TElement Keyed<TElement>(TElement element, string key) where TElement : UiElement

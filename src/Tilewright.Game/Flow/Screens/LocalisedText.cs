@@ -21,8 +21,7 @@ public sealed class LocalisedText
 
     public void chanceText()
     {
-        var text = localisedString.value;
-        if (string.IsNullOrEmpty(text)) text = Fallback;
+        var text = localisedString.ValueOr(Fallback);
         switch (Target)
         {
             case UiLabel label: label.Text = text; break;

@@ -35,7 +35,7 @@ public static class StartupSceneBuilder
         return scene;
     }
 
-    private static string Text(string key, string fallback) => new LocalisedString(key).value is { Length: > 0 } text ? text : fallback;
+    private static string Text(string key, string fallback) => new LocalisedString(key).ValueOr(fallback);
 
     /// <summary>The loading screen every scene carries: a card with a progress bar.</summary>
     public static (UiPanel screen, UiSlider bar) LoadingScreen()
