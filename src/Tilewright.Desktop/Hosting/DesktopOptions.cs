@@ -43,7 +43,7 @@ public sealed record DesktopOptions
             {
                 case "--level":
                     var level = Value();
-                    if (!Tilewright.Level.LevelLoader.IsValidName(level))
+                    if (!Tilewright.Level.LevelRecordReader.IsValidName(level))
                         throw new OptionsException($"\"{level}\" is not a level name (letters, digits, '-' and '_')");
                     o = o with { Level = level };
                     break;

@@ -1,7 +1,7 @@
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Desktop.Hosting;
 

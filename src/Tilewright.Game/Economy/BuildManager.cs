@@ -3,7 +3,7 @@ using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
 using Tilewright.Tiles;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Economy;
 

@@ -1,3 +1,5 @@
+using Tilewright.Runs;
+using Tilewright.Tutorial;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Localisation;

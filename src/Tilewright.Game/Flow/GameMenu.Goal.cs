@@ -40,7 +40,7 @@ public sealed partial class GameMenu
     {
         "Gold" => "icon:gold",
         "Fill" => "icon:houses",
-        _ when Scene.FindComponent<Tiles.Catalogue.GameDataHolder>()?.Data.TryGetTemplate(buildingName, out var t) == true
+        _ when Scene.FindComponent<Data.GameDataHolder>()?.Data.TryGetTemplate(buildingName, out var t) == true
                && t.VisualKey.Length > 0 => "model:" + t.VisualKey,
         _ => "icon:houses",
     };

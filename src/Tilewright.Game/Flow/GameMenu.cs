@@ -126,7 +126,7 @@ public sealed partial class GameMenu : Component
             if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
             RunChallenceClick(director.Levels.Get(name));
         }
-        catch (Tiles.Catalogue.DataFileException e)
+        catch (Data.DataFileException e)
         {
             _GridBuilder?.ShowLevelError(e.Message);
         }

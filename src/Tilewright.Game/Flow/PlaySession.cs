@@ -1,9 +1,10 @@
+using Tilewright.Tutorial;
 using Tilewright.Economy;
 using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Services;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Flow;
 

@@ -1,6 +1,6 @@
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Flow;
 
@@ -24,7 +24,7 @@ public sealed class SceneDirector
     public GameServices Services { get; }
     public GameOptions Options { get; }
     /// <summary>Templates and tables, read once for the run.</summary>
-    public GameData Data => _data ??= GameData.Load(Services.Resources);
+    public GameData Data => _data ??= TemplateFactory.Load(Services.Resources);
     /// <summary>The level records of the run, shared by every scene (the gallery writes into them).</summary>
     public LevelLibrary Levels => _levels ??= new LevelLibrary(Services.Resources, Data);
 

@@ -1,3 +1,4 @@
+using Tilewright.Tutorial;
 using System.Collections;
 using System.Numerics;
 using Tilewright.Economy;

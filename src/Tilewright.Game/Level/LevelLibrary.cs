@@ -1,5 +1,5 @@
 using Tilewright.Platform;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Level;
 
@@ -16,7 +16,7 @@ public sealed class LevelLibrary(ITextResources resources, GameData data)
     /// <summary>The shared record of a level; throws <see cref="DataFileException"/> when it cannot be read.</summary>
     public levelScriptable Get(string name)
     {
-        if (!_records.TryGetValue(name, out var level)) _records[name] = level = LevelLoader.Load(name, resources, data);
+        if (!_records.TryGetValue(name, out var level)) _records[name] = level = LevelRecordReader.Load(name, resources, data);
         return level;
     }
 
@@ -26,6 +26,6 @@ public sealed class LevelLibrary(ITextResources resources, GameData data)
         var folder = Path.Combine(dataFolder, "levels");
         if (!Directory.Exists(folder)) return Array.Empty<string>();
         return Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>()
-            .Where(LevelLoader.IsValidName).Order(StringComparer.Ordinal).ToList();
+            .Where(LevelRecordReader.IsValidName).Order(StringComparer.Ordinal).ToList();
     }
 }

@@ -1,3 +1,5 @@
+using Tilewright.Data;
+using Tilewright.Tutorial;
 using Tilewright.Economy;
 using Tilewright.Feedback;
 using Tilewright.Flow;

@@ -2,7 +2,7 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Tests.Level;
 using Tilewright.Tiles;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Tests.Data;
 
@@ -27,7 +27,7 @@ public class ShippedDataTests
     public void Every_shipped_level_is_square_complete_and_readable(string name)
     {
         var resources = new FileTextResources(LevelFixture.DataFolder);
-        var level = LevelLoader.Load(name, resources, LevelFixture.Data);
+        var level = LevelRecordReader.Load(name, resources, LevelFixture.Data);
         Assert.Equal(level.width, level.height);
         Assert.InRange(level.width, 3, 10);
         level.mapResources = resources;
@@ -77,7 +77,7 @@ public class ShippedDataTests
     {
         var res = new FileTextResources(LevelFixture.DataFolder);
         var e = Assert.Throws<DataFileException>(() =>
-            GameData.FromTexts(res.Load(GameData.TemplatesFile), buildings.Replace("[ {", "[\n {"), res.Load(GameData.TablesFile)));
+            TemplateFactory.FromTexts(res.Load(GameData.TemplatesFile), buildings.Replace("[ {", "[\n {"), res.Load(GameData.TablesFile)));
         Assert.Equal((GameData.BuildingsFile, line, field), (e.File, e.Line, e.Field));
         Assert.Contains($"{GameData.BuildingsFile}, line {line}, field {field}", e.Message);
     }
@@ -88,7 +88,7 @@ public class ShippedDataTests
         var res = new FileTextResources(LevelFixture.DataFolder);
         var tables = res.Load(GameData.TablesFile)!.Replace("\"town-boat\"", "\"town-yacht\"");
         var e = Assert.Throws<DataFileException>(() =>
-            GameData.FromTexts(res.Load(GameData.TemplatesFile), res.Load(GameData.BuildingsFile), tables));
+            TemplateFactory.FromTexts(res.Load(GameData.TemplatesFile), res.Load(GameData.BuildingsFile), tables));
         Assert.Equal("allLevelBlocksB[23]", e.Field);
         Assert.Contains("town-yacht", e.Message);
         Assert.True(e.Line > 1);
@@ -103,7 +103,7 @@ public class ShippedDataTests
     {
         var res = new MemoryTextResources();
         res.Texts["levels/bad.json"] = json;
-        var e = Assert.Throws<DataFileException>(() => LevelLoader.Load("bad", res, LevelFixture.Data));
+        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load("bad", res, LevelFixture.Data));
         Assert.Equal(("levels/bad.json", line, field), (e.File, e.Line, e.Field));
     }
 
@@ -113,7 +113,7 @@ public class ShippedDataTests
     [InlineData("")]
     public void Level_names_cannot_reach_outside_the_levels_folder(string name)
     {
-        var e = Assert.Throws<DataFileException>(() => LevelLoader.Load(name, new FileTextResources(LevelFixture.DataFolder), LevelFixture.Data));
+        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load(name, new FileTextResources(LevelFixture.DataFolder), LevelFixture.Data));
         Assert.Contains("letters, digits", e.Message);
     }
 

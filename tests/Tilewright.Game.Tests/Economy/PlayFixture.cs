@@ -1,9 +1,10 @@
+using Tilewright.Level;
 using System.Numerics;
 using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Tests.Economy;
 
@@ -26,7 +27,7 @@ public sealed class PlayFixture
         {
             Preferences = new MemoryPreferences(), Resources = resources, Random = new SeededRandom(7), Log = new MemoryLog(),
         };
-        Session = PlaySceneBuilder.Create(services, GameData.Load(resources));
+        Session = PlaySceneBuilder.Create(services, TemplateFactory.Load(resources));
         Session.StartLevel(level);
         Advance(0.1f);
         while (!Session.GridBuilder.doneBuilding) Advance(0.1f);

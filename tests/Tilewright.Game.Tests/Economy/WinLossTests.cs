@@ -1,3 +1,4 @@
+using Tilewright.Runs;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;

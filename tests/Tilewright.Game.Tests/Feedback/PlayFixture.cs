@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Numerics;
 using Tilewright.Economy;
 using Tilewright.Feedback;

@@ -1,7 +1,7 @@
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Tests.Level;
 
@@ -11,7 +11,7 @@ internal static class LevelFixture
     public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "data");
 
     private static GameData? _data;
-    public static GameData Data => _data ??= GameData.Load(new FileTextResources(DataFolder));
+    public static GameData Data => _data ??= TemplateFactory.Load(new FileTextResources(DataFolder));
 
     public static PlaySession NewSession(bool tutorialScene = false)
     {

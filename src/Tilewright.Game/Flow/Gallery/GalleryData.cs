@@ -71,7 +71,7 @@ public sealed class GalleryData
         {
             return loadLevel(name);
         }
-        catch (Exception e) when (e is Tiles.Catalogue.DataFileException or JsonException or IOException or InvalidDataException or FormatException)
+        catch (Exception e) when (e is Data.DataFileException or JsonException or IOException or InvalidDataException or FormatException)
         {
             log.Error($"{ResourceName}: level \"{name}\" cannot be read ({e.Message}); it is left out of the gallery.");
             return null;

@@ -1,6 +1,6 @@
 using Tilewright.Platform;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Tutorial;
 
 /// <summary>The tutorial controller; present only in the tutorial scene. (Skeleton.)</summary>
 public sealed partial class tutorialScript : Component

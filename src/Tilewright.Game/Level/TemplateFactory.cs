@@ -1,8 +1,9 @@
-using Tilewright.Level;
+using Tilewright.Data;
 using Tilewright.Platform;
+using Tilewright.Tiles;
 using Tilewright.World;
 
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Level;
 
 /// <summary>Turns a template definition from the data files into a template whose copies carry their parts.</summary>
 public static class TemplateFactory
@@ -33,12 +34,9 @@ public static class TemplateFactory
         };
     }
 
-    /// <summary>A fresh, unattached tile record with a template's values (for rules that compare a template's
-    /// class and size without placing it), or null for templates that are not tiles.</summary>
-    public static CubeSellection? TileRecordOf(this Template template)
-    {
-        foreach (var make in template.Components)
-            if (make() is CubeSellection tile) return tile;
-        return null;
-    }
+    /// <summary>The game data with templates whose copies carry the tile, living-world, harbour and sound parts.</summary>
+    public static GameData Load(ITextResources resources) => GameData.Load(resources, Create);
+
+    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson) =>
+        GameData.FromTexts(templatesJson, buildingsJson, tablesJson, Create);
 }

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Data;
 
 /// <summary>
 /// Reads authored JSON strictly (unknown fields are mistakes, not extras) and turns every problem

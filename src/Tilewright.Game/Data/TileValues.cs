@@ -1,4 +1,4 @@
-namespace Tilewright.Tiles;
+namespace Tilewright.Data;
 
 /// <summary>The <see cref="CubeSellection"/> values of a template as written in data/templates.json.</summary>
 public sealed record TileValues

@@ -1,4 +1,4 @@
-namespace Tilewright.Flow;
+namespace Tilewright.Tutorial;
 
 // The outcome of a lesson as the win/loss checker reports it; the lessons come with the tutorial.
 public sealed partial class tutorialScript

@@ -1,11 +1,12 @@
+using Tilewright.Tiles;
 using Tilewright.Localisation;
 using Tilewright.Platform;
-using Tilewright.Tiles.Catalogue;
+using Tilewright.Data;
 
 namespace Tilewright.Level;
 
 /// <summary>Reads level records from data/levels/NAME.json into <see cref="levelScriptable"/>s.</summary>
-public static class LevelLoader
+public static class LevelRecordReader
 {
     public const string Folder = "levels/";
 

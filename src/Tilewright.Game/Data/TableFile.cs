@@ -1,4 +1,4 @@
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Data;
 
 /// <summary>The shape of data/tables.json: template tables by template name, and the camera tables.</summary>
 public sealed record TableFile

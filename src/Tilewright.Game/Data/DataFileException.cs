@@ -1,4 +1,4 @@
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Data;
 
 /// <summary>An authored data file that cannot be used: names the file, the line (0 when unknown) and the field.</summary>
 public sealed class DataFileException : Exception

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tilewright.Platform;
 
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Data;
 
 /// <summary>
 /// The authored game data a play scene is made from: every template (terrain, pre-placed and menu
@@ -41,14 +41,19 @@ public sealed class GameData
 
     public bool TryGetTemplate(string name, out Template template) => _templates.TryGetValue(name, out template!);
 
-    public static GameData Load(ITextResources resources) =>
-        FromTexts(resources.Load(TemplatesFile), resources.Load(BuildingsFile), resources.Load(TablesFile));
+    /// <summary>Reads the three data files; <paramref name="make"/> turns each definition into a template
+    /// (the layers above give templates their components).</summary>
+    public static GameData Load(ITextResources resources, Func<TemplateDefinition, Template> make) =>
+        FromTexts(resources.Load(TemplatesFile), resources.Load(BuildingsFile), resources.Load(TablesFile), make);
 
-    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson) =>
-        new(templatesJson, buildingsJson, tablesJson);
+    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, Func<TemplateDefinition, Template> make) =>
+        new(templatesJson, buildingsJson, tablesJson, make);
 
-    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson)
+    private readonly Func<TemplateDefinition, Template> _make;
+
+    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson, Func<TemplateDefinition, Template> make)
     {
+        _make = make;
         _templates = new Dictionary<string, Template>(StringComparer.Ordinal);
         _definitions = new Dictionary<string, TemplateDefinition>(StringComparer.Ordinal);
         AddTemplates(TemplatesFile, templatesJson);
@@ -95,7 +100,7 @@ public sealed class GameData
             if (d.livingWorld is { } lw && lw.activeTurnSide is not ("A" or "B"))
                 throw Bad("livingWorld.activeTurnSide", $"the living-world side must be \"A\" or \"B\", not \"{lw.activeTurnSide}\"");
             _definitions[d.name] = d;
-            _templates[d.name] = TemplateFactory.Create(d);
+            _templates[d.name] = _make(d);
         }
     }
 

@@ -1,6 +1,6 @@
 using Tilewright.Platform;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Runs;
 
 // What the win/loss checker hands to a challenge run; the run itself comes with the run controller.
 public sealed partial class LevelRunScript : Component

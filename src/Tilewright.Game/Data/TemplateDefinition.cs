@@ -1,4 +1,4 @@
-namespace Tilewright.Tiles.Catalogue;
+namespace Tilewright.Data;
 
 /// <summary>One template as written in data/templates.json or data/buildings.json.</summary>
 public sealed record TemplateDefinition
