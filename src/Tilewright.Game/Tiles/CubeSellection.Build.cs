@@ -1,7 +1,4 @@
-using Tilewright.Economy;
-using Tilewright.Feedback;
 using Tilewright.Platform;
-using Tilewright.World;
 
 namespace Tilewright.Tiles;
 
@@ -59,7 +56,7 @@ public sealed partial class CubeSellection
             Scene.Destroy(hoverObject);
             hoverObject = null;
         }
-        hoverPreview.instance.resetSavedValues();
+        _preview?.resetSavedValues();
         hasBuilding = true;
 
         var built = Scene.Instantiate(template, Object.Position, c == "Train Station" ? Object.Yaw : 0f);
@@ -79,8 +76,8 @@ public sealed partial class CubeSellection
         _buildManager.extraBuildingSound();
         built.Parent = _GridBuilder.LevelHolder;
 
-        if (!(undoScript.instance.versionTwo && undoScript.instance.undoPressed))
-            undoScript.instance.setUndoButton(built, Object);
+        if (_history != null && !(_history.versionTwo && _history.undoPressed))
+            _history.setUndoButton(built, Object);
 
         record.hasBuilding = true;
         if (record.CubeClass == "Shop")
@@ -96,22 +93,17 @@ public sealed partial class CubeSellection
         record.farmMachanics(record);
 
         _buildManager.BuildCounter++;
-        if (_buildManager._WinCondisions != null) _buildManager._WinCondisions.CheckingResultesActive = true;
+        _buildManager.StartJudging();
 
         ShowBuildGraphic(template.Name, record);
         Scene.Destroy(Object);
 
         if (c is "Shop" or "Park") _gameManager.hotelEffect();
         else if (c == "Train Station") _buildManager.TrainUnhappinesReaction();
-        if (undoButtonPress)
-        {
-            _buildManager.currentBuilding = null;
-            _buildManager.currentBuildingScript = null;
-            _buildManager.currentObjectToBuild = null;
-        }
-        if (_gameManager.tutorial) _tutorialScript?.resetBuildingInfo();
+        if (undoButtonPress) _buildManager.ClearChoice();
+        foreach (var hints in _hints) hints.BuildingPlaced();
         _gameManager.updateStatus();
-        hoverPreview.instance.restartPreview();
+        _preview?.restartPreview();
     }
 
     /// <summary>Income of the next shop: the first three shops of a level earn 3, 2 and 1, later ones nothing.</summary>
@@ -119,14 +111,9 @@ public sealed partial class CubeSellection
 
     private void StationTakesOverTrack(SceneObject station)
     {
-        _buildManager.DrivingTrainReset();
+        _buildManager.StationBuilt(Object, station);
         // the station's name sign faces the camera, as on stations placed by the map
         if (station.GetComponent<CubeSellection>() is { } record) record.labelCanvasAngles = new System.Numerics.Vector3(45, -45, 0);
-        var track = Object.GetComponentInChildren<livngWorld>();
-        var world = station.GetComponentInChildren<livngWorld>();
-        if (track == null || world == null) return;
-        if (track.activeTurnSide == "A") world.turnOnA(world.turnLevelSaved);
-        else if (track.activeTurnSide == "B") world.turnOnB(world.turnLevelSaved);
     }
 
     private void ReplaceInGrid(SceneObject built, CubeSellection record)
@@ -143,7 +130,7 @@ public sealed partial class CubeSellection
 
     private void ShowBuildGraphic(string templateName, CubeSellection record)
     {
-        var template = buildEffectLocation != null ? _gameManager.buildGraphicTurned : _gameManager.buildGraphic;
+        var template = buildEffectLocation != null ? _signs.buildGraphicTurned : _signs.buildGraphic;
         var effect = newBuild.Show(Scene, template, GraphicPoint(true), BuildGraphicSeconds);
         bool positive = checkNeigboreStatus(templateName);
         bool negative = record.hasPolution;
@@ -172,7 +159,7 @@ public sealed partial class CubeSellection
                 amount = record.resources;
                 break;
         }
-        _gameManager.SetupBuildGraphic(effect, templateName, positive, negative, amount);
+        _signs.SetupBuildGraphic(effect, templateName, positive, negative, amount);
     }
 
     public void clickMachanics()

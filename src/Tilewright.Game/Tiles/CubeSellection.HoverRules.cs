@@ -1,6 +1,3 @@
-using Tilewright.Economy;
-using Tilewright.Feedback;
-
 namespace Tilewright.Tiles;
 
 // The estimate of what a previewed build would change. It has rules of its own: the real effect
@@ -10,12 +7,11 @@ public sealed partial class CubeSellection
     /// <summary>Shows the preview icons over the neighbours and hands the estimate to the resource preview.</summary>
     internal void HooverReactionRules()
     {
-        var gm = GameManager.instance;
-        var bm = BuildManager.instance;
+        var gm = _gameManager;
+        var bm = _buildManager;
         var chosen = bm.currentBuildingScript;
         if (chosen == null || bm.currentObjectToBuild == null) return;
-        var grid = (IReadOnlyList<CubeSellection>?)Level.GridBuilder.instance?.currentCubesellections
-                   ?? Array.Empty<CubeSellection>();
+        var grid = (IReadOnlyList<CubeSellection>?)_GridBuilder?.currentCubesellections ?? Array.Empty<CubeSellection>();
 
         var estimate = EstimatePreview(new PreviewInputs
         {
@@ -39,9 +35,9 @@ public sealed partial class CubeSellection
         });
 
         foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false);
-        if (hoverObject != null) hooverReaction.AttachTo(hoverObject, chosen);
+        if (hoverObject != null) _preview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
-            hoverPreview.instance?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
+            _preview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
                 estimate.Happiness + gm.currentHappyness);
     }
 

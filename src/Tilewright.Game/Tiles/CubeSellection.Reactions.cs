@@ -16,26 +16,26 @@ public sealed partial class CubeSellection
     public void neighborgReactionGraphic(int reactionNr, bool buildingEffect)
     {
         if (CubeClass == "") return;
-        var template = !buildingEffect ? _gameManager.hoverNeighbordGraphic
-            : buildEffectLocation != null ? _gameManager.buildNeighbordGraphic_turned
-            : _gameManager.buildNeighbordGraphic;
+        var template = !buildingEffect ? _signs.hoverNeighbordGraphic
+            : buildEffectLocation != null ? _signs.buildNeighbordGraphic_turned
+            : _signs.buildNeighbordGraphic;
         var graphic = newBuild.Show(Scene, template, GraphicPoint(buildingEffect), ReactionSeconds);
         graphic.amount.Text = "";
         graphic.minOrPlus.Text = "";
         switch (reactionNr)
         {
-            case 1: SetIcon(graphic, _gameManager.HappySign, Rgba.Yellow); break;
-            case 2: graphic.icon.Picture = _gameManager.SadSign; break;
-            case 3: SetIcon(graphic, _gameManager.GoldSign, Rgba.Yellow); break;
-            case 4: SetIcon(graphic, _gameManager.NoEnergySign, Rgba.Yellow); break;
+            case 1: SetIcon(graphic, _signs.HappySign, Rgba.Yellow); break;
+            case 2: graphic.icon.Picture = _signs.SadSign; break;
+            case 3: SetIcon(graphic, _signs.GoldSign, Rgba.Yellow); break;
+            case 4: SetIcon(graphic, _signs.NoEnergySign, Rgba.Yellow); break;
             case 5:
-                SetIcon(graphic, _gameManager.farmSign, Rgba.Red);
+                SetIcon(graphic, _signs.farmSign, Rgba.Red);
                 graphic.amount.Text = "1";
                 graphic.minOrPlus.Text = "-";
                 break;
-            case 6: SetIcon(graphic, _gameManager.NoEnergySign, Rgba.Red); break;
-            case 7: SetIcon(graphic, _gameManager.GoldSign, Rgba.Red); break;
-            case 8: SetIcon(graphic, _gameManager.connectingFarmSign, Rgba.Yellow); break;
+            case 6: SetIcon(graphic, _signs.NoEnergySign, Rgba.Red); break;
+            case 7: SetIcon(graphic, _signs.GoldSign, Rgba.Red); break;
+            case 8: SetIcon(graphic, _signs.connectingFarmSign, Rgba.Yellow); break;
         }
     }
 

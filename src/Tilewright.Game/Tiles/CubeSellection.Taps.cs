@@ -1,5 +1,3 @@
-using Tilewright.Economy;
-
 namespace Tilewright.Tiles;
 
 // Two-tap interaction: the first tap previews the chosen building, the second builds it.
@@ -17,7 +15,7 @@ public sealed partial class CubeSellection
         {
             if (!Scene.Ui.IsPointerOverUi())
             {
-                undoScript.instance.undoPressed = false;
+                if (_history != null) _history.undoPressed = false;
                 startBuildAction();
             }
             clickMachanics();
@@ -36,8 +34,7 @@ public sealed partial class CubeSellection
         if (sellectionObj != null)
         {
             sellectionObj.SetActive(false);
-            _HoverInfoBox?.mouseExitBuilding();
-            if (_AvatarManager is { isActivated: true, buildingText.IsShown: true }) _AvatarManager.hideBuildingInfo();
+            foreach (var hints in _hints) hints.HideTileInfo();
         }
         if (hoverObject != null)
         {
@@ -98,24 +95,18 @@ public sealed partial class CubeSellection
 
     private void ShowHint()
     {
-        if (_gameManager.tutorial)
-        {
-            _tutorialScript?.setBuildingInfo(infoTextLocalised.value);
-            return;
-        }
-        if (_AvatarManager is { isActivated: true } && _GridBuilder.currentLevelToLoad is { AvatarText: not "" } && infoText != "")
-            _AvatarManager.showBuildingInfo(infoTextLocalised.value);
+        foreach (var hints in _hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
     }
 
     private void ShowInfoBox()
     {
-        if (CubeClass is "" or "TrainStraight" || _HoverInfoBox == null) return;
+        if (CubeClass is "" or "TrainStraight") return;
         if (bigVersion)
         {
             var type = CubeClass switch { "Office" => "BigOffice", "House" => "BigHouse", _ => null };
-            if (type != null) _HoverInfoBox.AddBuildingInfo(type, happyness + BasicHappyness, resources);
+            if (type != null) foreach (var hints in _hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
             return;
         }
-        _HoverInfoBox.AddBuildingInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
+        foreach (var hints in _hints) hints.ShowTileInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
     }
 }

@@ -1,9 +1,4 @@
 using Tilewright.Data;
-using Tilewright.Tutorial;
-using Tilewright.Economy;
-using Tilewright.Feedback;
-using Tilewright.Flow;
-using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 
@@ -16,12 +11,14 @@ namespace Tilewright.Tiles;
 public sealed partial class CubeSellection : Component
 {
     public SceneObject? sellectionObj;
-    public BuildManager _buildManager = null!;
-    public GameManager _gameManager = null!;
-    public tutorialScript? _tutorialScript;
-    public HoverInfoBox? _HoverInfoBox;
-    public AvatarManager? _AvatarManager;
-    public GridBuilder _GridBuilder = null!;
+    // what the tile works with, declared here and given by the layers above; found when the tile is made
+    public ITileBuildMenu _buildManager = null!;
+    public ITileEconomy _gameManager = null!;
+    public ITileSigns _signs = null!;
+    public ITileBoard _GridBuilder = null!;
+    public ITileHistory? _history;
+    public ITilePreview? _preview;
+    public ITileHints[] _hints = [];
     public SceneObject? hoverObject;
     public bool hasBuild;
     public bool hasBuilding;
@@ -55,13 +52,13 @@ public sealed partial class CubeSellection : Component
 
     public override void Awake()
     {
-        _buildManager = BuildManager.instance;
-        _gameManager = GameManager.instance;
-        _HoverInfoBox = HoverInfoBox.instance;
-        _AvatarManager = AvatarManager.instance;
-        _GridBuilder = GridBuilder.instance;
-        // the tutorial controller sits on the economy's object, in the tutorial scene only
-        if (_gameManager != null && _gameManager.tutorial) _tutorialScript = _gameManager.Object.GetComponent<tutorialScript>();
+        _buildManager = Scene.FindComponent<ITileBuildMenu>()!;
+        _gameManager = Scene.FindComponent<ITileEconomy>()!;
+        _signs = Scene.FindComponent<ITileSigns>()!;
+        _GridBuilder = Scene.FindComponent<ITileBoard>()!;
+        _history = Scene.FindComponent<ITileHistory>();
+        _preview = Scene.FindComponent<ITilePreview>();
+        _hints = Scene.FindComponents<ITileHints>().ToArray();
     }
 
     /// <summary>The values a template gives its tiles (from data/templates.json).</summary>

@@ -1,0 +1,18 @@
+using Tilewright.Tiles;
+
+namespace Tilewright.Feedback;
+
+// The guide reads a tapped tile's hint aloud in levels that have a guide text, outside the tutorial.
+public sealed partial class AvatarManager : ITileHints
+{
+    void ITileHints.ShowTileHint(string text, bool hasText)
+    {
+        if (Economy.GameManager.instance is { tutorial: true }) return;
+        if (isActivated && Level.GridBuilder.instance?.currentLevelToLoad is { AvatarText: not "" } && hasText) showBuildingInfo(text);
+    }
+
+    void ITileHints.HideTileInfo()
+    {
+        if (isActivated && buildingText is { IsShown: true }) hideBuildingInfo();
+    }
+}
