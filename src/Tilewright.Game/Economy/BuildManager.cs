@@ -44,6 +44,7 @@ public sealed partial class BuildManager : Component
         _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ListenToGrid(_GridBuilder);
         soundEffects ??= Scene.Services.Audio.Player("buildEffects");
         // the menu's tables come with the game data when the scene did not set them
         if (GetComponent<GameDataHolder>()?.Data is { } data)

@@ -48,6 +48,7 @@ public sealed partial class GameManager : Component
     public override void Start()
     {
         Link();
+        ListenToGrid(_GridBuilder);
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
         if (PopulationText == null) PlayScreen.BuildEconomy(this, Scene.Ui);
         if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;

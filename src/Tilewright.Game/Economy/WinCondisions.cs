@@ -58,6 +58,7 @@ public sealed partial class WinCondisions : Component
         _adManager ??= Object.GetComponentInChildren<adManager>() ?? Scene.FindComponent<adManager>();
         _tutorialScript ??= Scene.FindComponent<tutorialScript>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ListenToGrid(_GridBuilder);
         soundPlayer ??= Scene.Services.Audio.Player("winLoss");
         if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
         if (GameoverScreen == null) PlayScreen.BuildEndScreens(this, Scene.Ui);

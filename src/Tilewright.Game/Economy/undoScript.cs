@@ -41,8 +41,9 @@ public sealed partial class undoScript : Component
     public override void Start()
     {
         _buildManager ??= BuildManager.instance;
-        _GridBuilder ??= GridBuilder.instance;
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
         _gameManager ??= GameManager.instance;
+        ListenToGrid(_GridBuilder);
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
         UndoButtons.Build(this, Scene.Ui, _WinCondisions);
         HideButtons();

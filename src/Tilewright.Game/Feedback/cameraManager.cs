@@ -34,7 +34,8 @@ public sealed partial class cameraManager : Component
 
     public override void Start()
     {
-        _GridBuilder ??= GridBuilder.instance;
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
+        ListenToGrid(_GridBuilder);
         _SoundManager ??= GetComponent<SoundManager>() ?? Scene.FindComponent<SoundManager>();
         _cameraScript ??= MainCamera?.GetComponent<cameraScript>() ?? Scene.FindComponent<cameraScript>();
     }

@@ -2,6 +2,7 @@ using Tilewright.Tutorial;
 using System.Numerics;
 using Tilewright.Economy;
 using Tilewright.Flow;
+using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Tiles;
 
@@ -25,6 +26,7 @@ public sealed partial class cameraScript : Component
     {
         _AvatarManager ??= AvatarManager.instance ?? Scene.FindComponent<AvatarManager>();
         _tutorialScript ??= Scene.FindComponent<tutorialScript>();
+        ListenToGrid(Scene.FindComponent<GridBuilder>());
     }
 
     public override void Update(float dt)

@@ -99,6 +99,7 @@ public sealed partial class GameMenu : Component
         _SoundManager ??= Scene.FindComponent<SoundManager>();
         _adManager ??= Scene.FindComponent<adManager>();
         levelHolder ??= _GridBuilder?.LevelHolder;
+        ListenToGrid(_GridBuilder);
 
         // the tutorial, and a play scene made without the menu screens (a level started on its own), keep their own screens
         if (Tutorial || menuWindow == null)

@@ -1,4 +1,3 @@
-using Tilewright.Tutorial;
 using Tilewright.Economy;
 using Tilewright.Feedback;
 using Tilewright.Level;
@@ -30,7 +29,6 @@ public static class PlaySceneBuilder
         managers.AddComponent(new HoverWindowManager());
         var avatar = managers.AddComponent(new AvatarManager());
         var ads = managers.AddComponent(new adManager());
-        var tutorial = tutorialScene ? managers.AddComponent(new tutorialScript()) : null;
 
         var cameraObject = scene.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent(new Camera());
@@ -44,6 +42,7 @@ public static class PlaySceneBuilder
 
         var grid = scene.CreateObject("GridBuilder").AddComponent(new GridBuilder
         {
+            tutorialScene = tutorialScene,
             mainCamera = camera,
             LevelHolder = holder,
             rain = rain,
@@ -61,7 +60,7 @@ public static class PlaySceneBuilder
             Scene = scene, Data = data, Levels = levels ?? new LevelLibrary(services.Resources, data),
             Managers = managers, GameManager = game, BuildManager = build, WinCondisions = win, GameMenu = menu,
             Undo = undo, HoverPreview = preview, HoverInfoBox = infoBox, AvatarManager = avatar, AdManager = ads,
-            Tutorial = tutorial, GridBuilder = grid, MainCamera = camera, CameraScript = cameraControl,
+            GridBuilder = grid, MainCamera = camera, CameraScript = cameraControl,
             CloseUpCamera = closeUp, LevelHolder = holder, Rain = rain,
         };
     }

@@ -1,4 +1,3 @@
-using Tilewright.Tutorial;
 using Tilewright.Economy;
 using Tilewright.Feedback;
 using Tilewright.Level;
@@ -25,7 +24,6 @@ public sealed class PlaySession
     public required AvatarManager AvatarManager { get; init; }
     public required adManager AdManager { get; init; }
     /// <summary>Present only in a tutorial scene.</summary>
-    public tutorialScript? Tutorial { get; init; }
     public required GridBuilder GridBuilder { get; init; }
     public required Camera MainCamera { get; init; }
     public required cameraScript CameraScript { get; init; }

@@ -21,36 +21,16 @@ public sealed partial class GridBuilder
             if (!Prepare(level)) yield break;
             plan = _plan!;
         }
-        bool tutorialScene = _tutorialScript != null;
-
-        if (_gameManager is { } game)
-        {
-            game.housesToBuild = level.MaxPopulation;
-            game.currenthousesToBuild = level.MaxPopulation;
-            game.currentGoldAmount = level.startGold;
-            game.extraGold = 0;
-        }
-        if (!tutorialScene && _AvatarManager is { } avatar)
-        {
-            avatar.isActivated = false;
-            if (avatar.levelGoalText != null) avatar.levelGoalText.Shown = false;
-        }
-
         width = level.width;
         heigth = level.height;
         harborCounter = 1;
         maxBuildingsCounter = width * heigth;
-        if (_buildManager != null) _buildManager.BuildCounter = 0;
 
         foreach (var tile in plan.Tiles)
         {
-            BuildTile(level, tile, tutorialScene);
+            BuildTile(level, tile);
             yield return Wait.ForSeconds(TileStep);
-            if (tile.Z == heigth - 1)
-            {
-                _gameManager?.UpdateUI();
-                if (!tutorialScene) _AvatarManager?.showLevelInfo();
-            }
+            if (tile.Z == heigth - 1) RowBuilt?.Invoke(level);
         }
 
         findNeigbors();
@@ -61,35 +41,23 @@ public sealed partial class GridBuilder
         }
 
         if (mainCamera != null) mainCamera.DrawsUiLayer = true;
-        if (_tutorialScript is { } tutorial)
-        {
-            tutorial.puzzleActive = true;
-            tutorial.showBuildingSpots();
-        }
-        if (_buildManager != null) _buildManager.numberOfshopsBuild = 0;
+        GridComplete?.Invoke(level);
         setupTrainTrack_Unhappyness();
 
         yield return Wait.ForSeconds(ShowPlayScreenAfter);
 
-        if (_undoScript is { } undo)
-        {
-            if (undo.UndoButton != null) undo.UndoButton.Shown = false;
-            if (undo.UndoButtonGameOverScreen != null) undo.UndoButtonGameOverScreen.Shown = false;
-        }
         foreach (var element in turnOffWhileLoading) element.Shown = true;
-        if (_gameManager?.HappinessHolder is { } meter) meter.Shown = true;
-        if (_cameraScript != null) _cameraScript.Enabled = true;
         StartRoutine(checkAllNeighboreReactions());
-        _gameManager?.updateStatus();
+        PlayReady?.Invoke(level);
         doneBuilding = true;
 
         yield return Wait.ForSeconds(ResultsCountAfter);
 
-        if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = true;
+        ResultsLive?.Invoke(level);
     }
 
     /// <summary>One step of the grid build: the tile of the plan, created, sounded, named, linked in.</summary>
-    private void BuildTile(levelScriptable level, TilePlan plan, bool tutorialScene)
+    private void BuildTile(levelScriptable level, TilePlan plan)
     {
         currentPrefeb = plan.Template;
         if (plan.Subtract) maxBuildingsCounter--;
@@ -119,7 +87,6 @@ public sealed partial class GridBuilder
         buildSoundCounter = buildSoundCounter + 1 >= 4 ? 0 : buildSoundCounter + 1;
 
         obj.Name = $"{plan.X},{plan.Z}";
-        if (_WinCondisions?.GameoverText is { } gameOverText) gameOverText.Text = "";
 
         var living = obj.GetComponent<livngWorld>();
         if (plan.RoadCode is { } road && living != null) ApplyRoadCode(living, road);

@@ -1,9 +1,5 @@
-using Tilewright.Tutorial;
 using System.Collections;
 using System.Numerics;
-using Tilewright.Economy;
-using Tilewright.Feedback;
-using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
@@ -48,18 +44,12 @@ public sealed partial class GridBuilder : Component
     public int buildSoundCounter;
     public int maxBuildingsCounter;
 
-    // companions, looked up when the scene starts
-    public GameMenu? _GameMenu;
-    public WinCondisions? _WinCondisions;
-    public tutorialScript? _tutorialScript;
-    public AvatarManager? _AvatarManager;
-    public GameManager? _gameManager;
-    public BuildManager? _buildManager;
+    /// <summary>The tutorial scene builds its grids for the lessons: no music change, no guide, its own goals.</summary>
+    public bool tutorialScene;
     public adManager? _adManager;
-    public cameraScript? _cameraScript;
-    public cameraManager? _cameraManager;
-    public hoverPreview? _hoverPreview;
-    public undoScript? _undoScript;
+    // what the grid builder asks of the layers above, through the tiles' own interfaces
+    public ITileEconomy? _gameManager;
+    public ITilePreview? _hoverPreview;
 
     /// <summary>Why the last level could not start, or null when it started.</summary>
     public LevelLoadException? LastLevelError { get; private set; }
@@ -81,23 +71,10 @@ public sealed partial class GridBuilder : Component
 
     public override void Start()
     {
-        FindCompanions();
-        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
-    }
-
-    private void FindCompanions()
-    {
-        _GameMenu ??= Scene.FindComponent<GameMenu>();
-        _WinCondisions ??= Scene.FindComponent<WinCondisions>();
-        _tutorialScript ??= Scene.FindComponent<tutorialScript>();
-        _AvatarManager ??= Scene.FindComponent<AvatarManager>();
-        _gameManager ??= Scene.FindComponent<GameManager>();
-        _buildManager ??= Scene.FindComponent<BuildManager>();
         _adManager ??= Scene.FindComponent<adManager>();
-        _cameraScript ??= mainCamera?.GetComponent<cameraScript>() ?? Scene.FindComponent<cameraScript>();
-        _cameraManager ??= Scene.FindComponent<cameraManager>();
-        _hoverPreview ??= Scene.FindComponent<hoverPreview>();
-        _undoScript ??= Scene.FindComponent<undoScript>();
+        _gameManager ??= Scene.FindComponent<ITileEconomy>();
+        _hoverPreview ??= Scene.FindComponent<ITilePreview>();
+        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
     }
 
     /// <summary>The tables and code characters the map reader works with.</summary>
@@ -112,65 +89,46 @@ public sealed partial class GridBuilder : Component
     /// <summary>The cell box of the tile at (x, z): what taps hit, whatever the model's turn.</summary>
     public Box CellBox(int x, int z) => new(GetWorldPosition(x, z), GetWorldPosition(x, z) + new Vector3(CellSize, 1, CellSize));
 
+    /// <summary>Starts a level: the grid builder resets its own state and announces the start, so that
+    /// every manager resets and shows its own screen; then the grid is built tile by tile.</summary>
     public void StartNewLevel(levelScriptable NewLevel)
     {
-        FindCompanions();
         _building?.Stop();
         _building = null;
         if (!Prepare(NewLevel)) return;
 
-        var game = _gameManager;
-        bool tutorialScene = _tutorialScript != null;
-        if (game is not { tutorial: true }) _adManager?.HideAds();
-        _hoverPreview?.resetSavedValues();
-        if (_GameMenu?.levelGoal is { } goalLabel) goalLabel.Text = "";
-
+        if (!tutorialScene) _adManager?.HideAds();
         doneBuilding = false;
-        if (_WinCondisions is { } win)
-        {
-            if (win.GameoverScreen != null) win.GameoverScreen.Shown = false;
-            if (win.NextLevelScreen != null) win.NextLevelScreen.Shown = false;
-            win.CheckingResultesActive = false;
-            if (game is not { tutorial: true } && win.tipText != null) win.tipText.Text = "";
-        }
-
-        if (_cameraScript != null) _cameraScript.Enabled = false;
         buttonSounds.Pitch = 1;
-        if (game?.HappinessHolder != null) game.HappinessHolder.Shown = false;
         if (mainCamera != null) mainCamera.DrawsUiLayer = false;
-
         currentLevelToLoad = NewLevel;
-        if (game != null) game.TotalGoldCount = 0;
-
         PlaceCamera(NewLevel);
-        _GameMenu?.setSpecialBuildingsWindow(NewLevel.buildingSet, NewLevel.worldLevel);
-
         currentCubes = new List<SceneObject>();
         currentCubesellections = new List<CubeSellection>();
-
         if (!tutorialScene)
         {
             mainCamera?.Object.SetActive(true);
-            _cameraManager?.setFalse();
             maxHousesToBuildSetup();
-            if (game != null) game.housesToBuild = NewLevel.MaxPopulation;
-            _WinCondisions?.needToBuildList.Clear();
         }
-
         foreach (var element in turnOffWhileLoading) element.Shown = false;
 
-        SetGoal(NewLevel);
-        _GameMenu?.hideMenuElementsStartLevel();
-
+        LevelStarting?.Invoke(NewLevel);
         _building = StartRoutine(BuildGrid());
-
-        if (!tutorialScene && _GameMenu?.cityRunScore is { } runScore) runScore.Shown = game?.cityChallance ?? false;
     }
+
+    /// <summary>The camera's focus distance for a level's grid size, from the camera tables.</summary>
+    public float? FocusDistanceFor(levelScriptable level)
+    {
+        int i = CameraIndex(level);
+        return focusDistance.Count > i ? focusDistance[i] : null;
+    }
+
+    private int CameraIndex(levelScriptable level) =>
+        Math.Clamp(level.width - 3, 0, Math.Max(0, Math.Min(cameraPlacement.Count, focusDistance.Count) - 1));
 
     private void PlaceCamera(levelScriptable level)
     {
-        int i = Math.Clamp(level.width - 3, 0, Math.Max(0, Math.Min(cameraPlacement.Count, focusDistance.Count) - 1));
-        if (focusDistance.Count > i) _cameraScript?.chanceFocus(focusDistance[i], level.buildingSet == "B");
+        int i = CameraIndex(level);
         if (mainCamera != null && cameraPlacement.Count > i)
         {
             // the placements look at the middle of the grid; the view slides towards the near edge so the
@@ -181,21 +139,6 @@ public sealed partial class GridBuilder : Component
             var slide = towardsCamera.LengthSquared() > 0 ? Vector3.Normalize(towardsCamera) * level.width * CellSize * 0.17f : Vector3.Zero;
             mainCamera.Position = cameraPlacement[i] + slide;
             mainCamera.Target = centre + slide;
-        }
-    }
-
-    private void SetGoal(levelScriptable level)
-    {
-        if (level.needToBuildList.Count > 0)
-        {
-            _WinCondisions?.needToBuildList.AddRange(level.needToBuildList);
-            _GameMenu?.chanceLevelGoad(level.needToBuildList[0].Name, level.needToBuildAmount);
-        }
-        else
-        {
-            // a gold goal stands on its own; with both, the gold text is the one that stays
-            if (level.FillMap) _GameMenu?.chanceLevelGoad("Fill", 0);
-            if (level.EarnGold > 0) _GameMenu?.chanceLevelGoad("Gold", level.needToBuildAmount);
         }
     }
 
@@ -214,7 +157,7 @@ public sealed partial class GridBuilder : Component
             _plan = null;
             LastLevelError = e;
             doneBuilding = false;
-            if (_WinCondisions != null) _WinCondisions.CheckingResultesActive = false;
+            LevelRefused?.Invoke(e);
             currentCubes = new List<SceneObject>();
             currentCubesellections = new List<CubeSellection>();
             ShowLevelError(e.Message);

@@ -24,7 +24,7 @@ internal static class LevelFixture
             Random = new SeededRandom(1),
             Log = new MemoryLog(),
         };
-        return PlaySceneBuilder.Create(services, Data, tutorialScene: tutorialScene);
+        return tutorialScene ? Tilewright.Tutorial.TutorialSceneBuilder.Create(services, Data) : PlaySceneBuilder.Create(services, Data);
     }
 
     public static MemoryLog LogOf(PlaySession s) => (MemoryLog)s.Scene.Services.Log;
