@@ -11,15 +11,7 @@ public sealed partial class GameManager
     public UiElement? TileMarkers;
     private readonly Dictionary<CubeSellection, (UiPanel warning, UiPanel power)> _markers = new();
 
-    private Flow.GameMenu? _menu;
-
-    public override void Update(float dt)
-    {
-        SyncTileMarkers();
-        // the goal's backing goes with its text (a won level clears it)
-        _menu ??= Scene.FindComponent<Flow.GameMenu>();
-        if (_menu?.levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
-    }
+    public override void Update(float dt) => SyncTileMarkers();
 
     /// <summary>Mirrors every tile's warning flags into pictures over the tile; tiles that left the grid lose theirs.</summary>
     public void SyncTileMarkers()

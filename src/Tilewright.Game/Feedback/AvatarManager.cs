@@ -1,6 +1,5 @@
 using System.Collections;
 using Tilewright.Economy;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
@@ -61,10 +60,10 @@ public sealed partial class AvatarManager : Component
         return false;
     }
 
-    /// <summary>Sets up the guide text of the level being played (the menu's current level).</summary>
+    /// <summary>Sets up the guide text of the level being played.</summary>
     public void showLevelInfo()
     {
-        var level = GameMenu.Current?.currentLevel ?? GridBuilder.instance?.currentLevelToLoad;
+        var level = Scene.FindComponent<GridBuilder>()?.currentLevelToLoad;
         if (level != null) showLevelInfo(level);
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tilewright.Economy;
-using Tilewright.Flow;
+using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
@@ -50,9 +50,7 @@ public sealed partial class HoverInfoBox : Component
         if (HoverWindow == null)
         {
             InfoBoxLayout.Build(this, Scene.Ui);
-            // the switch made here is one of the menu's texts, so it follows a change of language
-            if (optionToggle != null)
-                Scene.FindComponent<GameMenu>()?.allText.Add(new LocalisedText(optionToggle, ToggleKey, "Show tile info"));
+            if (optionToggle != null) LocalisedUi.Keyed(optionToggle, ToggleKey, "Show tile info");
         }
         var inTutorial = Economy?.tutorial ?? false;
         if (!inTutorial && Scene.Services.Preferences.GetInt(PreferenceKey) > 0)

@@ -1,5 +1,5 @@
 using Tilewright.Economy;
-using Tilewright.Flow;
+using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
@@ -17,7 +17,7 @@ public sealed class SoundManager : Component
     public const float SilenceThreshold = -39f;
     public const float Silence = -80f;
 
-    public GameMenu? _GameMenu;
+    public GridBuilder? _GridBuilder;
     public UiElement? soundWindow;
     public bool windoBool;
     public UiSlider? musicSilder;
@@ -37,7 +37,7 @@ public sealed class SoundManager : Component
 
     public override void Start()
     {
-        _GameMenu ??= GetComponent<GameMenu>() ?? Scene.FindComponent<GameMenu>();
+        _GridBuilder ??= Scene.FindComponent<GridBuilder>();
         if (GameManager.instance is not { tutorial: true })
         {
             if (musicSilder != null) musicSilder.Value = getVolume(MusicParameter);
@@ -68,7 +68,7 @@ public sealed class SoundManager : Component
 
     public void startAmbiant()
     {
-        var set = _GameMenu?.currentLevel?.buildingSet;
+        var set = _GridBuilder?.currentLevelToLoad?.buildingSet;
         if (set == "A" && ambiantClips.Count > 0) AmbiantSounds.Clip = ambiantClips[0];
         else if (set == "B" && ambiantClips.Count > 1) AmbiantSounds.Clip = ambiantClips[1];
         AmbiantSounds.Enabled = true;

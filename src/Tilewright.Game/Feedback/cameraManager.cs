@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tilewright.Economy;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
@@ -82,7 +81,7 @@ public sealed partial class cameraManager : Component
         {
             AvatarManager.instance.Enabled = true;
             // only a close-up that was on hands the screen back to the guide
-            if (wasOn && GameMenu.Current?.currentLevel is { } level) AvatarManager.instance.showLevelInfo(level);
+            if (wasOn && _GridBuilder?.currentLevelToLoad is { } level) AvatarManager.instance.showLevelInfo(level);
         }
         if (onButton != null) onButton.Shown = true;
         if (offButton != null) offButton.Shown = false;

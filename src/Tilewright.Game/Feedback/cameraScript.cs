@@ -1,4 +1,3 @@
-using Tilewright.Tutorial;
 using System.Numerics;
 using Tilewright.Economy;
 using Tilewright.Flow;
@@ -15,7 +14,6 @@ namespace Tilewright.Feedback;
 public sealed partial class cameraScript : Component
 {
     public AvatarManager? _AvatarManager;
-    public tutorialScript? _tutorialScript;
     public float focusDistance;
     public bool rain;
     /// <summary>The last touch relative to the screen centre, in reference units × 0.75 (y grows downwards).</summary>
@@ -25,7 +23,6 @@ public sealed partial class cameraScript : Component
     public override void Start()
     {
         _AvatarManager ??= AvatarManager.instance ?? Scene.FindComponent<AvatarManager>();
-        _tutorialScript ??= Scene.FindComponent<tutorialScript>();
         ListenToGrid(Scene.FindComponent<GridBuilder>());
     }
 

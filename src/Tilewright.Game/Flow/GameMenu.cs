@@ -68,7 +68,7 @@ public sealed partial class GameMenu : Component
     public UiLabel? puzzleLevel;
     /// <summary>The houses-to-build label of the play screen, shown only when the level has an allowance.</summary>
     public UiElement? housesToBuildLabel;
-    public List<LocalisedText> allText = new();
+    public List<TextLocaliserUI> allText = new();
     public SoundPlayer? menuMusic;
     /// <summary>Objects shown only behind the main menu: the turning menu camera and its little town.</summary>
     public List<SceneObject> menuBackdrop = new();
@@ -138,6 +138,8 @@ public sealed partial class GameMenu : Component
 
     public override void Update(float dt)
     {
+        // the goal's backing goes with its text (a won level clears it)
+        if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         if (Scene.Input.WasPressed("Escape")) EscapePressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
     }

@@ -2,21 +2,25 @@ using Tilewright.Platform.Ui;
 
 namespace Tilewright.Localisation;
 
-/// <summary>Rewrites every label and button that carries a text key, after the language changed.</summary>
+/// <summary>The one way a screen follows the language: every text element carries its key, and a language change rewrites them all.</summary>
 public static class LocalisedUi
 {
+    /// <summary>Gives a label, button or toggle the text of a key and keeps it in step with the language.</summary>
+    public static T Keyed<T>(T element, string key, string? fallback = null) where T : ITextElement
+    {
+        element.TextKey = key;
+        element.TextFallback = fallback;
+        element.Text = TextOf(element);
+        return element;
+    }
+
+    /// <summary>Rewrites every text element under <paramref name="root"/> that carries a key.</summary>
     public static void Refresh(UiElement root)
     {
         foreach (var e in root.Descendants())
-        {
-            switch (e)
-            {
-                case UiLabel { TextKey: { } key } label: label.Text = TextOf(key); break;
-                case UiButton { TextKey: { } key } button: button.Text = TextOf(key); break;
-            }
-        }
+            if (e is ITextElement { TextKey: not null } text) text.Text = TextOf(text);
     }
 
-    // a key missing from the table shows as written rather than as an empty caption
-    private static string TextOf(string key) => new LocalisedString(key).ValueOr(key);
+    // a key missing from the table shows its fallback, or the key as written, rather than an empty caption
+    private static string TextOf(ITextElement e) => new LocalisedString(e.TextKey!).ValueOr(e.TextFallback ?? e.TextKey!);
 }

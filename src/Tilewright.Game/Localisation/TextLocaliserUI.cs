@@ -35,7 +35,18 @@ public sealed class TextLocaliserUI : Component
         localisedString = key;
     }
 
-    public override void Awake() => chanceText();
+    public override void Awake()
+    {
+        // the target carries the key too, so the screen's one refresh follows the language with it
+        foreach (var target in new[] { textField as ITextElement, text as ITextElement })
+        {
+            if (target == null) continue;
+            target.TextKey = localisedString.key;
+            // a key the language lacks shows nothing, as chanceText does
+            target.TextFallback = "";
+        }
+        chanceText();
+    }
 
     public void chanceText()
     {

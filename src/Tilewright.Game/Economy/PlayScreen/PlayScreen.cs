@@ -28,12 +28,7 @@ public static partial class PlayScreen
     internal static string T(string key) => new LocalisedString(key).ValueOr(key);
 
     /// <summary>Gives a label or button the text of a key and keeps it in step with the language.</summary>
-    internal static TElement Keyed<TElement>(TElement element, string key) where TElement : UiElement
-    {
-        if (element is UiLabel label) { label.TextKey = key; label.Text = T(key); }
-        if (element is UiButton button) { button.TextKey = key; button.Text = T(key); }
-        return element;
-    }
+    internal static TElement Keyed<TElement>(TElement element, string key) where TElement : ITextElement => LocalisedUi.Keyed(element, key);
 
     internal static T Named<T>(UiElement parent, string name, Func<T> make) where T : UiElement
     {

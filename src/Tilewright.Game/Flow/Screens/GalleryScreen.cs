@@ -1,3 +1,4 @@
+using Tilewright.Localisation;
 using Tilewright.Feedback;
 using Tilewright.Platform.Ui;
 
@@ -56,16 +57,16 @@ public static class GalleryScreen
         gallery.slotGrid = grid;
         for (int j = 0; j < SlotCount; j++) grid.Add(Slot(j, gallery, menu));
         var empty = FlowUi.Label("GalleryEmptyText", "", 22, Anchor.Top, 0, 280, 800, 60, colour: FlowUi.Muted);
-        menu.allText.Add(new LocalisedText(empty, "No Puzzles", "The puzzles of this page could not be read. The others can still be played."));
+        LocalisedUi.Keyed(empty, "No Puzzles", "The puzzles of this page could not be read. The others can still be played.");
         empty.Shown = false;
         card.Add(empty);
         gallery.emptyPageText = empty;
 
         var back = FlowUi.Button("GalleryBackButton", "Back", Anchor.BottomLeft, 30, -22, 160, 52, FlowUi.Primary);
-        menu.allText.Add(new LocalisedText(back, "Back", "Back"));
+        LocalisedUi.Keyed(back, "Back", "Back");
         back.Clicked += gallery.BackWorldLevelButton;
         var next = FlowUi.Button("GalleryNextButton", "Next", Anchor.BottomRight, -30, -22, 160, 52, FlowUi.Primary);
-        menu.allText.Add(new LocalisedText(next, "Next", "Next"));
+        LocalisedUi.Keyed(next, "Next", "Next");
         next.Clicked += gallery.nextWorldLevelButton;
         card.Add(back);
         card.Add(next);
@@ -76,7 +77,7 @@ public static class GalleryScreen
         mark.Style = "pill";
         mark.Add(FlowUi.Image("WorldCompletedMarkIcon", "icon:check", Anchor.Left, 12, 0, 30, 30));
         var markText = FlowUi.Label("WorldCompletedMarkText", "", 22, Anchor.Left, 50, 0, 240, 40, TextAlign.Left, true, Rgba.White);
-        menu.allText.Add(new LocalisedText(markText, "Completed", "Completed"));
+        LocalisedUi.Keyed(markText, "Completed", "Completed");
         mark.Add(markText);
         mark.Shown = false;
         card.Add(mark);
@@ -98,7 +99,7 @@ public static class GalleryScreen
         gallery.sellText = FlowUi.Label("UnlockText", "", 22, Anchor.Top, 0, 108, 580, 90);
         unlock.Add(gallery.sellText);
         var unlockButton = FlowUi.Button("UnlockButton", "Unlock", Anchor.Bottom, 0, -24, 260, 56, FlowUi.Accent);
-        menu.allText.Add(new LocalisedText(unlockButton, "Unlock", "Unlock"));
+        LocalisedUi.Keyed(unlockButton, "Unlock", "Unlock");
         unlockButton.Clicked += gallery.unlockButton;
         unlock.Add(unlockButton);
         unlock.Shown = false;

@@ -1,3 +1,4 @@
+using Tilewright.Localisation;
 using Tilewright.Feedback;
 using Tilewright.Platform.Ui;
 
@@ -24,10 +25,10 @@ public static class LevelHud
         restart.Clicked += menu.restartLevelButton;
 
         var closeUpOn = FlowUi.Button("CloseUpButton", "", Anchor.TopRight, -12, 152, 170, 46, FlowUi.Secondary);
-        menu.allText.Add(new LocalisedText(closeUpOn, "CloseUp", "Ride along"));
+        LocalisedUi.Keyed(closeUpOn, "CloseUp", "Ride along");
         closeUpOn.Clicked += closeUp.setActive;
         var closeUpOff = FlowUi.Button("CloseUpOffButton", "", Anchor.TopRight, -12, 152, 170, 46, FlowUi.Accent);
-        menu.allText.Add(new LocalisedText(closeUpOff, "CloseUpBack", "Back to town"));
+        LocalisedUi.Keyed(closeUpOff, "CloseUpBack", "Back to town");
         closeUpOff.Clicked += closeUp.setFalse;
         closeUpOff.Shown = false;
 

@@ -38,12 +38,7 @@ public static class MenuScreens
         menu.saveErrorNotice = notice;
     }
 
-    private static LocalisedText Text(GameMenu menu, UiElement target, string key, string fallback)
-    {
-        var text = new LocalisedText(target, key, fallback);
-        menu.allText.Add(text);
-        return text;
-    }
+    private static void Text(GameMenu menu, ITextElement target, string key, string fallback) => LocalisedUi.Keyed(target, key, fallback);
 
     private static void BuildMainMenu(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
     {

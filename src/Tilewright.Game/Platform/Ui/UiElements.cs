@@ -5,11 +5,11 @@ public class UiPanel : UiElement
     public UiPanel() { Colour = new Rgba(255, 255, 255, 0); BlocksPointer = false; }
 }
 
-public sealed class UiLabel : UiElement
+public sealed class UiLabel : UiElement, ITextElement
 {
     public string Text { get; set; } = "";
-    /// <summary>When set, the game writes <see cref="Text"/> from this localisation key whenever the language changes.</summary>
     public string? TextKey { get; set; }
+    public string? TextFallback { get; set; }
     public float FontSize { get; set; } = 20;
     public TextAlign Align { get; set; } = TextAlign.Left;
     public bool Bold { get; set; }
@@ -23,11 +23,11 @@ public sealed class UiImage : UiElement
     public UiImage() { BlocksPointer = false; }
 }
 
-public sealed class UiButton : UiElement
+public sealed class UiButton : UiElement, ITextElement
 {
     public string Text { get; set; } = "";
-    /// <summary>When set, the game writes <see cref="Text"/> from this localisation key whenever the language changes.</summary>
     public string? TextKey { get; set; }
+    public string? TextFallback { get; set; }
     public string Picture { get; set; } = "";
     public bool Interactable { get; set; } = true;
     /// <summary>Set by the desktop while the pointer is over the button.</summary>
@@ -83,10 +83,12 @@ public sealed class UiDropdown : UiElement
     public event Action<int>? ValueChanged;
 }
 
-public sealed class UiToggle : UiElement
+public sealed class UiToggle : UiElement, ITextElement
 {
     private bool _isOn;
     public string Text { get; set; } = "";
+    public string? TextKey { get; set; }
+    public string? TextFallback { get; set; }
     public bool IsOn
     {
         get => _isOn;

@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Feedback;
+namespace Tilewright.Flow;
 
 /// <summary>
 /// Pages the puzzle gallery with a horizontal swipe (a mouse drag on the desktop): left is the next
