@@ -30,6 +30,7 @@ public sealed partial class BuildManager : Component
     public GridBuilder? _GridBuilder;
     public WinCondisions? _WinCondisions;
     public GameServicesManager? _GameServicesManager;
+    public ILevelMenu? _menu;
 
     public string errorSound = "error";
     public string clickSound = "click";
@@ -43,6 +44,7 @@ public sealed partial class BuildManager : Component
         _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
         _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
+        _menu ??= Scene.FindComponent<ILevelMenu>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
         ListenToGrid(_GridBuilder);
         soundEffects ??= Scene.Services.Audio.Player("buildEffects");

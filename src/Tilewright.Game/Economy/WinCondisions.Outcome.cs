@@ -46,7 +46,7 @@ public sealed partial class WinCondisions
         };
         if (why is { } text && GameoverText != null) GameoverText.Text = gameoverString.value + "\n" + text.value;
         // a scene without a main menu has nowhere to go back to
-        bool canLeave = _GameMenu?.menuWindow != null;
+        bool canLeave = _GameMenu?.CanLeaveToMenu ?? false;
         if (menuButton != null) menuButton.Shown = canLeave && gm.cityChallance;
         if (menuButtonSkip != null) menuButtonSkip.Shown = canLeave && !gm.cityChallance;
     }
@@ -96,7 +96,7 @@ public sealed partial class WinCondisions
         }
 
         if (GameoverScreen != null) GameoverScreen.Shown = false;
-        if (_GameMenu?.levelGoal != null) _GameMenu.levelGoal.Text = "";
+        _GameMenu?.ClearGoal();
         if (GameoverText != null) GameoverText.Text = "";
     }
 

@@ -1,6 +1,3 @@
-using Tilewright.Runs;
-using Tilewright.Tutorial;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
@@ -41,10 +38,11 @@ public sealed partial class WinCondisions : Component
 
     public GameManager? _gameManager;
     public GridBuilder? _GridBuilder;
-    public GameMenu? _GameMenu;
-    public LevelRunScript? _LevelRunScript;
+    // the menu, the run and the lesson above, each through what this judge declares it needs of them
+    public ILevelMenu? _GameMenu;
+    public IRunScore? _LevelRunScript;
     public adManager? _adManager;
-    public tutorialScript? _tutorialScript;
+    public ILessonOutcome? _tutorialScript;
     public GameServicesManager? _GameServicesManager;
     /// <summary>Times the device was asked to vibrate (the desktop has nothing to shake).</summary>
     public int vibrations;
@@ -53,10 +51,10 @@ public sealed partial class WinCondisions : Component
     {
         _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
         _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
-        _GameMenu ??= Object.GetComponentInChildren<GameMenu>() ?? Scene.FindComponent<GameMenu>();
-        _LevelRunScript ??= Scene.FindComponent<LevelRunScript>();
+        _GameMenu ??= Object.GetComponentInChildren<ILevelMenu>() ?? Scene.FindComponent<ILevelMenu>();
+        _LevelRunScript ??= Scene.FindComponent<IRunScore>();
         _adManager ??= Object.GetComponentInChildren<adManager>() ?? Scene.FindComponent<adManager>();
-        _tutorialScript ??= Scene.FindComponent<tutorialScript>();
+        _tutorialScript ??= Scene.FindComponent<ILessonOutcome>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
         ListenToGrid(_GridBuilder);
         soundPlayer ??= Scene.Services.Audio.Player("winLoss");

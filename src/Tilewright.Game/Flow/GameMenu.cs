@@ -100,6 +100,7 @@ public sealed partial class GameMenu : Component
         _adManager ??= Scene.FindComponent<adManager>();
         levelHolder ??= _GridBuilder?.LevelHolder;
         ListenToGrid(_GridBuilder);
+        levelGoal ??= Scene.Ui.Find(PlayScreen.GoalLabelName) as UiLabel;
 
         // the tutorial, and a play scene made without the menu screens (a level started on its own), keep their own screens
         if (Tutorial || menuWindow == null)

@@ -35,7 +35,8 @@ public static partial class PlayScreen
         gm.ResourseTextMessage.Width = 300;
         gm.ResourseTextMessage.Height = 34;
 
-        if (gm.Scene.FindComponent<GameMenu>() is { levelGoal: null } menu) menu.levelGoal = GoalLine(ui);
+        // the main scene's level view has a goal line of its own
+        if (ui.Find(GoalLabelName) == null) GoalLine(ui);
     }
 
     /// <summary>Gold, food, energy, population and houses left, each a pill with its icon.</summary>
@@ -103,6 +104,8 @@ public static partial class PlayScreen
         return card;
     });
 
+    public const string GoalLabelName = "LevelGoal";
+
     public static UiLabel GoalLine(UiRoot ui)
     {
         var panel = Named(ui, "GoalPanel", () => new UiPanel
@@ -111,7 +114,7 @@ public static partial class PlayScreen
         });
         var flag = Named(panel, "GoalIcon", () => new UiImage { Picture = "icon:star", Anchor = Anchor.Left, X = 10, Width = 26, Height = 26 });
         flag.Colour = Rgba.Yellow;
-        return Named(panel, "LevelGoal", () => new UiLabel
+        return Named(panel, GoalLabelName, () => new UiLabel
         {
             Anchor = Anchor.Left, X = 44, Width = 506, Height = 42, FontSize = 22, Bold = true, Colour = TextColour,
         });

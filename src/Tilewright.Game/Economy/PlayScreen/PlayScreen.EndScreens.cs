@@ -13,7 +13,7 @@ public static partial class PlayScreen
         win.FoodFailWarning ??= bar.Descendants().First(e => e.Name == "FoodWarning");
         win.EnergyFailWarning ??= bar.Descendants().First(e => e.Name == "EnergyWarning");
 
-        GameMenu? Menu() => win.Scene.FindComponent<GameMenu>();
+        ILevelMenu? Menu() => win._GameMenu;
 
         var over = Named(ui, "GameoverScreen", () => Screen());
         var overCard = Named(over, "GameoverCard", () => EndCard(new Rgba(120, 40, 40), 420));

@@ -100,7 +100,7 @@ public static partial class PlayScreen
                 Name = "RestartLevelWarningText", TextKey = "Restart Level Warning", Text = T("Restart Level Warning"),
                 X = 70, Y = 14, Width = 390, Height = 56, FontSize = 20, Bold = true, Colour = DarkText,
             });
-            var restart = Keyed(Button("RestartWarningButton", "", () => bm.Scene.FindComponent<GameMenu>()?.RestartPlayLevel()), "Restart");
+            var restart = Keyed(Button("RestartWarningButton", "", () => bm._menu?.RestartPlayLevel()), "Restart");
             restart.Anchor = Anchor.Bottom;
             restart.Y = -18;
             card.Add(restart);
