@@ -92,7 +92,7 @@ public sealed partial class BuildManager : Component
         _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
 
     private void Achievement(string shortName) =>
-        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
+        _GameServicesManager?.GetAchievement(shortName);
 
     /// <summary>The tile record a template gives its objects, or null when it carries none.</summary>
     public static CubeSellection? RecordOf(Template? template)

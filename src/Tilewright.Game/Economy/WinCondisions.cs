@@ -73,7 +73,7 @@ public sealed partial class WinCondisions : Component
     private GameManager Economy => _gameManager ?? GameManager.instance;
 
     private void Achievement(string shortName) =>
-        (_GameServicesManager ??= Scene.FindComponent<GameServicesManager>())?.GetAchievement(shortName);
+        _GameServicesManager?.GetAchievement(shortName);
 
     private void Vibrate() => vibrations++;
 }

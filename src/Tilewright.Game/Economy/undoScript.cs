@@ -62,7 +62,7 @@ public sealed partial class undoScript : Component
     /// <summary>Records a build: a hidden copy of the replaced tile and the new building.</summary>
     public void setUndoButton(SceneObject newObject, SceneObject oldObject)
     {
-        UndoButtons.Build(this, Scene.Ui, _WinCondisions ??= Scene.FindComponent<WinCondisions>());
+        UndoButtons.Build(this, Scene.Ui, _WinCondisions);
         OldObject = HiddenCopy(oldObject);
         cloneList.Add(OldObject);
         NewBuildObject = newObject;

@@ -5,7 +5,9 @@ namespace Tilewright.Feedback;
 // Outside the tutorial the guide steps back while the grid is built and introduces the level row by row.
 public sealed partial class AvatarManager
 {
-    public override void Start() => ListenToGrid(Scene.FindComponent<GridBuilder>());
+    public GridBuilder? _GridBuilder;
+
+    public override void Start() => ListenToGrid(_GridBuilder ??= Scene.FindComponent<GridBuilder>());
 
     private void ListenToGrid(GridBuilder? grid)
     {

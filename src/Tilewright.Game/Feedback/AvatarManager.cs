@@ -63,7 +63,7 @@ public sealed partial class AvatarManager : Component
     /// <summary>Sets up the guide text of the level being played.</summary>
     public void showLevelInfo()
     {
-        var level = Scene.FindComponent<GridBuilder>()?.currentLevelToLoad;
+        var level = _GridBuilder?.currentLevelToLoad;
         if (level != null) showLevelInfo(level);
     }
 

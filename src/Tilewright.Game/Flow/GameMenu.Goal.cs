@@ -40,7 +40,7 @@ public sealed partial class GameMenu
     {
         "Gold" => "icon:gold",
         "Fill" => "icon:houses",
-        _ when Scene.FindComponent<Data.GameDataHolder>()?.Data.TryGetTemplate(buildingName, out var t) == true
+        _ when _data?.TryGetTemplate(buildingName, out var t) == true
                && t.VisualKey.Length > 0 => "model:" + t.VisualKey,
         _ => "icon:houses",
     };
@@ -93,7 +93,7 @@ public sealed partial class GameMenu
             }
         }
         // the special entries share the build menu's row, which centres itself on what is shown
-        if (Scene.FindComponent<Economy.BuildManager>() is { } build) Economy.PlayScreen.LayoutMenu(build);
+        if (_buildManager is { } build) Economy.PlayScreen.LayoutMenu(build);
     }
 
     private void ShowEntries(params int[] indices)
@@ -115,7 +115,7 @@ public sealed partial class GameMenu
     /// <summary>Hides the tile info window and the build-choice info window.</summary>
     public void hideMenuElementsStartLevel()
     {
-        Scene.FindComponent<HoverInfoBox>()?.mouseExitBuilding();
+        _HoverInfoBox?.mouseExitBuilding();
         HideBuildChoiceWindow();
     }
 

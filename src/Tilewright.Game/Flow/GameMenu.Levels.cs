@@ -210,7 +210,7 @@ public sealed partial class GameMenu
     /// <summary>Destroys the level's tiles and vehicles and forgets the chosen building and the undo history.</summary>
     public void removeLevelObjects()
     {
-        var build = Scene.FindComponent<Economy.BuildManager>();
+        var build = _buildManager;
         build?.CancelCurentBuilding();
         HideBuildChoiceWindow();
         if (levelHolder != null)
@@ -221,7 +221,7 @@ public sealed partial class GameMenu
                 Scene.Destroy(child);
             }
         }
-        Scene.FindComponent<Economy.undoScript>()?.emptyCloneList();
+        _undoScript?.emptyCloneList();
         // signs still floating over the old board would hang over the next level's tiles
         newBuild.Container(Scene).ClearChildren();
     }

@@ -27,7 +27,7 @@ public sealed partial class GameMenu
             else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
         }
         housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
-        if (SpecialBuildingList.Count == 0 && Scene.FindComponent<BuildManager>() is { menuButtons.Count: > 0 } build)
+        if (SpecialBuildingList.Count == 0 && _buildManager is { menuButtons.Count: > 0 } build)
             foreach (var index in PlayScreen.SpecialIndices)
                 if (index < build.menuButtons.Count) SpecialBuildingList.Add(build.menuButtons[index]);
     }

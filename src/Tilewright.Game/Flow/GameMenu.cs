@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using Tilewright.Economy;
 using Tilewright.Feedback;
@@ -17,8 +18,6 @@ namespace Tilewright.Flow;
 public sealed partial class GameMenu : Component
 {
     /// <summary>The menu of the scene being played (set when it is created).</summary>
-    public static GameMenu? Current { get; private set; }
-
     public levelScriptable? currentLevel;
     public int currentLevelNumber;
     public string currentPlayerPref = "";
@@ -35,6 +34,12 @@ public sealed partial class GameMenu : Component
     public adManager? _adManager;
     public SoundManager? _SoundManager;
     public levelGalleryManager2? _levelGalleryManager2;
+    public BuildManager? _buildManager;
+    public undoScript? _undoScript;
+    public HoverInfoBox? _HoverInfoBox;
+    public cameraScript? _cameraScript;
+    public GameServicesManager? _GameServicesManager;
+    public GameData? _data;
     public SceneObject? levelHolder;
     public SceneDirector? director;
 
@@ -86,8 +91,6 @@ public sealed partial class GameMenu : Component
     /// <summary>True while a level stands under the level holder.</summary>
     public bool HasLevel => levelHolder?.Children.Count > 0;
 
-    public override void Awake() => Current = this;
-
     public override void Start()
     {
         _GridBuilder ??= Scene.FindComponent<GridBuilder>();
@@ -98,6 +101,12 @@ public sealed partial class GameMenu : Component
         _cameraManager ??= Scene.FindComponent<cameraManager>();
         _SoundManager ??= Scene.FindComponent<SoundManager>();
         _adManager ??= Scene.FindComponent<adManager>();
+        _buildManager ??= Scene.FindComponent<BuildManager>();
+        _undoScript ??= Scene.FindComponent<undoScript>();
+        _HoverInfoBox ??= Scene.FindComponent<HoverInfoBox>();
+        _cameraScript ??= Scene.FindComponent<cameraScript>();
+        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        _data ??= Scene.FindComponent<GameDataHolder>()?.Data;
         levelHolder ??= _GridBuilder?.LevelHolder;
         ListenToGrid(_GridBuilder);
         levelGoal ??= Scene.Ui.Find(PlayScreen.GoalLabelName) as UiLabel;
@@ -220,7 +229,7 @@ public sealed partial class GameMenu : Component
             if (menuWindow != null) menuWindow.Shown = false;
             FlowUi.Show(allMenuItems, false);
         }
-        if (Scene.FindComponent<cameraScript>() is { } board && (_GridBuilder?.doneBuilding ?? true)) board.Enabled = !shown;
+        if (_cameraScript is { } board && (_GridBuilder?.doneBuilding ?? true)) board.Enabled = !shown;
     }
 
     /// <summary>Closes the gallery: back to the paused level if one is loaded, else to the main menu.</summary>
@@ -260,7 +269,7 @@ public sealed partial class GameMenu : Component
 
     private void Report(string achievement)
     {
-        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement(achievement);
+        _GameServicesManager?.GetAchievement(achievement);
         AchievementReported?.Invoke(achievement);
     }
 

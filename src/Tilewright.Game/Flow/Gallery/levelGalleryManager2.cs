@@ -70,8 +70,11 @@ public sealed class levelGalleryManager2 : Component
 
     public int LastPage => newPuzzels.Count + WorldCount;
 
+    public Services.GameServicesManager? _GameServicesManager;
+
     public override void Start()
     {
+        _GameServicesManager ??= Scene.FindComponent<Services.GameServicesManager>();
         for (int i = 0; i < allLevels.Count; i++)
         {
             var level = allLevels[i];
@@ -285,7 +288,7 @@ public sealed class levelGalleryManager2 : Component
             return;
         }
         buyPuzzelSetButton();
-        Scene.FindComponent<Services.GameServicesManager>()?.GetAchievement("MorePuzzles");
+        _GameServicesManager?.GetAchievement("MorePuzzles");
     }
 
     private static void SetInteractable(UiButton? button, bool on)
