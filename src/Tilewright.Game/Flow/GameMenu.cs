@@ -1,3 +1,5 @@
+using Tilewright.Flow.Startup;
+using Tilewright.Flow.Gallery;
 using Tilewright.Data;
 using System.Collections;
 using Tilewright.Economy;

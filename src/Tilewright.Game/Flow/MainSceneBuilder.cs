@@ -1,3 +1,5 @@
+using Tilewright.Flow.Startup;
+using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Platform;

@@ -1,3 +1,4 @@
+using Tilewright.Flow.Startup;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Data;

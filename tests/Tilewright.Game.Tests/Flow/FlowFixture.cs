@@ -1,3 +1,5 @@
+using Tilewright.Flow.Startup;
+using Tilewright.Flow.Gallery;
 using Tilewright.Economy;
 using Tilewright.Flow;
 using Tilewright.Level;

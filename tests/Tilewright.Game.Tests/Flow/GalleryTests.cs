@@ -1,3 +1,4 @@
+using Tilewright.Flow.Gallery;
 using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;

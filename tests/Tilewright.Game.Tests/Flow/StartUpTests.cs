@@ -1,3 +1,4 @@
+using Tilewright.Flow.Startup;
 using Tilewright.Flow;
 using Tilewright.Localisation;
 using Tilewright.Platform;

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Tilewright.Level;
 using Tilewright.Platform;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>
 /// The gallery's list of puzzle levels (data/gallery.json): every puzzle in gallery order, sorted into

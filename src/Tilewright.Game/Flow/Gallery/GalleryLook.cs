@@ -1,6 +1,6 @@
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>The look of a gallery page or of its puzzle buttons: a colour and an optional picture.</summary>
 public sealed record GalleryLook(Rgba Colour, string Picture = "")

@@ -3,7 +3,7 @@ using System.Numerics;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>
 /// Pages the puzzle gallery with a horizontal swipe (a mouse drag on the desktop): left is the next

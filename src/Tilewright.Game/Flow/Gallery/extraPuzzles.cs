@@ -1,7 +1,7 @@
 using Tilewright.Level;
 using Tilewright.Localisation;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>An extra puzzle set after the seven worlds; locked until the player unlocks it.</summary>
 public sealed class extraPuzzles

@@ -3,7 +3,7 @@ using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>One puzzle button of the gallery row: locked, open, current or skipped, from the stored progress.</summary>
 public sealed class levelGalerySlot2

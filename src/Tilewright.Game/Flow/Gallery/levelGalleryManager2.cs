@@ -4,7 +4,7 @@ using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>
 /// The puzzle gallery: the seven worlds (four city worlds of set "A", three town worlds of set "B") and

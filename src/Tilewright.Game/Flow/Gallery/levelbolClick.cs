@@ -1,6 +1,6 @@
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Gallery;
 
 /// <summary>A world dot of the gallery: shows where the player is and opens its page.</summary>
 public sealed class levelbolClick

@@ -1,3 +1,4 @@
+using Tilewright.Flow.Gallery;
 using Tilewright.Localisation;
 using Tilewright.Feedback;
 using Tilewright.Platform.Ui;

@@ -2,7 +2,7 @@ using System.Collections;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Startup;
 
 /// <summary>Switches scenes behind a loading screen with a progress bar; in the start-up scene it makes the jump into the main scene.</summary>
 public sealed class LevelLoader : Component

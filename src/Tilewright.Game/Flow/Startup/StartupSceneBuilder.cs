@@ -3,7 +3,7 @@ using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Startup;
 
 /// <summary>The start-up scene: the once-per-version wipe, a title card and the loading screen of the jump into the main scene.</summary>
 public static class StartupSceneBuilder

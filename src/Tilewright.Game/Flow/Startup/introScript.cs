@@ -1,6 +1,6 @@
 using Tilewright.Platform;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Startup;
 
 /// <summary>The intro: any key ends it and loads the next scene; it can switch between its cameras.</summary>
 public sealed class introScript : Component

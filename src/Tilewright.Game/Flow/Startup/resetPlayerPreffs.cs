@@ -1,6 +1,6 @@
 using Tilewright.Platform;
 
-namespace Tilewright.Flow;
+namespace Tilewright.Flow.Startup;
 
 /// <summary>Wipes the preference store once, on the first start of this version.</summary>
 public sealed class resetPlayerPreffs : Component
