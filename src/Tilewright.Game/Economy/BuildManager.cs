@@ -95,11 +95,5 @@ public sealed partial class BuildManager : Component
         _GameServicesManager?.GetAchievement(shortName);
 
     /// <summary>The tile record a template gives its objects, or null when it carries none.</summary>
-    public static CubeSellection? RecordOf(Template? template)
-    {
-        if (template == null) return null;
-        foreach (var make in template.Components)
-            if (make() is CubeSellection record) return record;
-        return null;
-    }
+    public static CubeSellection? RecordOf(Template? template) => template?.TileRecordOf();
 }
