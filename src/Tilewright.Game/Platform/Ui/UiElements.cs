@@ -29,7 +29,6 @@ public sealed class UiButton : UiElement
     /// <summary>When set, the game writes <see cref="Text"/> from this localisation key whenever the language changes.</summary>
     public string? TextKey { get; set; }
     public string Picture { get; set; } = "";
-    public bool Interactable { get; set; } = true;
     /// <summary>Set by the desktop while the pointer is over the button.</summary>
     public bool Hovered { get; internal set; }
     public event Action? Clicked;
