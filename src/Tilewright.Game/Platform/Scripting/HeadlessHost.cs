@@ -43,6 +43,17 @@ public sealed class HeadlessHost : IScriptHost
         Scene.Input.Touches.Add(new Touch(0, phase, p.x, p.y, camera.Position, Vector3.Normalize(worldPoint - camera.Position)));
     }
 
+    /// <summary>A touch at a reference-space screen point, along the shown camera's ray through it.</summary>
+    public void TouchScreen(TouchPhase phase, float x, float y)
+    {
+        var ui = Scene.Ui;
+        var camera = HeadlessView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
+        var (origin, direction) = HeadlessView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
+        ui.Pointer = (x, y);
+        if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(x, y));
+        Scene.Input.Touches.Add(new Touch(0, phase, x, y, origin, direction));
+    }
+
     /// <summary>Presses the named button (or text field), flips the named toggle, and so on: the same checks a player's click meets.</summary>
     public void Press(string name) => UiInput.Press(Scene.Ui, name);
     public void Toggle(string name) => UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name));

@@ -26,4 +26,17 @@ public static class HeadlessView
         if (clip.W <= 0) return null;
         return ((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height);
     }
+
+    /// <summary>The ray from the camera through a reference-space screen point.</summary>
+    public static (Vector3 origin, Vector3 direction) RayThrough(Camera camera, float width, float height, float x, float y)
+    {
+        var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, Vector3.UnitY);
+        float fov = Math.Clamp(camera.FieldOfView, 10f, 120f) * MathF.PI / 180f;
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(fov, width / height, 0.01f, 1000f);
+        Matrix4x4.Invert(view * projection, out var unproject);
+        var ndc = new Vector2(x / width * 2 - 1, 1 - y / height * 2);
+        var far = Vector4.Transform(new Vector4(ndc, 1, 1), unproject);
+        var point = new Vector3(far.X, far.Y, far.Z) / far.W;
+        return (camera.Position, Vector3.Normalize(point - camera.Position));
+    }
 }
