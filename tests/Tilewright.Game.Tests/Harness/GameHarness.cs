@@ -123,6 +123,32 @@ public sealed class GameHarness
         };
     }
 
+    // ---- language tables ----
+
+    public const string CsvHeader = "\"key\",\"en\",\"nl\",\"hu\",\"de\",\"it\",\"es\"";
+
+    /// <summary>In-memory text resources holding <paramref name="csv"/> as the localisation table (null: no table).</summary>
+    public static MemoryTextResources TextTable(string? csv)
+    {
+        var resources = new MemoryTextResources();
+        if (csv != null) resources.Texts[Tilewright.Localisation.CSVloader.ResourceName] = csv;
+        return resources;
+    }
+
+    /// <summary>The key → text table of one column of <paramref name="csv"/>.</summary>
+    public static Dictionary<string, string> ReadColumn(string csv, string column, ILog log)
+    {
+        var loader = new Tilewright.Localisation.CSVloader(TextTable(csv), log);
+        loader.LoadCSV();
+        return loader.GetDictionaryValues(column);
+    }
+
+    /// <summary>Makes <paramref name="csv"/> the source of the process-wide tables.</summary>
+    public static void UseTable(string? csv, ILog log) => Tilewright.Localisation.LocalisationSystem.ResetForTests(TextTable(csv), log);
+
+    /// <summary>Fresh process-wide tables from the shipped table, as a new program starts.</summary>
+    public static void ResetLanguage() => Tilewright.Localisation.LocalisationSystem.ResetForTests();
+
     /// <summary>Reads a level's maps with the shipped tables, without a scene.</summary>
     public static GridPlan ReadPlan(levelScriptable level) =>
         LevelMapReader.Read(level, new MemoryTextResources(),
