@@ -20,14 +20,18 @@ public class SoundAndSwipeTests
         game.Press("SoundButton");
         Assert.True(game.Shown("SoundWindow"));
 
-        game.Scene.Ui.Find<UiSlider>("MusicSlider")!.Value = slider;
-        game.Scene.Ui.Find<UiSlider>("EffectsSlider")!.Value = slider;
+        game.Slide("MusicSlider", slider);
+        game.Slide("EffectsSlider", slider);
 
         var audio = game.Scene.Services.Audio;
         Assert.Equal(mixer, audio.GetFloat(SoundManager.MusicParameter));
         Assert.Equal(mixer, audio.GetFloat(SoundManager.EffectsParameter));
         game.Press("SoundCloseButton");
         Assert.False(game.Shown("SoundWindow"));
+        // a closed window's slider is out of the player's reach
+        var refused = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => game.Slide("MusicSlider", -5));
+        Assert.Contains("not shown", refused.Message);
+        Assert.Equal(mixer, audio.GetFloat(SoundManager.MusicParameter));
     }
 
     [Fact]
