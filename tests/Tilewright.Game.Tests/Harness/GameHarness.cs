@@ -264,7 +264,7 @@ public sealed class GameHarness
 
     public Scene Scene => _host.Scene;
     public UiRoot Ui => Scene.Ui;
-    public Camera? ViewCamera => HeadlessView.ViewCamera(Scene);
+    public Camera? ViewCamera => CameraView.ViewCamera(Scene);
 
     public UiElement Element(string name) => Ui.Find(name) ?? throw new Xunit.Sdk.XunitException($"no UI element {name}");
     public bool Shown(string name) => Element(name).IsShown;

@@ -30,8 +30,8 @@ public sealed class HeadlessHost : IScriptHost
     public void Touch(TouchPhase phase, Vector3 worldPoint)
     {
         var ui = Scene.Ui;
-        var camera = HeadlessView.ViewCamera(Scene);
-        if (camera == null || HeadlessView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, worldPoint) is not { } p)
+        var camera = CameraView.ViewCamera(Scene);
+        if (camera == null || CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, worldPoint) is not { } p)
         {
             var screen = ui.WorldToScreen?.Invoke(worldPoint);
             if (screen is { } s) ui.Pointer = s;
@@ -47,8 +47,8 @@ public sealed class HeadlessHost : IScriptHost
     public void TouchScreen(TouchPhase phase, float x, float y)
     {
         var ui = Scene.Ui;
-        var camera = HeadlessView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
-        var (origin, direction) = HeadlessView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
+        var camera = CameraView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
+        var (origin, direction) = CameraView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
         ui.Pointer = (x, y);
         if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(x, y));
         Scene.Input.Touches.Add(new Touch(0, phase, x, y, origin, direction));

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Tilewright.Platform.Scripting;
 
 /// <summary>
-/// The shown camera's perspective without a window, in the UI's reference space: where a world point lands
+/// Which camera shows the scene, and its perspective without a window, in the UI's reference space: where a world point lands
 /// on screen. A headless tap then comes down the same way a click does, along the camera ray through that
 /// point, and meets the UI over it first.
 /// </summary>
-public static class HeadlessView
+public static class CameraView
 {
     /// <summary>The camera the window would draw through: the shown "Main Camera", else the first shown one.</summary>
     public static Camera? ViewCamera(Scene scene) =>
