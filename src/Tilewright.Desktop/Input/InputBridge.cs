@@ -9,7 +9,8 @@ namespace Tilewright.Desktop.Input;
 /// <summary>
 /// Turns the mouse and keyboard into game input: the left button is a touch on the board (or a
 /// press on the UI element under it), the right button a right click, keys go by name.
-/// A touch that starts on the UI never reaches the board.
+/// A touch that starts on the UI never reaches the board. What a press does to a widget is the UI
+/// model's business (<see cref="UiInput"/>); this only says where the pointer went down and came up.
 /// </summary>
 public sealed class InputBridge
 {
@@ -33,22 +34,21 @@ public sealed class InputBridge
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
         {
             // a click on an open dropdown's list picks an option; nothing else gets it
-            PickOption(ui, list, pointer);
+            if (OptionAt(ui, list, pointer) is { } index && UiInput.Usable(list)) UiInput.Pick(list, index);
+            else list.Open = false;
             PressedElement = null;
         }
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
+            UiInput.PointerDown(ui, hit);
             if (hit != null)
             {
                 PressedElement = hit;
                 if (hit is UiSlider slider) _dragging = slider;
-                if (hit is UiDropdown { Open: false } drop) drop.Open = true;
-                else if (hit is UiDropdown { Open: true } open) PickOption(ui, open, pointer);
-                CloseOtherDropdowns(ui, hit);
+                if (hit is UiDropdown drop && UiInput.Usable(drop)) UiInput.OpenOrClose(drop);
             }
             else
             {
-                CloseOtherDropdowns(ui, null);
                 _touching = true;
                 AddTouch(scene, view, TouchPhase.Began, pointer);
             }
@@ -56,12 +56,13 @@ public sealed class InputBridge
         else if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             if (_touching) AddTouch(scene, view, Vector2.DistanceSquared(pointer, _lastPointer) > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary, pointer);
-            if (_dragging != null) DragSlider(ui, _dragging, pointer);
+            if (_dragging != null && UiInput.Usable(_dragging)) UiInput.Slide(_dragging, SliderValueAt(ui, _dragging, pointer));
         }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             if (_touching) AddTouch(scene, view, TouchPhase.Ended, pointer);
-            else if (PressedElement != null && ReferenceEquals(hit, PressedElement)) Release(PressedElement);
+            else if (PressedElement is { } pressed and not UiDropdown && ReferenceEquals(hit, pressed) && UiInput.Usable(pressed))
+                UiInput.Press(pressed);
             _touching = false;
             _dragging = null;
             PressedElement = null;
@@ -69,16 +70,9 @@ public sealed class InputBridge
         if (Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.RightClick = true;
         _lastPointer = pointer;
 
-        Keys.Read(scene.Input.KeysPressed);
-    }
-
-    private static void Release(UiElement element)
-    {
-        switch (element)
-        {
-            case UiButton button: button.Click(); break;
-            case UiToggle toggle: toggle.IsOn = !toggle.IsOn; break;
-        }
+        // while a text field has the focus the keyboard types into it and the game hears no keys
+        if (ui.FocusedField != null) Keys.Type(ui);
+        else Keys.Read(scene.Input.KeysPressed);
     }
 
     private static void AddTouch(Scene scene, ViewSpace view, TouchPhase phase, Vector2 pointer)
@@ -87,19 +81,19 @@ public sealed class InputBridge
         scene.Input.Touches.Add(new Touch(0, phase, pointer.X, pointer.Y, ray.Position, ray.Direction));
     }
 
-    private static void DragSlider(UiRoot ui, UiSlider slider, Vector2 pointer)
+    private static float SliderValueAt(UiRoot ui, UiSlider slider, Vector2 pointer)
     {
         var r = ui.RectOf(slider);
         float t = Math.Clamp((pointer.X - r.X - r.Height / 2) / MathF.Max(1, r.Width - r.Height), 0, 1);
-        slider.Value = slider.Min + t * (slider.Max - slider.Min);
+        return slider.Min + t * (slider.Max - slider.Min);
     }
 
-    private static void PickOption(UiRoot ui, UiDropdown drop, Vector2 pointer)
+    /// <summary>The entry of an open list (drawn below the dropdown, one row per entry) under the pointer.</summary>
+    private static int? OptionAt(UiRoot ui, UiDropdown drop, Vector2 pointer)
     {
         var r = ui.RectOf(drop);
         int index = (int)MathF.Floor((pointer.Y - (r.Y + r.Height)) / r.Height);
-        if (index >= 0 && index < drop.Options.Count) drop.Value = index;
-        drop.Open = false;
+        return index >= 0 && index < drop.Options.Count ? index : null;
     }
 
     /// <summary>The open dropdown whose option list (drawn below it) is under the pointer.</summary>
@@ -113,11 +107,5 @@ public sealed class InputBridge
                 return d;
         }
         return null;
-    }
-
-    private static void CloseOtherDropdowns(UiRoot ui, UiElement? keep)
-    {
-        foreach (var e in ui.Descendants())
-            if (e is UiDropdown { Open: true } d && !ReferenceEquals(d, keep)) d.Open = false;
     }
 }

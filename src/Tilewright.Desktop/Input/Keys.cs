@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Platform.Ui;
 
 namespace Tilewright.Desktop.Input;
 
@@ -13,6 +14,23 @@ public static class Keys
             var name = Name((KeyboardKey)key);
             if (name == null) continue;
             pressed.Add(ctrl && name.Length == 1 ? "Ctrl+" + name : name);
+        }
+    }
+
+    /// <summary>Typing into the focused field: characters go in, Backspace takes one off, Enter, Tab
+    /// and Escape end the typing. The key queue is emptied so the game does not act on the letters.</summary>
+    public static void Type(UiRoot ui)
+    {
+        for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+            if (ui.FocusedField != null) UiInput.Append(ui, char.ConvertFromUtf32(ch));
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (ui.FocusedField == null) continue;
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Backspace: UiInput.Backspace(ui); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Tab or KeyboardKey.Escape: UiInput.PointerDown(ui, null); break;
+            }
         }
     }
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
 using Tilewright.Platform;
+using Tilewright.Platform.Scripting;
 
 namespace Tilewright.Desktop.Rendering;
 
 /// <summary>The view of the game's shown "Main Camera"; without one, a view that frames the board.</summary>
 public static class SceneCamera
 {
-    public static Camera? Component(Scene scene) =>
-        (scene.Find("Main Camera") is { IsShown: true } obj ? obj.GetComponent<Camera>() : null)
-        ?? scene.FindComponents<Camera>().FirstOrDefault(c => c.Object.IsShown);
+    public static Camera? Component(Scene scene) => CameraView.ViewCamera(scene);
 
     public static Camera3D From(Scene scene)
     {

@@ -62,6 +62,7 @@ public sealed class UiRenderer
             case UiSlider s: Slider(s, box); break;
             case UiToggle t: Toggle(t, box); break;
             case UiDropdown d: Dropdown(d, box); break;
+            case UiTextField f: TextField(f, box); break;
             case UiPanel p: Panel(p, box); break;
         }
     }
@@ -248,6 +249,18 @@ public sealed class UiRenderer
         var r = d.Open ? new Vector2(c.X + a * 1.4f, c.Y + a) : new Vector2(c.X + a * 1.4f, c.Y - a);
         if (d.Open) Raylib.DrawTriangle(tip, l, r, Ink); else Raylib.DrawTriangle(tip, r, l, Ink);
         if (d.Open) _openLists.Add((d, box));
+    }
+
+    private void TextField(UiTextField f, Rectangle box)
+    {
+        Raylib.DrawRectangleRounded(box, Roundness(box, 8), 8, Color.White);
+        var edge = f.Focused ? new Color(80, 150, 230, 255) : new Color(180, 186, 196, 255);
+        Raylib.DrawRectangleRoundedLinesEx(box, Roundness(box, 8), 8, Px(f.Focused ? 2f : 1.2f), edge);
+        var label = new Rectangle(box.X + Px(10), box.Y, box.Width - Px(20), box.Height);
+        bool empty = f.Text.Length == 0;
+        // a blinking caret would need the clock; a steady bar says where typing goes
+        var text = empty && !f.Focused ? f.Placeholder : f.Text + (f.Focused ? "|" : "");
+        _text.Draw(text, label, MathF.Min(Px(f.FontSize), box.Height * 0.55f), false, TextAlign.Left, empty && !f.Focused ? new Color(150, 156, 166, 255) : Ink);
     }
 
     private void DrawOptions(UiDropdown d, Rectangle box)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tilewright.Platform;
 using Tilewright.Tests.Level;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Data;
 
 public class CameraTableTests
@@ -27,17 +29,17 @@ public class CameraTableTests
     [InlineData(10)]
     public void The_camera_shows_the_whole_grid_between_the_top_bar_and_the_build_menu(int width)
     {
-        var s = LevelFixture.NewSession();
+        var s = GameHarness.Session();
         var rows = string.Join("\n", Enumerable.Repeat(new string('0', width), width));
-        s.StartLevel(LevelFixture.Level(rows, width: width));
+        s.StartLevel(GameHarness.Board(rows, width: width));
         var cam = s.MainCamera;
         float side = width * 3f;
         var centre = new Vector3(side / 2, 0, side / 2);
         // the table's view direction is kept; the view only slides along the ground
         var viewOffset = cam.Position - cam.Target;
-        Assert.True(Vector3.Distance(s.Data.cameraPlacement[width - 3] - centre, viewOffset) < 1e-3f);
+        Assert.True(Vector3.Distance(GameHarness.Data.cameraPlacement[width - 3] - centre, viewOffset) < 1e-3f);
         Assert.Equal(0f, cam.Target.Y);
-        Assert.Equal(s.Data.focusDistance[width - 3], s.CameraScript.focusDistance);
+        Assert.Equal(GameHarness.Data.focusDistance[width - 3], s.CameraScript.focusDistance);
         foreach (var x in new[] { 0f, side })
             foreach (var z in new[] { 0f, side })
             {

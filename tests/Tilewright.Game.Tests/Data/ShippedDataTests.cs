@@ -4,6 +4,8 @@ using Tilewright.Tests.Level;
 using Tilewright.Tiles;
 using Tilewright.Data;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Data;
 
 public class ShippedDataTests
@@ -11,14 +13,14 @@ public class ShippedDataTests
     public static TheoryData<string> ShippedLevels()
     {
         var data = new TheoryData<string>();
-        foreach (var name in LevelLibrary.NamesIn(LevelFixture.DataFolder)) data.Add(name);
+        foreach (var name in LevelLibrary.NamesIn(GameHarness.DataFolder)) data.Add(name);
         return data;
     }
 
     [Fact]
     public void The_levels_the_game_names_are_shipped()
     {
-        var names = LevelLibrary.NamesIn(LevelFixture.DataFolder).ToList();
+        var names = LevelLibrary.NamesIn(GameHarness.DataFolder).ToList();
         foreach (var needed in new[] { "sample", "sample-town", "tiny", "harbour" }) Assert.Contains(needed, names);
     }
 
@@ -26,13 +28,13 @@ public class ShippedDataTests
     [MemberData(nameof(ShippedLevels))]
     public void Every_shipped_level_is_square_complete_and_readable(string name)
     {
-        var resources = new FileTextResources(LevelFixture.DataFolder);
-        var level = LevelRecordReader.Load(name, resources, LevelFixture.Data);
+        var resources = new FileTextResources(GameHarness.DataFolder);
+        var level = LevelRecordReader.Load(name, resources, GameHarness.Data);
         Assert.Equal(level.width, level.height);
         Assert.InRange(level.width, 3, 10);
         level.mapResources = resources;
         // the reader checks every line and every code of the four maps
-        var plan = LevelFixture.Read(level);
+        var plan = GameHarness.ReadPlan(level);
         Assert.Equal(level.width * level.height, plan.Tiles.Count);
         Assert.Equal(plan.MaxBuildings, level.MaxBuildings);
         Assert.NotEmpty(level.levelIcon);
@@ -41,7 +43,7 @@ public class ShippedDataTests
     [Fact]
     public void Every_template_has_a_look_and_a_tag_and_the_tables_are_full()
     {
-        var data = LevelFixture.Data;
+        var data = GameHarness.Data;
         Assert.All(data.Templates.Values, t =>
         {
             Assert.False(string.IsNullOrEmpty(t.VisualKey), t.Name);
@@ -64,7 +66,7 @@ public class ShippedDataTests
     [InlineData(15, "Park v2", "Park v2", false)]
     public void The_build_menu_lists_its_buildings_in_order(int index, string name, string buildingClass, bool big)
     {
-        var t = LevelFixture.Data.Buildings[index];
+        var t = GameHarness.Data.Buildings[index];
         var tile = t.TileRecordOf()!;
         Assert.Equal((name, buildingClass, big), (t.Name, tile.CubeClass, tile.bigVersion));
     }
@@ -75,7 +77,7 @@ public class ShippedDataTests
     [InlineData("{\"templates\": [\n {\"name\": \"x\",\n \"visualKey\": \"k\", \"tag\": \"t\", \"hasSound\": \"yes\"} ]}", 3, "templates[0].hasSound")]
     public void A_wrong_template_file_names_its_line_and_field(string buildings, int line, string field)
     {
-        var res = new FileTextResources(LevelFixture.DataFolder);
+        var res = new FileTextResources(GameHarness.DataFolder);
         var e = Assert.Throws<DataFileException>(() =>
             TemplateFactory.FromTexts(res.Load(GameData.TemplatesFile), buildings.Replace("[ {", "[\n {"), res.Load(GameData.TablesFile)));
         Assert.Equal((GameData.BuildingsFile, line, field), (e.File, e.Line, e.Field));
@@ -85,7 +87,7 @@ public class ShippedDataTests
     [Fact]
     public void A_table_naming_an_unknown_template_is_refused_at_its_entry()
     {
-        var res = new FileTextResources(LevelFixture.DataFolder);
+        var res = new FileTextResources(GameHarness.DataFolder);
         var tables = res.Load(GameData.TablesFile)!.Replace("\"town-boat\"", "\"town-yacht\"");
         var e = Assert.Throws<DataFileException>(() =>
             TemplateFactory.FromTexts(res.Load(GameData.TemplatesFile), res.Load(GameData.BuildingsFile), tables));
@@ -103,7 +105,7 @@ public class ShippedDataTests
     {
         var res = new MemoryTextResources();
         res.Texts["levels/bad.json"] = json;
-        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load("bad", res, LevelFixture.Data));
+        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load("bad", res, GameHarness.Data));
         Assert.Equal(("levels/bad.json", line, field), (e.File, e.Line, e.Field));
     }
 
@@ -113,14 +115,14 @@ public class ShippedDataTests
     [InlineData("")]
     public void Level_names_cannot_reach_outside_the_levels_folder(string name)
     {
-        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load(name, new FileTextResources(LevelFixture.DataFolder), LevelFixture.Data));
+        var e = Assert.Throws<DataFileException>(() => LevelRecordReader.Load(name, new FileTextResources(GameHarness.DataFolder), GameHarness.Data));
         Assert.Contains("letters, digits", e.Message);
     }
 
     [Fact]
     public void A_loaded_record_is_shared_and_fills_its_maps_by_the_editor_names()
     {
-        var s = LevelFixture.NewSession();
+        var s = GameHarness.Session();
         var level = s.LoadLevel("sample");
         Assert.Same(level, s.LoadLevel("sample"));
         Assert.Equal(("levels/sample.txt", "levels/sample-turns.txt", "levels/sample-build.txt", "levels/sample-road.txt"),
@@ -133,9 +135,9 @@ public class ShippedDataTests
     [MemberData(nameof(ShippedLevels))]
     public void Every_shipped_level_builds_in_a_play_scene(string name)
     {
-        var s = LevelFixture.NewSession();
+        var s = GameHarness.Session();
         var level = s.StartLevel(name);
-        LevelFixture.Run(s, level.width * level.height * 0.05f + 2.7f);
+        s.Run(level.width * level.height * 0.05f + 2.7f);
         Assert.Null(s.GridBuilder.LastLevelError);
         Assert.True(s.WinCondisions.CheckingResultesActive);
         Assert.Equal(level.width * level.height, s.GridBuilder.currentCubesellections.Count);

@@ -1,6 +1,8 @@
 using Tilewright.Platform;
 using Tilewright.Tests.Flow;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Economy;
 
 /// <summary>The game-over card's way back to the main menu.</summary>
@@ -13,7 +15,7 @@ public class GameOverMenuTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(Tilewright.Flow.PreferenceKeys.Language, "EN");
-        var game = new FlowFixture(prefs, fromStartUp: false, startLevel: "play-gold");
+        var game = GameHarness.Game(prefs, fromStartUp: false, startLevel: "play-gold");
         game.Run(0.1f);
         game.WaitForLevel();
         game.Scene.FindComponent<Tilewright.Economy.GameManager>()!.cityChallance = run;

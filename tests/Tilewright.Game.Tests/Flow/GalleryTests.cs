@@ -3,21 +3,23 @@ using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 /// <summary>The gallery's pages and puzzle buttons as the stored progress draws them.</summary>
 public class GalleryTests
 {
-    private static FlowFixture OpenGallery(IPreferences prefs, bool tester = false)
+    private static GameHarness OpenGallery(IPreferences prefs, bool tester = false)
     {
-        var game = FlowFixture.MainScene(prefs, tester);
+        var game = GameHarness.MainScene(prefs, tester);
         game.Press("PlayButton");
         Assert.True(game.Shown("GalleryWindow"));
         return game;
     }
 
     /// <summary>Each shown button of the row: L locked, C current, O open; S for a skip picture.</summary>
-    private static string States(FlowFixture game) => string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Select(s =>
+    private static string States(GameHarness game) => string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Select(s =>
         (s.IsLocked ? "L" : s.IsCurrent ? "C" : "O") + (s.skipLevel ? "S" : "")));
 
     [Theory]
@@ -153,7 +155,7 @@ public class GalleryTests
         var texts = new MemoryTextResources();
         texts.Texts["gallery"] = """{ "allLevels": ["world1-1", "no-such-level", "world1-2"], "extraSets": [] }""";
         var log = new MemoryLog();
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         var data = GalleryData.Load(texts, game.Director.Levels.Get, log);
 
         Assert.Equal(new[] { "world1-1", "world1-2" }, data.AllLevels.Select(l => l.Name));

@@ -1,6 +1,8 @@
 using Tilewright.Flow;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 /// <summary>A new player's first session and the next start of the game, headless, over a real preference file.</summary>
@@ -17,7 +19,7 @@ public sealed class GameFlowTests : IDisposable
     [Fact]
     public void A_new_player_chooses_a_language_solves_a_puzzle_moves_on_quits_and_finds_the_progress_kept()
     {
-        var game = new FlowFixture(OpenStore());
+        var game = GameHarness.Game(OpenStore());
         game.RunToMainScene();
 
         Assert.True(game.Shown("LanguageWindow"));
@@ -53,13 +55,13 @@ public sealed class GameFlowTests : IDisposable
         Assert.False(game.Shown("NextLevelScreen"));
 
         game.Scene.Input.KeysPressed.Add("Escape");
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         Assert.True(game.Shown("MenuWindow"));
         game.Press("QuitButton");
         Assert.True(game.Director.QuitRequested);
 
         // the program starts again over the file it wrote
-        var again = new FlowFixture(OpenStore());
+        var again = GameHarness.Game(OpenStore());
         again.RunToMainScene();
         Assert.False(again.Shown("LanguageWindow"));
         Assert.True(again.Shown("MenuWindow"));
@@ -79,7 +81,7 @@ public sealed class GameFlowTests : IDisposable
     {
         var store = OpenStore();
         store.SetString(PreferenceKeys.Language, "EN");
-        var game = FlowFixture.MainScene(store);
+        var game = GameHarness.MainScene(store);
         Assert.False(game.Shown("SaveErrorNotice"));
 
         // the file's place is taken by a folder: every later write fails
@@ -89,7 +91,7 @@ public sealed class GameFlowTests : IDisposable
         game.Menu.levelGalleryClick(game.Gallery.CityALevels[0], 0, 3);
         game.WaitForLevel();
         game.Menu.NextPuzzle();
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
 
         Assert.True(game.Shown("SaveErrorNotice"));
         Assert.Equal(1, store.GetInt("puzzle 1"));

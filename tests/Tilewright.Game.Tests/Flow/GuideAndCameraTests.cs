@@ -4,13 +4,15 @@ using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 public class GuideAndCameraTests
 {
-    private static FlowFixture Playing(Action<levelScriptable>? change = null)
+    private static GameHarness Playing(Action<levelScriptable>? change = null)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         var level = game.Gallery.CityALevels[0];
         change?.Invoke(level);
         game.Menu.levelGalleryClick(level, 0, 3);
@@ -18,10 +20,10 @@ public class GuideAndCameraTests
         return game;
     }
 
-    private static void Press(FlowFixture game, float x, float y)
+    private static void Press(GameHarness game, float x, float y)
     {
         game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Began, x, y, new Vector3(100, 50, 100), -Vector3.UnitY));
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
     }
 
     [Fact]
@@ -79,7 +81,7 @@ public class GuideAndCameraTests
     [Fact]
     public void In_a_run_the_guide_keeps_quiet_and_shows_the_goal_line()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         var economy = game.Scene.FindComponent<GameManager>()!;
         economy.cityChallance = true;
         game.Menu.RunChallenceClick(game.Gallery.CityALevels[0]);

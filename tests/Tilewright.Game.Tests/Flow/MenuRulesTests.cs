@@ -2,6 +2,8 @@ using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 /// <summary>The menu's table rules: special build buttons, goal texts, restart cool-down, pause and resume.</summary>
@@ -62,7 +64,7 @@ public class MenuRulesTests
     [InlineData("Gold", 40, "Earn 40 Gold")]
     public void The_goal_line_uses_the_singular_for_one_and_the_plural_otherwise(string building, int amount, string text)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Menu.chanceLevelGoad(building, amount);
         Assert.Equal(text, game.Text("LevelGoal"));
         Assert.Equal(text, game.Text("TransitionText"));
@@ -71,7 +73,7 @@ public class MenuRulesTests
     [Fact]
     public void An_unknown_goal_name_leaves_the_goal_line_as_it_was()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Menu.chanceLevelGoad("House", 2);
         game.Menu.chanceLevelGoad("Castle", 2);
         Assert.Equal("Build 2 houses", game.Text("LevelGoal"));
@@ -83,7 +85,7 @@ public class MenuRulesTests
     [InlineData(12f, "Get 12 gold or more")]
     public void The_gold_still_to_earn_is_written_plainly(float amount, string text)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Menu.moneyGoldUpdaten(amount);
         Assert.Equal(text, game.Text("LevelGoal"));
     }
@@ -93,7 +95,7 @@ public class MenuRulesTests
     {
         var prefs = new Tilewright.Platform.MemoryPreferences();
         prefs.SetString("Language2", "DE");
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         game.Menu.moneyGoldUpdaten(12f);
         Assert.Equal("Hole dir 12 Gold oder mehr", game.Text("LevelGoal"));
     }
@@ -105,14 +107,14 @@ public class MenuRulesTests
     [InlineData("Fill", 0, "icon:houses")]
     public void The_goal_line_shows_what_kind_of_goal_it_is(string goal, int amount, string picture)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Menu.chanceLevelGoad(goal, amount);
         Assert.Equal(picture, ((Tilewright.Platform.Ui.UiImage)game.Element("GoalLineIcon")).Picture);
     }
 
-    private static FlowFixture Playing()
+    private static GameHarness Playing()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         game.Press("PuzzleSlot_0");
         game.WaitForLevel();
@@ -147,7 +149,7 @@ public class MenuRulesTests
         Assert.False(game.Shown("LevelTransition"));
 
         game.Scene.Input.KeysPressed.Add("Escape");
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         Assert.True(game.Shown("MenuWindow"));
         Assert.True(game.Shown("ResumeButton"));
         Assert.False(game.Shown("LevelHud"));
@@ -178,7 +180,7 @@ public class MenuRulesTests
     [Fact]
     public void A_puzzle_whose_maps_are_broken_says_why_and_goes_back_to_the_gallery()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         var broken = new Tilewright.Level.levelScriptable
         {
             Name = "broken", width = 3, height = 3, buildingSet = "A", map = "levels/no-such-map", turnMap = "levels/no-such-map",
@@ -203,7 +205,7 @@ public class MenuRulesTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
-        var game = new FlowFixture(prefs, fromStartUp: false, startLevel: name);
+        var game = GameHarness.Game(prefs, fromStartUp: false, startLevel: name);
         game.Run(0.1f);
         if (plays)
         {

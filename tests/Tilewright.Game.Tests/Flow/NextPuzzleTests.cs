@@ -1,14 +1,16 @@
 using Tilewright.Flow;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 /// <summary>Moving on after a solved puzzle: what is stored and what comes next.</summary>
 public class NextPuzzleTests
 {
-    private static (FlowFixture game, List<string> achievements) Playing(int puzzle, IPreferences prefs)
+    private static (GameHarness game, List<string> achievements) Playing(int puzzle, IPreferences prefs)
     {
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         var reported = new List<string>();
         game.Menu.AchievementReported += reported.Add;
         var world = game.Gallery.CityALevels;
@@ -84,7 +86,7 @@ public class NextPuzzleTests
     public void The_last_puzzle_of_an_extra_set_ends_that_set()
     {
         var prefs = new MemoryPreferences();
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         var set = game.Gallery.newPuzzels[0].puzzleList;
         prefs.SetInt("puzzle 8", set.Count - 1);
         game.Menu.levelGalleryClick(set[^1], set.Count - 1, set.Count);

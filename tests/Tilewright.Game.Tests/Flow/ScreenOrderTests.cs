@@ -1,6 +1,8 @@
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 public class ScreenOrderTests
@@ -17,7 +19,7 @@ public class ScreenOrderTests
     [InlineData("PausedTitle")]
     public void Screens_over_the_level_cover_the_signs_floating_over_the_board(string screen)
     {
-        var f = FlowFixture.MainScene();
+        var f = GameHarness.MainScene();
         f.Run(0.5f);
         var signs = newBuild.Container(f.Scene);
         Assert.True(TopOf(f.Element(screen)).Layer > signs.Layer, $"{screen} is drawn beneath the floating signs");

@@ -1,6 +1,8 @@
 using Tilewright.Flow;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 /// <summary>Every puzzle the gallery ships can be won by playing it: each row is a solution (menu index:x,z).</summary>
@@ -35,8 +37,8 @@ public class ShippedPuzzleTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
-        var game = new FlowFixture(prefs, fromStartUp: false);
-        game.Run(FlowFixture.Frame);
+        var game = GameHarness.Game(prefs, fromStartUp: false);
+        game.Run(GameHarness.Frame);
         var level = game.Director.Levels.Get(levelName);
         game.Menu.RunChallenceClick(level);
         game.WaitForLevel();

@@ -3,6 +3,8 @@ using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 public class SoundAndSwipeTests
@@ -14,24 +16,28 @@ public class SoundAndSwipeTests
     [InlineData(-20f, -20f)]
     public void A_slider_below_minus_39_silences_its_group(float slider, float mixer)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("SoundButton");
         Assert.True(game.Shown("SoundWindow"));
 
-        game.Scene.Ui.Find<UiSlider>("MusicSlider")!.Value = slider;
-        game.Scene.Ui.Find<UiSlider>("EffectsSlider")!.Value = slider;
+        game.Slide("MusicSlider", slider);
+        game.Slide("EffectsSlider", slider);
 
         var audio = game.Scene.Services.Audio;
         Assert.Equal(mixer, audio.GetFloat(SoundManager.MusicParameter));
         Assert.Equal(mixer, audio.GetFloat(SoundManager.EffectsParameter));
         game.Press("SoundCloseButton");
         Assert.False(game.Shown("SoundWindow"));
+        // a closed window's slider is out of the player's reach
+        var refused = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => game.Slide("MusicSlider", -5));
+        Assert.Contains("not shown", refused.Message);
+        Assert.Equal(mixer, audio.GetFloat(SoundManager.MusicParameter));
     }
 
     [Fact]
     public void The_sliders_show_what_the_mixer_holds_when_a_scene_starts()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Scene.Services.Audio.SetFloat(SoundManager.MusicParameter, -12f);
 
         game.Director.LoadSceneAsync(Tilewright.Flow.SceneDirector.MainScene);
@@ -41,24 +47,24 @@ public class SoundAndSwipeTests
         Assert.Equal(-12f, game.Scene.Services.Audio.GetFloat(SoundManager.MusicParameter));
     }
 
-    private static void Drag(FlowFixture game, float fromX, float toX)
+    private static void Drag(GameHarness game, float fromX, float toX)
     {
         var input = game.Scene.Input;
         input.Touches.Add(new Touch(0, TouchPhase.Began, fromX, 400, Vector3.Zero, -Vector3.UnitY));
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         if (toX != fromX)
         {
             game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Moved, toX, 400, Vector3.Zero, -Vector3.UnitY));
-            game.Run(FlowFixture.Frame);
+            game.Run(GameHarness.Frame);
         }
         game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Ended, toX, 400, Vector3.Zero, -Vector3.UnitY));
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
     }
 
     [Fact]
     public void A_drag_pages_the_gallery_and_a_later_tap_changes_no_page()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         var gallery = game.Gallery;
 
@@ -81,7 +87,7 @@ public class SoundAndSwipeTests
     [InlineData(-6f, 2)]
     public void A_movement_of_five_pixels_is_no_swipe(float movement, int page)
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         Drag(game, 640, 640 + movement);
         Assert.Equal(page, game.Gallery.currentWorldLevel);
@@ -90,7 +96,7 @@ public class SoundAndSwipeTests
     [Fact]
     public void Swipes_wait_until_the_last_page_change_is_half_a_second_old()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         game.Press("GalleryNextButton");
         Drag(game, 700, 600);
@@ -103,7 +109,7 @@ public class SoundAndSwipeTests
     [Fact]
     public void The_open_gallery_lets_a_drag_through_as_a_touch_but_takes_no_tap_onto_the_board()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         game.Press("PuzzleSlot_0");
         game.WaitForLevel();
@@ -126,7 +132,7 @@ public class SoundAndSwipeTests
     [Fact]
     public void No_swipe_is_taken_while_the_gallery_is_closed()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         Drag(game, 700, 500);
         Assert.Equal(1, game.Gallery.currentWorldLevel);
     }
@@ -134,13 +140,13 @@ public class SoundAndSwipeTests
     [Fact]
     public void The_arrow_keys_page_like_the_buttons()
     {
-        var game = FlowFixture.MainScene();
+        var game = GameHarness.MainScene();
         game.Press("PlayButton");
         game.Scene.Input.KeysPressed.Add("Left");
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         Assert.Equal(1, game.Gallery.currentWorldLevel);
         game.Scene.Input.KeysPressed.Add("Right");
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         Assert.Equal(2, game.Gallery.currentWorldLevel);
     }
 }

@@ -3,6 +3,8 @@ using Tilewright.Flow;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Flow;
 
 public sealed class StartUpTests : IDisposable
@@ -17,7 +19,7 @@ public sealed class StartUpTests : IDisposable
         prefs.SetInt("puzzle 1", 4);
         prefs.SetString(PreferenceKeys.Language, "DE");
 
-        var first = new FlowFixture(prefs);
+        var first = GameHarness.Game(prefs);
 
         Assert.False(prefs.HasKey("puzzle 1"));
         Assert.False(prefs.HasKey(PreferenceKeys.Language));
@@ -25,19 +27,19 @@ public sealed class StartUpTests : IDisposable
         first.RunToMainScene();
         prefs.SetInt("puzzle 1", 2);
 
-        _ = new FlowFixture(prefs);
+        _ = GameHarness.Game(prefs);
         Assert.Equal(2, prefs.GetInt("puzzle 1"));
     }
 
     [Fact]
     public void The_start_up_scene_jumps_to_the_main_scene_after_a_second_behind_the_loading_screen()
     {
-        var game = new FlowFixture();
+        var game = GameHarness.Game();
         game.Run(0.9f);
         Assert.Equal(SceneDirector.StartupScene, game.Director.CurrentIndex);
         Assert.False(game.Shown("LoadingScreen"));
 
-        while (game.Director.PendingLoad == null) game.Run(FlowFixture.Frame);
+        while (game.Director.PendingLoad == null) game.Run(GameHarness.Frame);
         Assert.InRange(game.Scene.Time, 1.0, 1.04);
         Assert.Equal(SceneDirector.StartupScene, game.Director.CurrentIndex);
         Assert.True(game.Shown("LoadingScreen"));
@@ -49,9 +51,9 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_key_during_the_intro_loads_the_main_scene_once()
     {
-        var game = new FlowFixture();
+        var game = GameHarness.Game();
         game.Scene.Input.KeysPressed.Add("Space");
-        game.Run(FlowFixture.Frame);
+        game.Run(GameHarness.Frame);
         var load = game.Director.PendingLoad;
         Assert.NotNull(load);
         game.Run(1.2f);
@@ -73,7 +75,7 @@ public sealed class StartUpTests : IDisposable
     public void A_fresh_store_opens_the_language_window_and_a_choice_is_stored_and_applied_on_the_next_start()
     {
         var prefs = new MemoryPreferences();
-        var game = new FlowFixture(prefs);
+        var game = GameHarness.Game(prefs);
         game.RunToMainScene();
         Assert.True(game.Shown("LanguageWindow"));
         Assert.False(game.Shown("LanguageCloseButton"));
@@ -86,7 +88,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(game.Shown("MenuWindow"));
         Assert.Equal("Puzzels", game.Text("PlayButton"));
 
-        var again = new FlowFixture(prefs);
+        var again = GameHarness.Game(prefs);
         again.RunToMainScene();
         Assert.False(again.Shown("LanguageWindow"));
         Assert.Equal(Language.Nederlands, LocalisationSystem.language);
@@ -99,7 +101,7 @@ public sealed class StartUpTests : IDisposable
     public void A_code_outside_the_table_is_stored_and_changes_no_language(string code)
     {
         var prefs = new MemoryPreferences();
-        var game = new FlowFixture(prefs);
+        var game = GameHarness.Game(prefs);
         game.RunToMainScene();
         game.Menu.taalButton("DE");
 
@@ -112,7 +114,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void Quit_asks_the_window_to_close()
     {
-        var game = new FlowFixture();
+        var game = GameHarness.Game();
         game.RunToMainScene();
         game.Press("Lang_EN");
         game.Press("QuitButton");

@@ -3,6 +3,8 @@ using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
 using Tilewright.World;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Level;
 
 public class GridBuilderTests
@@ -13,7 +15,7 @@ public class GridBuilderTests
     [Fact]
     public void Tiles_are_named_placed_and_linked_to_their_four_neighbours()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("000\n000\n000"));
+        var s = GameHarness.Play(GameHarness.Board("000\n000\n000"));
         var grid = s.GridBuilder;
         Assert.Equal(9, grid.currentCubes.Count);
         Assert.Equal("2,0", grid.currentCubes[6].Name);
@@ -30,18 +32,18 @@ public class GridBuilderTests
     [Fact]
     public void Nothing_is_judged_until_the_tiles_the_pause_and_the_two_seconds_have_passed()
     {
-        var s = LevelFixture.NewSession();
-        var level = LevelFixture.Level("00000\n00000\n00000\n00000\n00000", width: 5);
+        var s = GameHarness.Session();
+        var level = GameHarness.Board("00000\n00000\n00000\n00000\n00000", width: 5);
         s.StartLevel(level);
         Assert.Single(s.GridBuilder.currentCubes);
-        LevelFixture.Run(s, 25 * 0.05f);
+        s.Run(25 * 0.05f);
         Assert.Equal(25, s.GridBuilder.currentCubes.Count);
         Assert.False(s.GridBuilder.doneBuilding);
-        LevelFixture.Run(s, 0.5f);
+        s.Run(0.5f);
         Assert.True(s.GridBuilder.doneBuilding);
-        LevelFixture.Run(s, 1.9f);
+        s.Run(1.9f);
         Assert.False(s.WinCondisions.CheckingResultesActive);
-        LevelFixture.Run(s, 0.15f);
+        s.Run(0.15f);
         Assert.True(s.WinCondisions.CheckingResultesActive);
         Assert.Equal(10, s.GameManager.currentGoldAmount);
     }
@@ -49,8 +51,8 @@ public class GridBuilderTests
     [Fact]
     public void Percent_and_hash_tiles_after_the_last_terrain_tile_leave_MaxBuildings_above_the_count()
     {
-        var level = LevelFixture.Level("000\n000\n0%#", build: "###\n###\n###");
-        var s = LevelFixture.Built(level);
+        var level = GameHarness.Board("000\n000\n0%#", build: "###\n###\n###");
+        var s = GameHarness.Play(level);
         Assert.Equal(7, s.GridBuilder.maxBuildingsCounter);
         Assert.Equal(9, level.MaxBuildings);
     }
@@ -58,7 +60,7 @@ public class GridBuilderTests
     [Fact]
     public void Three_stations_make_every_station_and_track_disturb_by_four()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("###\nFFG\n000", build: "III\n###\n###"));
+        var s = GameHarness.Play(GameHarness.Board("###\nFFG\n000", build: "III\n###\n###"));
         var rail = s.GridBuilder.currentCubesellections.Where(t => t.CubeClass is "Train Station" or "Train" or "TrainStraight").ToList();
         Assert.Equal(6, rail.Count);
         Assert.All(rail, t => Assert.Equal(4, t.resources));
@@ -70,9 +72,9 @@ public class GridBuilderTests
     public void Of_eight_tiles_with_their_own_sound_the_first_and_the_fifth_keep_it()
     {
         // "1" is water, which has a sound of its own
-        var s = LevelFixture.NewSession();
-        s.StartLevel(LevelFixture.Level("111\n111\n110"));
-        LevelFixture.Run(s, 9 * 0.05f);
+        var s = GameHarness.Session();
+        s.StartLevel(GameHarness.Board("111\n111\n110"));
+        s.Run(9 * 0.05f);
         var sounds = s.GridBuilder.currentCubes.Take(8).Select(o => o.GetComponent<TileSound>()!.Enabled).ToArray();
         Assert.Equal(new[] { true, false, false, false, true, false, false, false }, sounds);
         Assert.Equal(1, s.Scene.Services.Audio.History.Count(c => c == "tile-pop"));
@@ -82,13 +84,13 @@ public class GridBuilderTests
     [Fact]
     public void Starting_the_same_level_twice_keeps_the_house_allowance_of_its_required_list()
     {
-        var level = LevelFixture.Level("000\n000\n000");
+        var level = GameHarness.Board("000\n000\n000");
         level.MaxPopulation = 9;
-        level.needToBuildList = new() { LevelFixture.Data.Template("House"), LevelFixture.Data.Template("House") };
-        var s = LevelFixture.Built(level);
+        level.needToBuildList = new() { GameHarness.Data.Template("House"), GameHarness.Data.Template("House") };
+        var s = GameHarness.Play(level);
         Assert.Equal(2, level.MaxPopulation);
         s.StartLevel(level);
-        LevelFixture.Run(s, 4f);
+        s.Run(4f);
         Assert.Equal(2, level.MaxPopulation);
         Assert.Equal(2, s.GameManager.housesToBuild);
         Assert.Equal(9, s.GridBuilder.currentCubes.Count);
@@ -104,7 +106,7 @@ public class GridBuilderTests
     [InlineData("B", true, "music-rain", true)]
     public void Music_and_rain_follow_the_building_set_and_set_A_stays_quiet_in_the_tutorial(string set, bool tutorial, string music, bool rain)
     {
-        var s = LevelFixture.Built(LevelFixture.Level("000\n000\n000", set: set), tutorial);
+        var s = GameHarness.Play(GameHarness.Board("000\n000\n000", set: set), tutorial);
         var player = s.Scene.Services.Audio.Player("music", "music");
         Assert.Equal(music, player.Clip);
         Assert.Equal(music.Length > 0, player.IsPlaying);
@@ -117,7 +119,7 @@ public class GridBuilderTests
     public void Turn_digits_turn_shift_and_retag_and_road_codes_pick_the_variant()
     {
         // road corners ("B") are tagged "turn"; digit 1 retags them, digit 2 does not
-        var s = LevelFixture.Built(LevelFixture.Level("BBA\n000\n000", turns: "125\n000\n000", road: "00D\n000\n000"));
+        var s = GameHarness.Play(GameHarness.Board("BBA\n000\n000", turns: "125\n000\n000", road: "00D\n000\n000"));
         var tiles = s.GridBuilder.currentCubes;
         Assert.Equal((90f, new System.Numerics.Vector3(0, 0, -3), "negativeTurn"), (tiles[0].Yaw, tiles[0].Position, tiles[0].Tag));
         Assert.Equal((-90f, new System.Numerics.Vector3(-3, 0, 3), "turn"), (tiles[1].Yaw, tiles[1].Position, tiles[1].Tag));
@@ -129,7 +131,7 @@ public class GridBuilderTests
     [Fact]
     public void Harbour_pieces_learn_their_place_in_the_sequence()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("###\n000\n000", build: "HHH\n###\n###"));
+        var s = GameHarness.Play(GameHarness.Board("###\n000\n000", build: "HHH\n###\n###"));
         var counters = s.GridBuilder.currentCubes.Take(3).Select(o => o.GetComponent<harbor>()!.harborReadyCounter);
         Assert.Equal(new[] { 2, 1, 0 }, counters);
         Assert.Equal(new[] { 2f, 1f, 0f }, s.GridBuilder.currentCubesellections.Take(3).Select(t => t.resources));
@@ -139,10 +141,10 @@ public class GridBuilderTests
     [Fact]
     public void A_level_with_a_broken_map_does_not_start_and_tells_the_player_why()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("000\n000\n000"));
-        var broken = LevelFixture.Level("000\n0?0\n000", name: "broken");
+        var s = GameHarness.Play(GameHarness.Board("000\n000\n000"));
+        var broken = GameHarness.Board("000\n0?0\n000", name: "broken");
         s.StartLevel(broken);
-        LevelFixture.Run(s, 4f);
+        s.Run(4f);
 
         Assert.Empty(s.GridBuilder.currentCubes);
         Assert.Empty(s.LevelHolder.Children);
@@ -150,7 +152,7 @@ public class GridBuilderTests
         var text = s.Scene.Ui.Find<UiLabel>(LevelErrorPanel.TextName)!.Text;
         foreach (var part in new[] { "\"broken\"", "world map", "line 2", "column 2" }) Assert.Contains(part, text);
         Assert.True(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
-        Assert.True(LevelFixture.LogOf(s).Contains(text));
+        Assert.True(s.Log.Contains(text));
 
         bool closed = false;
         s.GridBuilder.LevelErrorClosed += () => closed = true;
@@ -159,8 +161,8 @@ public class GridBuilderTests
         Assert.True(closed);
 
         // the scene is still usable: the next good level builds
-        s.StartLevel(LevelFixture.Level("000\n000\n000"));
-        LevelFixture.Run(s, 4f);
+        s.StartLevel(GameHarness.Board("000\n000\n000"));
+        s.Run(4f);
         Assert.Equal(9, s.GridBuilder.currentCubes.Count);
         Assert.Null(s.GridBuilder.LastLevelError);
     }
@@ -168,12 +170,12 @@ public class GridBuilderTests
     [Fact]
     public void A_level_record_that_cannot_be_read_is_shown_instead_of_thrown()
     {
-        var s = LevelFixture.NewSession();
+        var s = GameHarness.Session();
         Assert.Null(s.TryStartLevel("no-such-level"));
         var text = s.Scene.Ui.Find<UiLabel>(LevelErrorPanel.TextName)!.Text;
         Assert.Contains("levels/no-such-level.json", text);
         Assert.True(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
-        Assert.True(LevelFixture.LogOf(s).Contains(text));
+        Assert.True(s.Log.Contains(text));
         Assert.NotNull(s.TryStartLevel("sample"));
     }
 }

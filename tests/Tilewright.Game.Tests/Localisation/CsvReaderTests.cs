@@ -1,7 +1,18 @@
+using Tilewright.Platform;
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Localisation;
 
-public sealed class CsvReaderTests : LocalisationFixture
+public sealed class CsvReaderTests : IDisposable
 {
+    private const string Header = GameHarness.CsvHeader;
+    private readonly MemoryLog Log = new();
+
+    // each test starts from fresh tables and leaves the shipped table as the source for the tests after it
+    public CsvReaderTests() => GameHarness.ResetLanguage();
+    public void Dispose() => GameHarness.ResetLanguage();
+    private Dictionary<string, string> Read(string csv, string column) => GameHarness.ReadColumn(csv, column, Log);
+
     [Theory]
     [InlineData("plain", "plain")]
     [InlineData("\"quoted, with a comma\"", "quoted, with a comma")]

@@ -1,9 +1,20 @@
+using Tilewright.Platform;
 using Tilewright.Localisation;
+
+using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Localisation;
 
-public sealed class LocalisationSystemTests : LocalisationFixture
+public sealed class LocalisationSystemTests : IDisposable
 {
+    private const string Header = GameHarness.CsvHeader;
+    private readonly MemoryLog Log = new();
+
+    // each test starts from fresh tables and leaves the shipped table as the source for the tests after it
+    public LocalisationSystemTests() => GameHarness.ResetLanguage();
+    public void Dispose() => GameHarness.ResetLanguage();
+    private void UseTable(string? csv) => GameHarness.UseTable(csv, Log);
+
     private const string Table = Header + "\n"
         + "House,House,Huis,Ház,Haus,Casa,Casa\n"
         + "\"GameOver,\",Game over,Game over,Vége,Spiel vorbei,Finita,Fin\n"
@@ -34,7 +45,7 @@ public sealed class LocalisationSystemTests : LocalisationFixture
     [Fact]
     public void The_tables_are_built_once_on_the_first_lookup()
     {
-        var resources = Resource(Table);
+        var resources = GameHarness.TextTable(Table);
         LocalisationSystem.ResetForTests(resources, Log);
         Assert.False(LocalisationSystem.isInit);
         Assert.Equal("House", new LocalisedString("House").value);

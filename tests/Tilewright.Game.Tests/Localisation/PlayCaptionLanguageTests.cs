@@ -3,6 +3,8 @@ using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Tests.Flow;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Localisation;
 
 public sealed class PlayCaptionLanguageTests
@@ -12,7 +14,7 @@ public sealed class PlayCaptionLanguageTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString("Language2", "DE");
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         var toggle = game.Scene.Ui.Find<UiToggle>(HoverInfoBox.ToggleName)!;
         Assert.Equal(("Rückgängig", "Feldinfo anzeigen"), (game.Text("UndoButton"), toggle.Text));
 
@@ -25,7 +27,7 @@ public sealed class PlayCaptionLanguageTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString("Language2", "HU");
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         Assert.Equal("Rendben", game.Text("LevelErrorOk"));
         Assert.StartsWith("Ezt a pályát", game.Text("LevelErrorTitle"));
         game.Menu.taalButton("ES");
@@ -37,7 +39,7 @@ public sealed class PlayCaptionLanguageTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString("Language2", "DE");
-        var game = FlowFixture.MainScene(prefs);
+        var game = GameHarness.MainScene(prefs);
         Assert.Equal("Zufriedenheit", game.Text("HappinessTitle"));
         Assert.Equal("Neu starten", game.Text("RestartButton"));
 

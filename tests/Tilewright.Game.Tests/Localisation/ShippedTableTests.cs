@@ -1,11 +1,19 @@
 using Tilewright.Localisation;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Localisation;
 
 /// <summary>The table shipped in data/: complete in every language, and holding the keys the game's code asks for.</summary>
-public sealed class ShippedTableTests : LocalisationFixture
+public sealed class ShippedTableTests : IDisposable
 {
+    private readonly MemoryLog Log = new();
+
+    // each test starts from fresh tables and leaves the shipped table as the source for the tests after it
+    public ShippedTableTests() => GameHarness.ResetLanguage();
+    public void Dispose() => GameHarness.ResetLanguage();
+
     private static readonly string DataDir = Path.Combine(AppContext.BaseDirectory, "data");
 
     // Keys written as literals in the game's code (goal lines, game-over reasons, build graphic, gallery, runs, shop, tutorial goals).

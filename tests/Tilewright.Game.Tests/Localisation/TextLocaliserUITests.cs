@@ -2,10 +2,20 @@ using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Localisation;
 
-public sealed class TextLocaliserUITests : LocalisationFixture
+public sealed class TextLocaliserUITests : IDisposable
 {
+    private const string Header = GameHarness.CsvHeader;
+    private readonly MemoryLog Log = new();
+
+    // each test starts from fresh tables and leaves the shipped table as the source for the tests after it
+    public TextLocaliserUITests() => GameHarness.ResetLanguage();
+    public void Dispose() => GameHarness.ResetLanguage();
+    private void UseTable(string? csv) => GameHarness.UseTable(csv, Log);
+
     private const string Table = Header + "\n"
         + "Resume,Resume,Verder,Folytatás,Fortsetzen,Riprendi,Continuar\n"
         + "Quit,Quit,Afsluiten,Kilépés,Beenden,Esci,Salir\n"

@@ -18,7 +18,7 @@ public class PlayScriptTests
     }
 
     /// <summary>A level as the economy's tests play it: the shipped data, the grid built and counting.</summary>
-    private static PlaySession Start(string level) => new Tilewright.Tests.Economy.PlayFixture(level).Session;
+    private static PlaySession Start(string level) => Tilewright.Tests.Harness.GameHarness.Play(level).PlaySession;
 
     [Fact]
     public void The_shipped_script_wins_its_level_and_dumps_the_economy()

@@ -23,6 +23,17 @@ public class ScriptParserTests
         Assert.Equal("Park v2", commands[1].Args[0]);
     }
 
+    [Fact]
+    public void Widget_commands_keep_spaces_in_names_and_text()
+    {
+        var commands = ScriptParser.Parse("toggle Open all\nslide Music Slider -12.5\npick Language 3\ntype  My  town ");
+        Assert.Equal(new[] { "Open all" }, commands[0].Args);
+        Assert.Equal(new[] { "Music Slider", "-12.5" }, commands[1].Args);
+        Assert.Equal(-12.5f, ScriptParser.SlideValue(commands[1]));
+        Assert.Equal(3, ScriptParser.PickIndex(commands[2]));
+        Assert.Equal("My  town", commands[3].Args[0]);
+    }
+
     [Theory]
     [InlineData("jump 3", 1, "unknown command \"jump\"")]
     [InlineData("wait 1\n\ntap 1", 3, "\"tap\" takes 2 arguments, got 1")]
@@ -33,6 +44,14 @@ public class ScriptParserTests
     [InlineData("press", 1, "needs an argument")]
     [InlineData("quit now", 1, "takes 0 arguments")]
     [InlineData("Press Build_0", 1, "unknown command \"Press\"")]
+    [InlineData("slide MusicSlider", 1, "widget name and a number")]
+    [InlineData("slide MusicSlider loud", 1, "value (a number)")]
+    [InlineData("slide MusicSlider NaN", 1, "value (a number)")]
+    [InlineData("pick Language", 1, "widget name and a number")]
+    [InlineData("pick Language -1", 1, "entry number")]
+    [InlineData("pick Language 1.5", 1, "entry number")]
+    [InlineData("toggle", 1, "needs an argument")]
+    [InlineData("type", 1, "needs an argument")]
     public void A_bad_line_is_refused_with_its_line_number(string script, int line, string problem)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));

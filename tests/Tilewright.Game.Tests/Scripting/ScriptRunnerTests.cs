@@ -45,6 +45,14 @@ public class ScriptRunnerTests
         menu.Add(new UiButton { Name = "Build_2", Shown = false });
         menu.Add(new UiLabel { Name = "GoldText", Text = "120" });
         scene.Ui.Add(new UiPanel { Name = "GameOverScreen", Shown = false });
+        var options = scene.Ui.Add(new UiPanel { Name = "Options" });
+        options.Add(new UiToggle { Name = "Hints" });
+        options.Add(new UiToggle { Name = "Locked", Interactable = false });
+        options.Add(new UiSlider { Name = "Music", Min = -40, Max = 0 });
+        var language = options.Add(new UiDropdown { Name = "Language" });
+        language.Options.AddRange(new[] { "EN", "NL", "HU" });
+        options.Add(new UiTextField { Name = "LevelNameField", MaxLength = 12 });
+        scene.Ui.Add(new UiTextField { Name = "Hidden field", Shown = false });
         scene.Start();
         return (scene, recorder, build);
     }
@@ -72,6 +80,37 @@ public class ScriptRunnerTests
         Assert.Contains("line 3", runner.Error);
         Assert.Contains(problem, runner.Error);
         Assert.Equal(1, recorder.Presses); // nothing after the failing line ran
+    }
+
+    [Fact]
+    public void Widget_commands_set_the_widgets_as_a_player_would()
+    {
+        var (scene, _, _) = MakeScene();
+        var ui = scene.Ui;
+        var runner = new HeadlessHost(scene).Run("toggle Hints\nslide Music -12.5\npick Language 2\npress LevelNameField\ntype My new town");
+        Assert.Equal(ScriptState.Finished, runner.State);
+        Assert.True(ui.Find<UiToggle>("Hints")!.IsOn);
+        Assert.Equal(-12.5f, ui.Find<UiSlider>("Music")!.Value);
+        Assert.Equal(2, ui.Find<UiDropdown>("Language")!.Value);
+        Assert.Equal("My new town", ui.Find<UiTextField>("LevelNameField")!.Text);
+    }
+
+    [Theory]
+    [InlineData("toggle Locked", "cannot be used now")]
+    [InlineData("toggle Music", "not a toggle")]
+    [InlineData("slide Hints 1", "not a slider")]
+    [InlineData("pick Language 3", "no entry 3")]
+    [InlineData("pick Nothing 0", "no UI element named \"Nothing\"")]
+    [InlineData("type hello", "no text field has the focus")]
+    [InlineData("press Hidden field", "is not shown")]
+    public void A_widget_that_is_not_there_or_not_usable_stops_the_script(string bad, string problem)
+    {
+        var (scene, _, _) = MakeScene();
+        var runner = new HeadlessHost(scene).Run($"toggle Hints\n{bad}\ntoggle Hints");
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.Contains("line 2", runner.Error);
+        Assert.Contains(problem, runner.Error);
+        Assert.True(scene.Ui.Find<UiToggle>("Hints")!.IsOn); // the line after the failing one did not run
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tilewright.Platform.Ui;
 
 namespace Tilewright.Platform.Scripting;
 
 /// <summary>
 /// Runs a scene without a window at a fixed frame time: scripts, flow tests and the solver drive it.
-/// A tap is a touch straight down onto the tile centre.
+/// A tap comes down the shown camera's ray onto the tile centre, at the screen point the window would
+/// show it (straight down when the scene has no camera); widgets are used through <see cref="UiInput"/>.
 /// </summary>
 public sealed class HeadlessHost : IScriptHost
 {
@@ -27,11 +29,41 @@ public sealed class HeadlessHost : IScriptHost
 
     public void Touch(TouchPhase phase, Vector3 worldPoint)
     {
-        var origin = worldPoint + new Vector3(0, 100, 0);
-        var screen = Scene.Ui.WorldToScreen?.Invoke(worldPoint);
-        if (screen is { } p) Scene.Ui.Pointer = p;
-        Scene.Input.Touches.Add(new Touch(0, phase, screen?.x ?? -1, screen?.y ?? -1, origin, -Vector3.UnitY));
+        var ui = Scene.Ui;
+        var camera = CameraView.ViewCamera(Scene);
+        if (camera == null || CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, worldPoint) is not { } p)
+        {
+            var screen = ui.WorldToScreen?.Invoke(worldPoint);
+            if (screen is { } s) ui.Pointer = s;
+            Scene.Input.Touches.Add(new Touch(0, phase, screen?.x ?? -1, screen?.y ?? -1, worldPoint + new Vector3(0, 100, 0), -Vector3.UnitY));
+            return;
+        }
+        ui.Pointer = p;
+        if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(p.x, p.y));
+        Scene.Input.Touches.Add(new Touch(0, phase, p.x, p.y, camera.Position, Vector3.Normalize(worldPoint - camera.Position)));
     }
+
+    /// <summary>A touch at a reference-space screen point, along the shown camera's ray through it.</summary>
+    public void TouchScreen(TouchPhase phase, float x, float y)
+    {
+        var ui = Scene.Ui;
+        var camera = CameraView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
+        var (origin, direction) = CameraView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
+        ui.Pointer = (x, y);
+        if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(x, y));
+        Scene.Input.Touches.Add(new Touch(0, phase, x, y, origin, direction));
+    }
+
+    /// <summary>Presses the named button (or text field), flips the named toggle, and so on: the same checks a player's click meets.</summary>
+    public void Press(string name) => UiInput.Press(Scene.Ui, name);
+    public void Toggle(string name) => UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name));
+    public void Slide(string name, float value) => UiInput.Slide(UiInput.Find<UiSlider>(Scene.Ui, name), value);
+    public void Pick(string name, int index) => UiInput.Pick(UiInput.Find<UiDropdown>(Scene.Ui, name), index);
+    /// <summary>Fills the focused text field.</summary>
+    public void Type(string text) => UiInput.Type(Scene.Ui, text);
+
+    /// <summary>One frame of the game.</summary>
+    public void Tick() => _tick(FrameTime);
 
     public string? Screenshot(string path) => $"screenshot {path} skipped (no window)";
 

@@ -8,10 +8,12 @@ namespace Tilewright.Platform.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    /// <summary>The commands and how many arguments each takes (-1: the rest of the line, at least one word).</summary>
+    /// <summary>The commands and how many arguments each takes (-1: the rest of the line, at least one word;
+    /// -2: a widget name, which may hold spaces, then one number as the last word).</summary>
     private static readonly Dictionary<string, int> Arity = new(StringComparer.Ordinal)
     {
         ["press"] = -1, ["tap"] = 2, ["key"] = 1, ["wait"] = 1, ["screenshot"] = -1, ["dump"] = -1, ["quit"] = 0,
+        ["toggle"] = -1, ["slide"] = -2, ["pick"] = -2, ["type"] = -1,
     };
 
     public static IReadOnlyList<string> CommandNames => Arity.Keys.ToArray();
@@ -43,6 +45,12 @@ public static class ScriptParser
             if (rest.Length == 0) throw new ScriptException(number, line, $"\"{name}\" needs an argument");
             args = new[] { rest };
         }
+        else if (arity == -2)
+        {
+            if (words.Length < 3) throw new ScriptException(number, line, $"\"{name}\" takes a widget name and a number");
+            var rest = line[name.Length..].Trim();
+            args = new[] { rest[..rest.LastIndexOfAny(new[] { ' ', '\t' })].TrimEnd(), words[^1] };
+        }
         else
         {
             if (words.Length - 1 != arity)
@@ -68,10 +76,20 @@ public static class ScriptParser
                 if (!float.TryParse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0 || s > 3600)
                     throw new ScriptException(c.Line, c.Text, "wait needs a number of seconds between 0 and 3600");
                 break;
+            case "slide":
+                if (!float.TryParse(c.Args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+                    throw new ScriptException(c.Line, c.Text, "slide needs a slider name and a value (a number)");
+                break;
+            case "pick":
+                if (!int.TryParse(c.Args[1], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                    throw new ScriptException(c.Line, c.Text, "pick needs a dropdown name and an entry number (0 or more)");
+                break;
         }
     }
 
     public static int TapX(ScriptCommand c) => int.Parse(c.Args[0], CultureInfo.InvariantCulture);
     public static int TapZ(ScriptCommand c) => int.Parse(c.Args[1], CultureInfo.InvariantCulture);
     public static float WaitSeconds(ScriptCommand c) => float.Parse(c.Args[0], CultureInfo.InvariantCulture);
+    public static float SlideValue(ScriptCommand c) => float.Parse(c.Args[1], CultureInfo.InvariantCulture);
+    public static int PickIndex(ScriptCommand c) => int.Parse(c.Args[1], NumberStyles.None, CultureInfo.InvariantCulture);
 }

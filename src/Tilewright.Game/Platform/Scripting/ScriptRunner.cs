@@ -83,7 +83,19 @@ public sealed class ScriptRunner
         switch (c.Name)
         {
             case "press":
-                FindButton(scene.Ui, c).Click();
+                Use(c, () => UiInput.Press(scene.Ui, c.Args[0]));
+                break;
+            case "toggle":
+                Use(c, () => UiInput.Toggle(UiInput.Find<UiToggle>(scene.Ui, c.Args[0])));
+                break;
+            case "slide":
+                Use(c, () => UiInput.Slide(UiInput.Find<UiSlider>(scene.Ui, c.Args[0]), ScriptParser.SlideValue(c)));
+                break;
+            case "pick":
+                Use(c, () => UiInput.Pick(UiInput.Find<UiDropdown>(scene.Ui, c.Args[0]), ScriptParser.PickIndex(c)));
+                break;
+            case "type":
+                Use(c, () => UiInput.Type(scene.Ui, c.Args[0]));
                 break;
             case "tap":
                 var point = TileCentre(scene, c);
@@ -115,15 +127,17 @@ public sealed class ScriptRunner
 
     private string PathOf(ScriptCommand c) => Path.GetFullPath(Path.Combine(BaseDirectory, c.Args[0]));
 
-    private static UiButton FindButton(UiRoot ui, ScriptCommand c)
+    /// <summary>Uses a widget through the UI model, which refuses one that is missing, hidden or not usable.</summary>
+    private static void Use(ScriptCommand c, Action use)
     {
-        var name = c.Args[0];
-        var found = ui.Find(name);
-        if (found == null) throw new ScriptException(c.Line, c.Text, $"no UI element named \"{name}\"");
-        if (found is not UiButton button) throw new ScriptException(c.Line, c.Text, $"\"{name}\" is a {found.GetType().Name}, not a button");
-        if (!button.IsShown) throw new ScriptException(c.Line, c.Text, $"button \"{name}\" is not shown");
-        if (!button.Interactable) throw new ScriptException(c.Line, c.Text, $"button \"{name}\" cannot be pressed now");
-        return button;
+        try
+        {
+            use();
+        }
+        catch (UiRefusedException e)
+        {
+            throw new ScriptException(c.Line, c.Text, e.Message);
+        }
     }
 
     /// <summary>The centre of tile (x, z) on top of its collider; the tile object "x,z" must be shown.</summary>

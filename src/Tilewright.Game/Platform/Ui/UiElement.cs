@@ -34,6 +34,20 @@ public abstract class UiElement
 
     public bool IsShown => Shown && (Parent?.IsShown ?? true);
 
+    /// <summary>False while the player may not use it (greyed out); it is still drawn.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The root of the tree the element hangs in, or null while it hangs in none.</summary>
+    public UiRoot? Root
+    {
+        get
+        {
+            var e = this;
+            while (e.Parent != null) e = e.Parent;
+            return e as UiRoot;
+        }
+    }
+
     public T Add<T>(T child) where T : UiElement
     {
         child.Parent?._children.Remove(child);

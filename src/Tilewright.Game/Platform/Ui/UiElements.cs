@@ -29,7 +29,6 @@ public sealed class UiButton : UiElement, ITextElement
     public string? TextKey { get; set; }
     public string? TextFallback { get; set; }
     public string Picture { get; set; } = "";
-    public bool Interactable { get; set; } = true;
     /// <summary>Set by the desktop while the pointer is over the button.</summary>
     public bool Hovered { get; internal set; }
     public event Action? Clicked;

@@ -66,6 +66,9 @@ public sealed class UiRoot : UiPanel
 
     public bool IsPointerOverUi() => Pointer is { } p && IsPointerOverUi(p.x, p.y);
 
+    /// <summary>The text field that typing goes into, or null.</summary>
+    public UiTextField? FocusedField { get; internal set; }
+
     /// <summary>Shown elements in drawing order (parents before children, lower layers first).</summary>
     public static void Visit(UiElement e, Action<UiElement> visit)
     {

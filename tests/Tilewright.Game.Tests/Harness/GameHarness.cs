@@ -1,0 +1,308 @@
+using System.Numerics;
+using Tilewright.Data;
+using Tilewright.Economy;
+using Tilewright.Flow;
+using Tilewright.Flow.Gallery;
+using Tilewright.Tutorial;
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.Platform.Scripting;
+using Tilewright.Platform.Ui;
+using Tilewright.Tiles;
+
+namespace Tilewright.Tests.Harness;
+
+/// <summary>
+/// The game headless, made by the real scene builders over the shipped data and driven as a player would:
+/// press a widget by name, tap a tile down the camera ray, move the clock on, read what is on screen.
+/// Either one play scene (a shipped level or a small board whose maps are strings in memory) or the whole
+/// game under a scene director. All scene wiring of the tests lives here.
+/// </summary>
+public sealed class GameHarness
+{
+    /// <summary>A frame of the whole game; a play scene alone runs in frames of <see cref="PlayFrame"/>.</summary>
+    public const float Frame = 1f / 30f;
+    public const float PlayFrame = 0.05f;
+    public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "data");
+
+    private static GameData? _data;
+    /// <summary>Templates and tables of the shipped data, read once for all tests.</summary>
+    public static GameData Data => _data ??= TemplateFactory.Load(new FileTextResources(DataFolder));
+
+    private readonly PlaySession? _session;
+    private readonly HeadlessHost _host;
+    /// <summary>The game time one frame of this harness moves the clock on.</summary>
+    public float FrameTime { get; }
+
+    private readonly SceneDirector? _director;
+    public SceneDirector Director => _director ?? throw new InvalidOperationException("this harness runs one play scene, not the whole game");
+    public IPreferences Preferences { get; }
+    public MemoryLog Log { get; }
+
+    private GameHarness(IPreferences? preferences, ulong seed, Func<GameServices, PlaySession>? play, Func<GameServices, SceneDirector>? game)
+    {
+        // the language is process-wide: every test starts as a fresh program would
+        Tilewright.Localisation.LocalisationSystem.ResetForTests();
+        Preferences = preferences ?? new MemoryPreferences();
+        Log = new MemoryLog();
+        var services = new GameServices
+        {
+            Preferences = Preferences, Resources = new FileTextResources(DataFolder), Random = new SeededRandom(seed), Log = Log,
+        };
+        if (play != null)
+        {
+            _session = play(services);
+            _host = new HeadlessHost(() => _session.Scene, _session.Scene.Tick);
+            FrameTime = PlayFrame;
+        }
+        else
+        {
+            var director = _director = game!(services);
+            _host = new HeadlessHost(() => director.Current, director.Tick);
+            FrameTime = Frame;
+        }
+    }
+
+    // ---- starting ----
+
+    /// <summary>A play scene with no level started yet.</summary>
+    public static GameHarness Session(bool tutorialScene = false, IPreferences? preferences = null) =>
+        new(preferences, 1, s => tutorialScene ? TutorialSceneBuilder.Create(s, Data) : PlaySceneBuilder.Create(s, Data), null);
+
+    /// <summary>A shipped level, run until its grid is built and its results count.</summary>
+    public static GameHarness Play(string level, IPreferences? preferences = null)
+    {
+        var h = new GameHarness(preferences, 7, s => PlaySceneBuilder.Create(s, Data), null);
+        h.Start(h.Session_.LoadLevel(level));
+        return h;
+    }
+
+    /// <summary>A level record (for instance a <see cref="Board"/>), run until its results count.</summary>
+    public static GameHarness Play(levelScriptable level, bool tutorialScene = false)
+    {
+        var h = Session(tutorialScene);
+        h.Start(level);
+        return h;
+    }
+
+    /// <summary>The whole game from the start-up scene (or straight from the main scene) over one preference store;
+    /// starting another over the same store is how a test restarts the program.</summary>
+    public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null) =>
+        new(preferences, 7, null, s =>
+        {
+            var director = new SceneDirector(s, new GameOptions { TesterSwitch = tester, StartLevel = startLevel });
+            director.Boot(fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene);
+            return director;
+        });
+
+    /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
+    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false)
+    {
+        preferences ??= new MemoryPreferences();
+        if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
+        var game = Game(preferences, tester, fromStartUp: false);
+        game.Run(Frame);
+        return game;
+    }
+
+    /// <summary>A small level whose maps are the given texts (null leaves a map out), kept in memory.</summary>
+    public static levelScriptable Board(string? world, string? turns = null, string? build = null, string? road = null,
+        string set = "A", int width = 3, string name = "test", int startGold = 10, int maxPopulation = 3)
+    {
+        var texts = new MemoryTextResources();
+        void Put(string key, string? text) { if (text != null) texts.Texts[key] = text; }
+        Put("w", world);
+        turns ??= world is null ? null : string.Join("\n", Enumerable.Repeat(new string('0', width), width));
+        Put("t", turns);
+        Put("b", build);
+        Put("r", road);
+        return new levelScriptable
+        {
+            Name = name, width = width, height = width, buildingSet = set, mapResources = texts,
+            map = world is null ? "" : "w", turnMap = turns is null ? "" : "t",
+            buildingMap = build is null ? "" : "b", RoadMap = road is null ? "" : "r",
+            startGold = startGold, MaxPopulation = maxPopulation,
+        };
+    }
+
+    // ---- language tables ----
+
+    public const string CsvHeader = "\"key\",\"en\",\"nl\",\"hu\",\"de\",\"it\",\"es\"";
+
+    /// <summary>In-memory text resources holding <paramref name="csv"/> as the localisation table (null: no table).</summary>
+    public static MemoryTextResources TextTable(string? csv)
+    {
+        var resources = new MemoryTextResources();
+        if (csv != null) resources.Texts[Tilewright.Localisation.CSVloader.ResourceName] = csv;
+        return resources;
+    }
+
+    /// <summary>The key → text table of one column of <paramref name="csv"/>.</summary>
+    public static Dictionary<string, string> ReadColumn(string csv, string column, ILog log)
+    {
+        var loader = new Tilewright.Localisation.CSVloader(TextTable(csv), log);
+        loader.LoadCSV();
+        return loader.GetDictionaryValues(column);
+    }
+
+    /// <summary>Makes <paramref name="csv"/> the source of the process-wide tables.</summary>
+    public static void UseTable(string? csv, ILog log) => Tilewright.Localisation.LocalisationSystem.ResetForTests(TextTable(csv), log);
+
+    /// <summary>Fresh process-wide tables from the shipped table, as a new program starts.</summary>
+    public static void ResetLanguage() => Tilewright.Localisation.LocalisationSystem.ResetForTests();
+
+    /// <summary>Reads a level's maps with the shipped tables, without a scene.</summary>
+    public static GridPlan ReadPlan(levelScriptable level) =>
+        LevelMapReader.Read(level, new MemoryTextResources(),
+            new MapTables(Data.allLevelBlocksA, Data.allLevelBlocksB, Data.allLevelBlocks_Harbor, Data.BuildingBlocks, Data.emptyCube),
+            GameData.SmallestGrid + Data.cameraPlacement.Count - 1);
+
+    /// <summary>Starts building a level in the play scene; the clock does not move.</summary>
+    public void StartLevel(levelScriptable level) => Session_.StartLevel(level);
+    public levelScriptable StartLevel(string name) => Session_.StartLevel(name);
+    public levelScriptable? TryStartLevel(string name) => Session_.TryStartLevel(name);
+    public levelScriptable LoadLevel(string name) => Session_.LoadLevel(name);
+
+    /// <summary>Starts a level in the play scene and runs until its grid is built and its results count.</summary>
+    public void Start(levelScriptable level)
+    {
+        Session_.StartLevel(level);
+        Run(level.width * level.height * GridBuilder.TileStep + GridBuilder.ShowPlayScreenAfter + GridBuilder.ResultsCountAfter + 0.2f);
+    }
+
+    // ---- what the player does ----
+
+    /// <summary>Moves the game clock on in frames (of <paramref name="dt"/> when given).</summary>
+    public void Run(float seconds, float? dt = null)
+    {
+        float step = dt ?? FrameTime;
+        for (float t = 0; t < seconds - 1e-4f; t += step) Tick(step);
+    }
+
+    public void Advance(float seconds) => Run(seconds);
+
+    private void Tick() => Tick(FrameTime);
+
+    private void Tick(float dt)
+    {
+        if (_director != null) _director.Tick(dt);
+        else Scene.Tick(dt);
+    }
+
+    /// <summary>Runs frames until the director has switched to the main scene.</summary>
+    public void RunToMainScene()
+    {
+        for (int i = 0; i < 200 && Director.CurrentIndex != SceneDirector.MainScene; i++) Tick();
+        Assert.Equal(SceneDirector.MainScene, Director.CurrentIndex);
+        Run(Frame);
+    }
+
+    /// <summary>Presses a shown, usable button (or text field) as the player would, then lets a frame pass.</summary>
+    public void Press(string name)
+    {
+        Use(() => _host.Press(name));
+        Tick();
+    }
+
+    /// <summary>Presses entry <paramref name="index"/> of the build menu.</summary>
+    public void Press(int index) => Press("Build_" + index);
+
+    public void Toggle(string name) { Use(() => _host.Toggle(name)); Tick(); }
+    public void Slide(string name, float value) { Use(() => _host.Slide(name, value)); Tick(); }
+    public void Pick(string name, int index) { Use(() => _host.Pick(name, index)); Tick(); }
+    /// <summary>Fills the focused text field.</summary>
+    public void Type(string text) { Use(() => _host.Type(text)); Tick(); }
+
+    private static void Use(Action use)
+    {
+        try { use(); }
+        catch (UiRefusedException e) { throw new Xunit.Sdk.XunitException(e.Message); }
+    }
+
+    /// <summary>The top centre of tile (x, z), where a tap on it comes down.</summary>
+    public Vector3 TilePoint(int x, int z)
+    {
+        var tile = Tile(x, z).Object;
+        return new Vector3(tile.Position.X + 1.5f, tile.Collider?.Max.Y ?? 1f, tile.Position.Z + 1.5f);
+    }
+
+    /// <summary>A finger down on tile (x, z) along the camera ray and up again on the next frame.</summary>
+    public void Tap(int x, int z)
+    {
+        var point = TilePoint(x, z);
+        _host.Touch(TouchPhase.Began, point);
+        Tick();
+        _host.Touch(TouchPhase.Ended, point);
+        Tick();
+    }
+
+    /// <summary>A finger down at a screen point (reference space) and up on the next frame.</summary>
+    public void TapScreen(float screenX, float screenY)
+    {
+        _host.TouchScreen(TouchPhase.Began, screenX, screenY);
+        Tick();
+        _host.TouchScreen(TouchPhase.Ended, screenX, screenY);
+        Tick();
+    }
+
+    /// <summary>Chooses a building in the build menu and taps a tile twice (preview, then build).</summary>
+    public void Build(int menuIndex, int x, int z)
+    {
+        Press(menuIndex);
+        Tap(x, z);
+        Tap(x, z);
+        Run(1.5f); // the reaction pass and its recount have run
+    }
+
+    /// <summary>Runs until the level the grid builder was given is built and its results count.</summary>
+    public void WaitForLevel()
+    {
+        var level = Grid.currentLevelToLoad!;
+        Run(level.width * level.height * GridBuilder.TileStep + GridBuilder.ShowPlayScreenAfter + GridBuilder.ResultsCountAfter + 0.3f);
+        Assert.True(Grid.doneBuilding, $"{level} did not finish building");
+    }
+
+    // ---- what the player sees ----
+
+    public Scene Scene => _host.Scene;
+    public UiRoot Ui => Scene.Ui;
+    public Camera? ViewCamera => CameraView.ViewCamera(Scene);
+
+    public UiElement Element(string name) => Ui.Find(name) ?? throw new Xunit.Sdk.XunitException($"no UI element {name}");
+    public bool Shown(string name) => Element(name).IsShown;
+    public string Text(string name) => Element(name) switch { UiLabel l => l.Text, UiButton b => b.Text, UiTextField f => f.Text, var e => e.ToString() };
+
+    public string Screen => (string)GameManager.DumpState()["endScreen"];
+    public string GameoverText => Ui.Find<UiLabel>("GameoverText")!.Text;
+    public List<string> Sounds => Scene.Services.Audio.History;
+
+    public string Describe()
+    {
+        var gm = GameManager;
+        return $"gold {gm.TotalGoldCount} food {gm.currentFood} energy {gm.currentEnergy} pop {gm.currentPopulation} " +
+               $"happy {gm.currentHappyness} houses {gm.currenthousesToBuild} screen '{Screen}' goal '{Menu.levelGoal?.Text}'";
+    }
+
+    // ---- the named components, for assertions ----
+
+    private PlaySession Session_ => _session ?? throw new InvalidOperationException("this harness runs the whole game, not one play scene");
+    public PlaySession PlaySession => Session_;
+    public SceneObject LevelHolder => _session?.LevelHolder ?? Scene.Find("LevelHolder")!;
+    public GameManager GameManager => _session?.GameManager ?? Component<GameManager>();
+    public BuildManager BuildManager => _session?.BuildManager ?? Component<BuildManager>();
+    public WinCondisions WinCondisions => _session?.WinCondisions ?? Component<WinCondisions>();
+    public GridBuilder GridBuilder => _session?.GridBuilder ?? Component<GridBuilder>();
+    public GameMenu Menu => _session?.GameMenu ?? Component<GameMenu>();
+    public GameMenu GameMenu => Menu;
+    public Camera MainCamera => _session?.MainCamera ?? Scene.Find("Main Camera")!.GetComponent<Camera>()!;
+    public Tilewright.Feedback.cameraScript CameraScript => _session?.CameraScript ?? Component<Tilewright.Feedback.cameraScript>();
+    public Tilewright.Feedback.HoverInfoBox HoverInfoBox => _session?.HoverInfoBox ?? Component<Tilewright.Feedback.HoverInfoBox>();
+    public SceneObject Rain => _session?.Rain ?? Scene.Find("Rain")!;
+    public GridBuilder Grid => GridBuilder;
+    public WinCondisions Results => WinCondisions;
+    public levelGalleryManager2 Gallery => Component<levelGalleryManager2>();
+
+    public T Component<T>() where T : class => Scene.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} in the scene");
+
+    public CubeSellection Tile(int x, int z) => Grid.currentCubesellections[x * Grid.heigth + z];
+}
