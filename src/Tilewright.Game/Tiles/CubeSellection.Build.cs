@@ -155,10 +155,10 @@ public sealed partial class CubeSellection
                 break;
             case "Train Station":
                 foreach (var n in neigbors)
-                    if (n.CubeClass is "SawMill" or "Industrie") NextTotrainStationReaction(n);
+                    if (Rules.StationPartners.Contains(n.CubeClass)) NextTotrainStationReaction(n);
                 amount = trainStationReaction();
                 break;
-            case "SawMill" or "Industrie":
+            case var partner when Rules.StationPartners.Contains(partner):
                 amount = NextTotrainStationReaction(record);
                 break;
             case "Hotel":
@@ -189,7 +189,7 @@ public sealed partial class CubeSellection
             var name = template.Name;
             var c = chosen.CubeClass;
             if (_gameManager.TotalGoldCount < chosen.buildingCost) SetShown(bm.NoMoreMoneyIcon, true);
-            if (_gameManager.currentEnergy <= 0 && name != "Energy" && c is not ("WindPark" or "Park" or "Park v2" or "Forest"))
+            if (_gameManager.currentEnergy <= 0 && name != "Energy" && !Rules.PowerFree.Contains(c))
                 SetShown(bm.NoMoreEnergyIcon, true);
             if ((_gameManager.currentFood < 2 && name == "House") || (_gameManager.currentFood < 4 && name is "TownHall" or "Hotel"))
                 SetShown(bm.NoMoreFoodIcon, true);
