@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
 
@@ -67,13 +68,13 @@ public sealed partial class GameManager
 
     public int TownHallBuildEffect()
     {
-        townhallCount = CountClass("TownHall");
+        townhallCount = CountClass(BuildingClass.TownHall);
         return TownRecount.TownhallPenalty(townhallCount, BuildCounter);
     }
 
-    public int townhallHoverBuildEffect() => BuildCounter - CountClass("TownHall");
+    public int townhallHoverBuildEffect() => BuildCounter - CountClass(BuildingClass.TownHall);
 
-    public void hotelCountCounter() => hotelCount = CountClass("Hotel");
+    public void hotelCountCounter() => hotelCount = CountClass(BuildingClass.Hotel);
 
     public void NoPower(bool yes)
     {

@@ -12,10 +12,10 @@ public sealed partial class CubeSellection
     {
         var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
         if (Rules.WindParkNeighbours.Contains(chosen)) return true;
-        return neigbors.All(n => n.CubeClass != "WindPark");
+        return neigbors.All(n => n.CubeClass != BuildingClass.WindPark);
     }
 
-    public bool canBuildSawMill() => neigbors.Any(n => n.CubeClass == "Forest");
+    public bool canBuildSawMill() => neigbors.Any(n => n.CubeClass == BuildingClass.Forest);
 
     /// <summary>Whether the surroundings favour a building of this template name (the build graphic's positive flag).</summary>
     public bool checkNeigboreStatus(string Type)
@@ -30,10 +30,10 @@ public sealed partial class CubeSellection
     /// <summary>A new farm joins the farms around it: their farm houses go and extra fields appear.</summary>
     public void farmMachanics(CubeSellection newFarm)
     {
-        if (newFarm.CubeClass != "Farm") return;
+        if (newFarm.CubeClass != BuildingClass.Farm) return;
         foreach (var n in newFarm.neigbors)
         {
-            if (n.CubeClass != "Farm") continue;
+            if (n.CubeClass != BuildingClass.Farm) continue;
             n.FarmHouse?.SetActive(false);
             n.ExtraField?.SetActive(true);
         }
@@ -65,7 +65,7 @@ public sealed partial class CubeSellection
 
     public int NextTotrainStationReaction(CubeSellection thisObject)
     {
-        if (neigbors.Any(n => n.CubeClass == "Train Station")) thisObject.extraIncome = thisObject.resources;
+        if (neigbors.Any(n => n.CubeClass == BuildingClass.TrainStation)) thisObject.extraIncome = thisObject.resources;
         return (int)(thisObject.extraIncome + thisObject.resources);
     }
 

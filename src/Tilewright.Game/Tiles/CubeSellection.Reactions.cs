@@ -16,7 +16,7 @@ public sealed partial class CubeSellection
 
     public void neighborgReactionGraphic(int reactionNr, bool buildingEffect)
     {
-        if (CubeClass == "") return;
+        if (CubeClass == BuildingClass.None) return;
         var template = !buildingEffect ? _gameManager.hoverNeighbordGraphic
             : buildEffectLocation != null ? _gameManager.buildNeighbordGraphic_turned
             : _gameManager.buildNeighbordGraphic;
@@ -50,7 +50,7 @@ public sealed partial class CubeSellection
     public void neightborBuildReaction()
     {
         var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
-        if (chosen == "Energy") _gameManager.everythingGetsPower();
+        if (chosen == BuildingClass.Energy) _gameManager.everythingGetsPower();
         foreach (var n in neigbors)
         {
             int reaction = NeighbourRule.First(Rules.BuildReactionsOf(chosen), n.CubeClass)?.Icon ?? 0;
