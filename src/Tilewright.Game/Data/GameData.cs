@@ -12,6 +12,7 @@ public sealed class GameData
     public const string TemplatesFile = "templates.json";
     public const string BuildingsFile = "buildings.json";
     public const string TablesFile = "tables.json";
+    public const string RulesFile = GameRules.File;
 
     private readonly Dictionary<string, Template> _templates;
     private readonly Dictionary<string, TemplateDefinition> _definitions;
@@ -31,6 +32,8 @@ public sealed class GameData
     public Template CantBuild { get; }
     public IReadOnlyList<Vector3> cameraPlacement { get; }
     public IReadOnlyList<float> focusDistance { get; }
+    /// <summary>The rules of the game (data/rules.json) that the recount, happiness and preview read.</summary>
+    public GameRules Rules { get; }
 
     /// <summary>Smallest grid width the camera tables serve; entry i is for width i + 3.</summary>
     public const int SmallestGrid = 3;
@@ -41,23 +44,30 @@ public sealed class GameData
 
     public bool TryGetTemplate(string name, out Template template) => _templates.TryGetValue(name, out template!);
 
-    /// <summary>Reads the three data files; <paramref name="make"/> turns each definition into a template
+    /// <summary>Reads the four data files; <paramref name="make"/> turns each definition into a template
     /// (the layers above give templates their components).</summary>
     public static GameData Load(ITextResources resources, Func<TemplateDefinition, Template> make) =>
-        FromTexts(resources.Load(TemplatesFile), resources.Load(BuildingsFile), resources.Load(TablesFile), make);
+        FromTexts(resources.Load(TemplatesFile), resources.Load(BuildingsFile), resources.Load(TablesFile), resources.Load(RulesFile), make);
 
+    /// <summary>The templates and tables from these texts, with the shipped rules.</summary>
     public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, Func<TemplateDefinition, Template> make) =>
-        new(templatesJson, buildingsJson, tablesJson, make);
+        new(templatesJson, buildingsJson, tablesJson, GameRules.Shipped, make);
+
+    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, string? rulesJson,
+        Func<TemplateDefinition, Template> make) =>
+        new(templatesJson, buildingsJson, tablesJson, GameRules.FromText(rulesJson), make);
 
     private readonly Func<TemplateDefinition, Template> _make;
 
-    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson, Func<TemplateDefinition, Template> make)
+    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson, GameRules rules, Func<TemplateDefinition, Template> make)
     {
         _make = make;
+        Rules = rules;
         _templates = new Dictionary<string, Template>(StringComparer.Ordinal);
         _definitions = new Dictionary<string, TemplateDefinition>(StringComparer.Ordinal);
         AddTemplates(TemplatesFile, templatesJson);
         AddTemplates(BuildingsFile, buildingsJson);
+        rules.CheckClassesAgainst(TileClasses());
 
         var tables = JsonData.Parse<TableFile>(TablesFile, tablesJson);
         var reader = new TableReader(this, tablesJson);
@@ -82,6 +92,18 @@ public sealed class GameData
                 $"cameraPlacement ({cameraPlacement.Count}) and focusDistance ({focusDistance.Count}) need one entry per grid size, from width 3 up");
     }
 
+    /// <summary>Every class a tile made from these templates can carry; a harbour piece is a construction site until it becomes a harbour.</summary>
+    public IReadOnlySet<string> TileClasses()
+    {
+        var classes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var d in _definitions.Values)
+        {
+            if (d.tile is { } t) classes.Add(t.CubeClass);
+            if (d.harbor is not null) classes.UnionWith([BuildingClass.Construction, BuildingClass.Harbor]);
+        }
+        return classes;
+    }
+
     private void AddTemplates(string file, string? json)
     {
         var parsed = JsonData.Parse<TemplateFile>(file, json);
@@ -99,6 +121,8 @@ public sealed class GameData
             if (d.hasSound && d.sound.Length == 0) throw Bad("sound", $"template \"{d.name}\" has a sound of its own but names no clip");
             if (d.livingWorld is { } lw && lw.activeTurnSide is not ("A" or "B"))
                 throw Bad("livingWorld.activeTurnSide", $"the living-world side must be \"A\" or \"B\", not \"{lw.activeTurnSide}\"");
+            if (d.tile is { } tile && !Rules.Classes.ContainsKey(tile.CubeClass))
+                throw Bad("tile.CubeClass", $"the class \"{tile.CubeClass}\" has no entry in the classes table of {RulesFile}");
             _definitions[d.name] = d;
             _templates[d.name] = _make(d);
         }

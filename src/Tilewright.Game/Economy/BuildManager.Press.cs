@@ -1,3 +1,5 @@
+using Tilewright.Data;
+
 namespace Tilewright.Economy;
 
 // A press in the build menu: choose, then refuse at once what cannot be afforded.
@@ -35,7 +37,7 @@ public sealed partial class BuildManager
 
         if (n == 13)
         {
-            int s = 1 + countBuildingTypes("Train Station");
+            int s = 1 + countBuildingTypes(BuildingClass.TrainStation);
             if (s >= 4) Achievement("4Stations");
             if (s >= 8) Achievement("8Stations");
         }
@@ -57,11 +59,11 @@ public sealed partial class BuildManager
         return n;
     }
 
-    public bool isThereAForest() => countBuildingTypes("Forest") > 0;
+    public bool isThereAForest() => countBuildingTypes(BuildingClass.Forest) > 0;
 
     public bool IsThereRails()
     {
-        bool rails = Grid.Any(t => t.CubeClass is "Train" or "TrainStraight");
+        bool rails = Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
         if (!rails && TrainStationIcon != null) TrainStationIcon.Colour = Red;
         return rails;
     }

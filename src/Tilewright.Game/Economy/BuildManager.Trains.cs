@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using Tilewright.Platform;
 
@@ -11,7 +12,7 @@ public sealed partial class BuildManager
     {
         foreach (var t in Grid.ToArray())
         {
-            if (t.CubeClass is not ("Train" or "TrainStraight")) continue;
+            if (t.CubeClass is not (BuildingClass.Train or BuildingClass.TrainStraight)) continue;
             t.resources += 1;
             t.neighborgReactionGraphic(2, true);
         }
@@ -22,9 +23,9 @@ public sealed partial class BuildManager
         float sum = 0;
         foreach (var t in Grid)
         {
-            if (t.CubeClass is not ("Train" or "TrainStraight" or "Train Station")) continue;
+            if (t.CubeClass is not (BuildingClass.Train or BuildingClass.TrainStraight or BuildingClass.TrainStation)) continue;
             foreach (var n in t.neigbors)
-                if (n.CubeClass is "House" or "Office") sum += n.bigVersion ? 2 : 1;
+                if (n.CubeClass is BuildingClass.House or BuildingClass.Office) sum += n.bigVersion ? 2 : 1;
         }
         return sum;
     }

@@ -1,3 +1,5 @@
+using Tilewright.Data;
+
 namespace Tilewright.Economy;
 
 // Whether the chosen building can be afforded and powered right now.
@@ -12,16 +14,16 @@ public sealed partial class GameManager
         int n = hotelCount;
         return buildingClass switch
         {
-            "Energy" or "Farm" => T > 1,
-            "Forest" => T > 2,
+            BuildingClass.Energy or BuildingClass.Farm => T > 1,
+            BuildingClass.Forest => T > 2,
             // the second park kind is building set "B"'s park and costs the same
-            "Park" or "Park v2" => T > 2 || (n > 0 && T >= 3 - n),
-            "House" when !bigVersion => F > 1 && H > 0,
-            "House" => H >= 2 && F > 3,
-            "WindPark" => T > 3,
-            "Hotel" => F > 3 && (P >= 0 || T >= -P),
-            "TownHall" => F > 3,
-            "Office" or "Industrie" or "Shop" or "SawMill" or "Train Station" => true,
+            BuildingClass.Park or BuildingClass.ParkV2 => T > 2 || (n > 0 && T >= 3 - n),
+            BuildingClass.House when !bigVersion => F > 1 && H > 0,
+            BuildingClass.House => H >= 2 && F > 3,
+            BuildingClass.WindPark => T > 3,
+            BuildingClass.Hotel => F > 3 && (P >= 0 || T >= -P),
+            BuildingClass.TownHall => F > 3,
+            BuildingClass.Office or BuildingClass.Industrie or BuildingClass.Shop or BuildingClass.SawMill or BuildingClass.TrainStation => true,
             _ => false,
         };
     }
@@ -42,7 +44,7 @@ public sealed partial class GameManager
     public float HoverEnergyUnhappyness(float amount, bool negative)
     {
         float e = negative ? currentEnergy + amount : currentEnergy - amount;
-        return e < 1 ? CountClass("House") : 0;
+        return e < 1 ? CountClass(BuildingClass.House) : 0;
     }
 
     public void buildMoneyHandler(int cost)

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
@@ -117,14 +118,14 @@ public sealed partial class GameManager
     public void hotelEffect()
     {
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass == "Hotel") t.neighborgReactionGraphic(3, true);
+            if (t.CubeClass == BuildingClass.Hotel) t.neighborgReactionGraphic(3, true);
     }
 
     /// <summary>Power reaction over everything that uses power (after a power plant is built).</summary>
     public void everythingGetsPower()
     {
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass is not ("" or "Trafic" or "Park" or "Park v2" or "Forest" or "Train" or "TrainStraight"))
+            if (t.CubeClass is not (BuildingClass.None or BuildingClass.Trafic or BuildingClass.Park or BuildingClass.ParkV2 or BuildingClass.Forest or BuildingClass.Train or BuildingClass.TrainStraight))
                 t.neighborgReactionGraphic(4, true);
     }
 

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
 
@@ -19,78 +20,24 @@ public sealed partial class GameManager
         _buildManager?.updateBuildMenu();
     }
 
-    public void HotelProfits()
-    {
-        int plus = 0, minus = 0;
-        foreach (var t in Grid)
-        {
-            if (t.CubeClass is "Shop" or "Park") plus++;
-            else if (t.CubeClass is "Energy" or "Industrie") minus++;
-        }
-        currentHotelProfit = plus - minus - 3;
-    }
+    public void HotelProfits() => currentHotelProfit = TownRecount.HotelProfit(Grid, Rules);
 
     public void CheckCurrentStatus()
     {
-        currentFood = 0;
-        currentEnergy = 0;
-        currentPopulation = 0;
-        extraGold = 0;
-        currentHappyness = 0;
-        currenthousesToBuild = housesToBuild;
-
-        foreach (var t in Grid)
+        var r = TownRecount.Count(Grid, new RecountSettings
         {
-            currentHappyness += t.checkBuildingsHappyness();
-            switch (t.CubeClass)
-            {
-                case "Farm":
-                    t.GetFarmVallue();
-                    currentFood += t.farming;
-                    if (t.connectedFarm && !t.hasPolution) ShowTileWarning(t, connectingFarmSign, Rgba.Green);
-                    if (t.hasPolution || t.farming < 0)
-                    {
-                        ShowTileWarning(t, polutionSign, Rgba.White);
-                        t.hasPolution = true;
-                    }
-                    break;
-                case "House":
-                    currenthousesToBuild -= t.bigVersion ? 2 : 1;
-                    currentPopulation += t.bigVersion ? populationOutput * 2 : populationOutput;
-                    break;
-                case "Hotel":
-                    currentPopulation += 4;
-                    break;
-            }
+            HousesToBuild = housesToBuild, PopulationOutput = populationOutput, EnergyOutput = energyOutput,
+            HotelProfit = currentHotelProfit, BuildCounter = BuildCounter,
+        }, Rules);
+        for (int i = 0; i < r.Tiles.Count; i++) Apply(Grid[i], r.Tiles[i]);
 
-            if (!t.NoElectrisity)
-            {
-                switch (t.CubeClass)
-                {
-                    case "Shop" or "Office": extraGold += t.resources; break;
-                    case "Industrie" or "SawMill": extraGold += t.resources + t.extraIncome; break;
-                    case "Hotel": extraGold += currentHotelProfit; break;
-                }
-            }
-
-            switch (t.CubeClass)
-            {
-                case "Industrie" or "Office" or "Shop" or "House" or "Farm" or "Harbor":
-                    currentEnergy -= t.bigVersion ? 2 : 1;
-                    break;
-                case "Hotel" or "Train Station" or "SawMill" or "TownHall":
-                    currentEnergy -= 2;
-                    break;
-                case "Energy":
-                    currentEnergy += energyOutput;
-                    break;
-                case "WindPark":
-                    currentEnergy += energyOutput / 2;
-                    break;
-            }
-        }
-
-        currentHappyness -= TownHallBuildEffect();
+        currentFood = r.Food;
+        currentEnergy = r.Energy;
+        currentPopulation = r.Population;
+        extraGold = r.ExtraGold;
+        currentHappyness = r.Happiness;
+        currenthousesToBuild = r.HousesToBuild;
+        townhallCount = r.TownhallCount;
         TotalGoldCount = extraGold + currentGoldAmount;
 
         if (TotalGoldCount >= 30) Achievement("Money1");
@@ -102,15 +49,32 @@ public sealed partial class GameManager
         if (currentHappyness <= -50) Achievement("UnHappy2");
     }
 
-    public int TownHallBuildEffect()
+    /// <summary>Writes what the recount found back into the tile and marks its farm signs.</summary>
+    private void Apply(CubeSellection t, TileRecount found)
     {
-        townhallCount = CountClass("TownHall");
-        return (BuildCounter - townhallCount) * townhallCount;
+        t.happyness = found.Happiness.Happyness;
+        t.BasicHappyness = found.Happiness.BasicHappyness;
+        if (found.Farm is not { } farm) return;
+        t.farming = farm.Farming;
+        t.hasPolution = farm.HasPolution;
+        t.resources = farm.Farming;
+        if (t.connectedFarm && !t.hasPolution) ShowTileWarning(t, connectingFarmSign, Rgba.Green);
+        if (t.hasPolution || t.farming < 0)
+        {
+            ShowTileWarning(t, polutionSign, Rgba.White);
+            t.hasPolution = true;
+        }
     }
 
-    public int townhallHoverBuildEffect() => BuildCounter - CountClass("TownHall");
+    public int TownHallBuildEffect()
+    {
+        townhallCount = CountClass(BuildingClass.TownHall);
+        return TownRecount.TownhallPenalty(townhallCount, BuildCounter);
+    }
 
-    public void hotelCountCounter() => hotelCount = CountClass("Hotel");
+    public int townhallHoverBuildEffect() => BuildCounter - CountClass(BuildingClass.TownHall);
+
+    public void hotelCountCounter() => hotelCount = CountClass(BuildingClass.Hotel);
 
     public void NoPower(bool yes)
     {
@@ -119,13 +83,13 @@ public sealed partial class GameManager
             if (yes)
             {
                 // parks of either kind use no power, so they never show the power warning
-                if (t.CubeClass is "" or "Trafic" or "Energy" or "WindPark" or "Train" or "TrainStraight" or "Park" or "Park v2" or "Forest") continue;
+                if (Rules.PowerFree.Contains(t.CubeClass)) continue;
                 t.EnergyWarmingIcon = true;
                 t.NoElectrisity = true;
             }
             else
             {
-                if (t.CubeClass is "" or "Trafic" or "Train" or "TrainStraight") continue;
+                if (Rules.Unwired.Contains(t.CubeClass)) continue;
                 t.EnergyWarmingIcon = false;
                 t.NoElectrisity = false;
             }
@@ -138,7 +102,7 @@ public sealed partial class GameManager
         bool hungry = currentFood < 0;
         foreach (var t in Grid)
         {
-            if (t.CubeClass is not ("House" or "Hotel" or "TownHall")) continue;
+            if (!Rules.Eaters.Contains(t.CubeClass)) continue;
             if (hungry) ShowTileWarning(t, HongerSign, HungerColour);
             else t.warningIcon = false;
             t.NoFood = hungry;

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using Tilewright.Platform;
 using Tilewright.Tiles;
@@ -64,7 +65,7 @@ public sealed partial class WinCondisions
         int count = 0;
         foreach (var t in Grid)
         {
-            if (t.Object == null || t.Object.IsDestroyed || t.CubeClass == "") continue;
+            if (t.Object == null || t.Object.IsDestroyed || t.CubeClass == BuildingClass.None) continue;
             count++;
             int match = tempList.FindIndex(need => BuildManager.RecordOf(need) is { } r
                                                    && r.CubeClass == t.CubeClass && r.bigVersion == t.bigVersion);
@@ -94,7 +95,7 @@ public sealed partial class WinCondisions
     private bool Won => NextLevelScreen?.Shown == true;
 
     private int CountOccupied() =>
-        Grid.Count(t => t.Object != null && !t.Object.IsDestroyed && t.CubeClass != "");
+        Grid.Count(t => t.Object != null && !t.Object.IsDestroyed && t.CubeClass != BuildingClass.None);
 
     private IReadOnlyList<CubeSellection> Grid =>
         _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();

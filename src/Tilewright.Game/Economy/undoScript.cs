@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using Tilewright.Level;
 using Tilewright.Platform;
@@ -171,14 +172,14 @@ public sealed partial class undoScript : Component
 
         if (builtRecord != null)
         {
-            if (builtRecord.CubeClass == "Shop") Builds.numberOfshopsBuild--;
+            if (builtRecord.CubeClass == BuildingClass.Shop) Builds.numberOfshopsBuild--;
             if (builtRecord.buildingCost > 0) Economy.currentGoldAmount += builtRecord.buildingCost;
-            if (builtRecord.CubeClass == "Train Station")
+            if (builtRecord.CubeClass == BuildingClass.TrainStation)
                 foreach (var obj in grid.currentCubes)
                 {
                     // the restored track was copied before the station raised it, so it is not lowered again
                     if (obj == copy) continue;
-                    if (obj.GetComponent<CubeSellection>() is { CubeClass: "Train" or "TrainStraight" } track) track.resources -= 1;
+                    if (obj.GetComponent<CubeSellection>() is { CubeClass: BuildingClass.Train or BuildingClass.TrainStraight } track) track.resources -= 1;
                 }
         }
 
@@ -186,7 +187,7 @@ public sealed partial class undoScript : Component
         copy.SetActive(true);
         if (record != null)
         {
-            record.hasBuilding = record.CubeClass == "TrainStraight";
+            record.hasBuilding = record.CubeClass == BuildingClass.TrainStraight;
             record.hasBuild = false;
             // the copy was taken while the tile held the build tap; it starts idle again
             record.firstPhoneClick = false;

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Globalization;
 using System.Numerics;
 using Tilewright.Economy;
@@ -39,7 +40,7 @@ public sealed class hooverReaction : Component
         {
             powerSuply = props != null && props.TryGetValue("powerSuply", out var ps)
                 ? ps == "true"
-                : chosen.CubeClass is "Energy" or "WindPark",
+                : chosen.CubeClass is BuildingClass.Energy or BuildingClass.WindPark,
             moneyCost = props != null && props.TryGetValue("moneyCost", out var mc)
                         && int.TryParse(mc, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cost)
                 ? cost

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using System.Numerics;
 using Tilewright.Platform;
@@ -36,8 +37,8 @@ public sealed partial class GridBuilder
         findNeigbors();
         foreach (var tile in currentCubesellections.ToList())
         {
-            if (tile.CubeClass == "Farm") tile.farmMachanics(tile);
-            else if (tile.CubeClass is "SawMill" or "Industrie") tile.CheckTrainstationBuilds();
+            if (tile.CubeClass == BuildingClass.Farm) tile.farmMachanics(tile);
+            else if (tile.CubeClass is BuildingClass.SawMill or BuildingClass.Industrie) tile.CheckTrainstationBuilds();
         }
 
         if (mainCamera != null) mainCamera.DrawsUiLayer = true;
@@ -93,14 +94,14 @@ public sealed partial class GridBuilder
 
         obj.Parent = LevelHolder;
         var record = obj.GetComponent<CubeSellection>();
-        if (record != null && record.CubeClass != "") record.hasBuilding = true;
+        if (record != null && record.CubeClass != BuildingClass.None) record.hasBuilding = true;
 
         currentCubes.Add(obj);
         if (record != null) currentCubesellections.Add(record);
 
         ApplyTurn(obj, living, plan);
 
-        if (record is { CubeClass: "Train Station" }) record.labelCanvasAngles = new Vector3(45, -45, 0);
+        if (record is { CubeClass: BuildingClass.TrainStation }) record.labelCanvasAngles = new Vector3(45, -45, 0);
 
         if (obj.GetComponent<harbor>() is { } harbourPart)
         {

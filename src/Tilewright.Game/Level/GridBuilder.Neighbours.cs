@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Collections;
 using Tilewright.Platform;
 using Tilewright.Tiles;
@@ -38,7 +39,7 @@ public sealed partial class GridBuilder
         foreach (var tile in currentCubesellections.ToList())
         {
             tile.checkBuildingsHappyness();
-            if (tile.CubeClass == "Farm") tile.GetFarmVallue();
+            if (tile.CubeClass == BuildingClass.Farm) tile.GetFarmVallue();
         }
         _gameManager?.updateStatus();
         _hoverPreview?.restartPreview();
@@ -47,9 +48,9 @@ public sealed partial class GridBuilder
     /// <summary>Every station and track disturbs its neighbours by the number of stations plus one.</summary>
     public void setupTrainTrack_Unhappyness()
     {
-        int stations = currentCubesellections.Count(t => t.CubeClass == "Train Station");
+        int stations = currentCubesellections.Count(t => t.CubeClass == BuildingClass.TrainStation);
         foreach (var tile in currentCubesellections)
-            if (tile.CubeClass is "Train Station" or "Train" or "TrainStraight") tile.resources = stations + 1;
+            if (tile.CubeClass is BuildingClass.TrainStation or BuildingClass.Train or BuildingClass.TrainStraight) tile.resources = stations + 1;
     }
 
     /// <summary>startAmount minus the number of tiles of a class.</summary>

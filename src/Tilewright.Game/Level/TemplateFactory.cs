@@ -39,4 +39,7 @@ public static class TemplateFactory
 
     public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson) =>
         GameData.FromTexts(templatesJson, buildingsJson, tablesJson, Create);
+
+    public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, string? rulesJson) =>
+        GameData.FromTexts(templatesJson, buildingsJson, tablesJson, rulesJson, Create);
 }

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using Tilewright.Platform;
 
 namespace Tilewright.Tiles;
@@ -14,7 +15,7 @@ public sealed partial class CubeSellection
         var template = _buildManager.currentBuilding;
         var c = chosen?.CubeClass ?? "";
         bool freedTrack = false;
-        if (chosen != null && c == "Train Station" && CubeClass == "TrainStraight")
+        if (chosen != null && c == BuildingClass.TrainStation && CubeClass == BuildingClass.TrainStraight)
         {
             hasBuilding = false;
             freedTrack = true;
@@ -40,10 +41,10 @@ public sealed partial class CubeSellection
     private bool Refused(CubeSellection chosen, string templateName)
     {
         var c = chosen.CubeClass;
-        if (c == "WindPark" && !canBuildWindPark()) return true;
+        if (c == BuildingClass.WindPark && !canBuildWindPark()) return true;
         if (!canBuildingNextToWindPark()) return true;
-        return (c == "SawMill" && !canBuildSawMill())
-               || (c == "Train Station" && CubeClass != "TrainStraight")
+        return (c == BuildingClass.SawMill && !canBuildSawMill())
+               || (c == BuildingClass.TrainStation && CubeClass != BuildingClass.TrainStraight)
                || !_gameManager.enoughResource(c, chosen.bigVersion)
                || !_gameManager.enoughEnergy(templateName);
     }
@@ -59,7 +60,7 @@ public sealed partial class CubeSellection
         _preview?.resetSavedValues();
         hasBuilding = true;
 
-        var built = Scene.Instantiate(template, Object.Position, c == "Train Station" ? Object.Yaw : 0f);
+        var built = Scene.Instantiate(template, Object.Position, c == BuildingClass.TrainStation ? Object.Yaw : 0f);
         if (built.GetComponent<CubeSellection>() is not { } record)
         {
             // a building without a tile record could never be counted or taken back: leave the tile as it was
@@ -72,7 +73,7 @@ public sealed partial class CubeSellection
         built.Name = Object.Name;
         built.Collider = Object.Collider;
         newBuilding = built;
-        if (c == "Train Station") StationTakesOverTrack(built);
+        if (c == BuildingClass.TrainStation) StationTakesOverTrack(built);
         _buildManager.extraBuildingSound();
         built.Parent = _GridBuilder.LevelHolder;
 
@@ -80,7 +81,7 @@ public sealed partial class CubeSellection
             _history.setUndoButton(built, Object);
 
         record.hasBuilding = true;
-        if (record.CubeClass == "Shop")
+        if (record.CubeClass == BuildingClass.Shop)
         {
             record.resources = ShopIncome(_buildManager.numberOfshopsBuild);
             _buildManager.numberOfshopsBuild++;
@@ -98,8 +99,8 @@ public sealed partial class CubeSellection
         ShowBuildGraphic(template.Name, record);
         Scene.Destroy(Object);
 
-        if (c is "Shop" or "Park") _gameManager.hotelEffect();
-        else if (c == "Train Station") _buildManager.TrainUnhappinesReaction();
+        if (c is BuildingClass.Shop or BuildingClass.Park) _gameManager.hotelEffect();
+        else if (c == BuildingClass.TrainStation) _buildManager.TrainUnhappinesReaction();
         if (undoButtonPress) _buildManager.ClearChoice();
         foreach (var hints in _hints) hints.BuildingPlaced();
         _gameManager.updateStatus();
@@ -137,21 +138,21 @@ public sealed partial class CubeSellection
         float amount;
         switch (record.CubeClass)
         {
-            case "House":
+            case BuildingClass.House:
                 amount = record.checkBuildingsHappyness();
                 break;
-            case "Train Station":
+            case BuildingClass.TrainStation:
                 foreach (var n in neigbors)
-                    if (n.CubeClass is "SawMill" or "Industrie") NextTotrainStationReaction(n);
+                    if (Rules.StationPartners.Contains(n.CubeClass)) NextTotrainStationReaction(n);
                 amount = trainStationReaction();
                 break;
-            case "SawMill" or "Industrie":
+            case var partner when Rules.StationPartners.Contains(partner):
                 amount = NextTotrainStationReaction(record);
                 break;
-            case "Hotel":
+            case BuildingClass.Hotel:
                 amount = _gameManager.currentHotelProfit - 2;
                 break;
-            case "Farm":
+            case BuildingClass.Farm:
                 negative = isFarmPoluted(record);
                 amount = record.resources;
                 break;
@@ -176,11 +177,11 @@ public sealed partial class CubeSellection
             var name = template.Name;
             var c = chosen.CubeClass;
             if (_gameManager.TotalGoldCount < chosen.buildingCost) SetShown(bm.NoMoreMoneyIcon, true);
-            if (_gameManager.currentEnergy <= 0 && name != "Energy" && c is not ("WindPark" or "Park" or "Park v2" or "Forest"))
+            if (_gameManager.currentEnergy <= 0 && name != "Energy" && !Rules.PowerFree.Contains(c))
                 SetShown(bm.NoMoreEnergyIcon, true);
             if ((_gameManager.currentFood < 2 && name == "House") || (_gameManager.currentFood < 4 && name is "TownHall" or "Hotel"))
                 SetShown(bm.NoMoreFoodIcon, true);
-            if (c == "SawMill" && !canBuildSawMill())
+            if (c == BuildingClass.SawMill && !canBuildSawMill())
             {
                 SetShown(bm.NoMoreEnergyIcon, false);
                 SetShown(bm.NoMoreMoneyIcon, false);

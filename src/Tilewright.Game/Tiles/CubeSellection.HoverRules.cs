@@ -1,3 +1,5 @@
+using Tilewright.Data;
+
 namespace Tilewright.Tiles;
 
 // The estimate of what a previewed build would change. It has rules of its own: the real effect
@@ -27,11 +29,12 @@ public sealed partial class CubeSellection
             CurrentHotelProfit = gm.currentHotelProfit,
             TownhallCount = gm.townhallCount,
             CurrentHappyness = gm.currentHappyness,
-            HotelCount = bm.countBuildingTypes("Hotel"),
+            HotelCount = bm.countBuildingTypes(BuildingClass.Hotel),
             ShopsBuilt = bm.numberOfshopsBuild,
-            TrainUnhappiness = chosen.CubeClass == "Train Station" ? bm.AllTrainUnhappines() : 0,
+            TrainUnhappiness = chosen.CubeClass == BuildingClass.TrainStation ? bm.AllTrainUnhappines() : 0,
             TownhallPenalty = gm.townhallHoverBuildEffect(),
             EnergyUnhappiness = gm.HoverEnergyUnhappyness,
+            Rules = Rules,
         });
 
         foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false);
@@ -41,210 +44,146 @@ public sealed partial class CubeSellection
                 estimate.Happiness + gm.currentHappyness);
     }
 
-    private static bool IsTrain(string c) => c is "Train" or "TrainStraight" or "Train Station";
-
-    private static bool Goods(CubeSellection n) => n.CubeClass is "Shop" or "Park" or "Farm" or "Forest";
-
-    /// <summary>What a neighbour costs a new home or office; the big kinds (m = 2) feel all but a power plant twice.</summary>
-    private static float Disturbance(CubeSellection n, int m, bool officesToo)
-    {
-        var c = n.CubeClass;
-        if (c is "Industrie" or "Harbor" or "Construction" or "SawMill" || (officesToo && c == "Office")) return -m;
-        if (c == "Energy") return -2;
-        if (IsTrain(c)) return -m * n.resources;
-        return c == "Trafic" ? -m : 0;
-    }
-
     /// <summary>The five changes of a previewed build, section by section in a fixed order.</summary>
     public static PreviewChanges EstimatePreview(PreviewInputs p)
     {
-        float E = 0, F = 0, G = 0, P = 0, H = 0;
-        var icons = new List<(CubeSellection, int)>();
+        var rules = p.Rules;
+        var t = new PreviewTally();
         int h = p.HotelCount;
         var around = p.Neighbours;
+        var section = Section(p);
+        var effects = rules.PreviewEffectsOf(section);
+        if (rules.PreviewOwnHappiness.TryGetValue(section, out var own))
+            t.H += HappinessRules.Of(own.Class, own.Big, 0, false, false, around, rules, rules.PreviewIgnored(section)).Total;
 
-        switch (p.PreviewName)
+        switch (section)
         {
             case "House_Build":
-                foreach (var n in around) H += Goods(n) ? 1 : Disturbance(n, 1, officesToo: true);
-                E = -1; F = -2; P = 2;
+                t.E = -1; t.F = -2; t.P = 2;
                 break;
             case "Apparment_build":
-                F -= 4; E -= 2; P += 4;
-                foreach (var n in around) H += Goods(n) ? 1 : Disturbance(n, 2, officesToo: true);
+            case "Townhall_build":
+                t.F -= 4; t.E -= 2; t.P += 4;
+                if (section == "Townhall_build") t.H -= p.TownhallPenalty;
                 break;
             case "Industrie_Build":
-                G = p.ChosenResources; E -= 1; H -= 1;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c is "House" or "Office" or "Shop" or "Hotel" or "SawMill") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
-                    else if (c == "Farm") { icons.Add((n, 5)); F -= 2; }
-                    else if (c is "Train Station" or "Construction") G += 2;
-                }
-                G -= h;
+                t.G = p.ChosenResources; t.E -= 1; t.H -= 1;
+                foreach (var n in around) t.Apply(effects, n);
+                t.G -= h;
                 break;
             case "Energy_Build":
-                G -= p.ChosenCost; E += p.EnergyOutput; H -= 2;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c is "House" or "Office" or "Shop" or "Hotel" or "SawMill") { icons.Add((n, 2)); H -= 2; }
-                    else if (c == "Farm") { icons.Add((n, 5)); F -= 2; }
-                }
-                G -= h;
+                t.G -= p.ChosenCost; t.E += p.EnergyOutput; t.H -= 2;
+                foreach (var n in around) t.Apply(effects, n);
+                t.G -= h;
                 break;
             case "Office_Build":
             case "Big office_build":
-                int m = p.PreviewName == "Office_Build" ? 1 : 2;
-                G += p.ChosenResources; E -= m;
-                foreach (var n in around)
-                {
-                    if (n.CubeClass == "House") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
-                    else H += Disturbance(n, m, officesToo: false);
-                }
+                t.G += p.ChosenResources; t.E -= section == "Office_Build" ? 1 : 2;
+                foreach (var n in around) t.Apply(effects, n);
                 break;
             case "Park_Build":
-                H += p.ChosenBasicHappyness; G -= p.ChosenCost;
-                foreach (var n in around)
-                    if (n.CubeClass is "House" or "Shop") { icons.Add((n, 1)); H += 1; }
-                G += h;
+                t.H += p.ChosenBasicHappyness; t.G -= p.ChosenCost;
+                foreach (var n in around) t.Apply(effects, n);
+                t.G += h;
                 break;
             case "Farm_Build":
-                (G, F, E, H) = FarmPreview(p, icons);
+                FarmPreview(p, t, effects);
                 break;
             case "Shop_Build":
-                G += p.ShopsBuilt switch { 0 => 3, 1 => 2, 2 => 1, _ => 0 };
-                E -= 1;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c == "House") { icons.Add((n, 1)); H += 1; }
-                    else if (c is "Park" or "Forest") H += 1;
-                    else if (c is "Industrie" or "Harbor" or "Construction") H -= 1;
-                    else if (c == "Energy") H -= 2;
-                }
-                G += h;
+                t.G += p.ShopsBuilt switch { 0 => 3, 1 => 2, 2 => 1, _ => 0 };
+                t.E -= 1;
+                foreach (var n in around) t.Apply(effects, n);
+                t.G += h;
                 break;
-            case "Townhall_build":
-                F -= 4; E -= 2; P += 4;
-                foreach (var n in around)
-                {
-                    var c = n.CubeClass;
-                    if (c is "Park" or "Forest") H += 1;
-                    else if (c is "Energy" or "Industrie" or "Harbor" or "Construction" or "SawMill") H -= 1;
-                }
-                H -= p.TownhallPenalty;
+            case BuildingClass.Hotel:
+                t.E -= 2; t.P += 4; t.F -= 4; t.G = p.CurrentHotelProfit - 2;
                 break;
-            default:
-                (E, F, G, P, H) = ByClass(p, icons);
+            case BuildingClass.Forest:
+                t.G -= p.ChosenCost; t.H += p.ChosenBasicHappyness;
+                foreach (var n in around) t.Apply(effects, n);
+                break;
+            case BuildingClass.TrainStation:
+                t.E -= 2;
+                foreach (var n in around) t.Apply(effects, n);
+                t.H -= p.TrainUnhappiness;
+                break;
+            case BuildingClass.SawMill:
+                SawMillPreview(p, t, effects);
+                break;
+            case BuildingClass.WindPark:
+                t.E += 5; t.G -= p.ChosenCost;
                 break;
         }
 
         // every standing town hall makes each new building cost happiness
-        if (p.PreviewName != "Townhall_build" && p.TownhallCount >= 1) H -= p.TownhallCount;
+        if (p.PreviewName != "Townhall_build" && p.TownhallCount >= 1) t.H -= p.TownhallCount;
 
-        float after = E + p.CurrentEnergy;
+        float after = t.E + p.CurrentEnergy;
         if (after <= 0)
         {
-            if (p.ChosenClass == "House") H -= 1;
-            if (p.CurrentEnergy > 0 && p.EnergyUnhappiness(E, true) is > 0 and var sad) H -= sad;
-            G = Math.Min(G, 0);
-            G -= Income(p.Grid);
+            if (p.ChosenClass == BuildingClass.House) t.H -= 1;
+            if (p.CurrentEnergy > 0 && p.EnergyUnhappiness(t.E, true) is > 0 and var sad) t.H -= sad;
+            t.G = Math.Min(t.G, 0);
+            t.G -= Income(p);
         }
-        else if (E > 0 && p.CurrentEnergy <= 0)
+        else if (t.E > 0 && p.CurrentEnergy <= 0)
         {
-            if (p.EnergyUnhappiness(E, false) is > 0 and var glad) H += glad;
-            G += Income(p.Grid);
+            if (p.EnergyUnhappiness(t.E, false) is > 0 and var glad) t.H += glad;
+            t.G += Income(p);
         }
 
-        return new PreviewChanges(E, F, G, P, H, icons);
+        return t.Result();
     }
 
-    /// <summary>The sections keyed by the chosen class rather than by the preview's name.</summary>
-    private static (float E, float F, float G, float P, float H) ByClass(PreviewInputs p, List<(CubeSellection, int)> icons)
+    /// <summary>Most sections are keyed by the preview's name, the rest by the chosen class.</summary>
+    private static string Section(PreviewInputs p) => p.PreviewName switch
     {
-        float E = 0, F = 0, G = 0, P = 0, H = 0;
-        switch (p.ChosenClass)
-        {
-            case "Hotel":
-                E -= 2; P += 4; F -= 4; G = p.CurrentHotelProfit - 2;
-                foreach (var n in p.Neighbours)
-                {
-                    var c = n.CubeClass;
-                    if (c is "Park" or "Forest") H += 1;
-                    else if (c is "Industrie" or "Harbor" or "Construction" or "SawMill" or "Energy") H -= 2;
-                }
-                break;
-            case "Forest":
-                G -= p.ChosenCost; H += p.ChosenBasicHappyness;
-                foreach (var n in p.Neighbours)
-                {
-                    var c = n.CubeClass;
-                    if (c is "House" or "Shop" or "Hotel" or "Office") { icons.Add((n, 1)); H += n.bigVersion ? 2 : 1; }
-                    else if (c == "SawMill") G += 2;
-                }
-                break;
-            case "Train Station":
-                E -= 2;
-                foreach (var n in p.Neighbours)
-                {
-                    var c = n.CubeClass;
-                    if (c is "Industrie" or "SawMill") { icons.Add((n, 3)); G += 2; }
-                    else if (c is "House" or "Office" or "Hotel") icons.Add((n, 2));
-                }
-                H -= p.TrainUnhappiness;
-                break;
-            case "SawMill":
-                E -= 2;
-                bool forest = false;
-                foreach (var n in p.Neighbours)
-                {
-                    var c = n.CubeClass;
-                    if (c == "Forest") { if (!forest) { forest = true; icons.Add((n, 3)); G += 2; } }
-                    else if (c is "House" or "Office" or "TownHall" or "Shop") { icons.Add((n, 2)); H -= n.bigVersion ? 2 : 1; }
-                    else if (c is "Hotel" or "Energy" or "Industrie") { icons.Add((n, 2)); H -= 2; }
-                }
-                if (forest)
-                    foreach (var n in p.Neighbours)
-                        if (n.CubeClass == "Train Station") { icons.Add((n, 3)); G += 2; }
-                break;
-            case "WindPark":
-                E += 5; G -= p.ChosenCost;
-                break;
-        }
-        return (E, F, G, P, H);
-    }
+        "House_Build" or "Apparment_build" or "Industrie_Build" or "Energy_Build" or "Office_Build" or "Big office_build"
+            or "Park_Build" or "Farm_Build" or "Shop_Build" or "Townhall_build" => p.PreviewName,
+        _ => p.ChosenClass,
+    };
 
-    /// <summary>A farm's own food rule: pollution caps it at 3, neighbouring farms add to it.</summary>
-    private static (float G, float F, float E, float H) FarmPreview(PreviewInputs p, List<(CubeSellection, int)> icons)
+    /// <summary>A farm's own food rule: pollution caps it, neighbouring farms add to it.</summary>
+    private static void FarmPreview(PreviewInputs p, PreviewTally t, IReadOnlyList<NeighbourRule> effects)
     {
-        float G = -p.ChosenCost, F = 5, E = -1, H = 0;
+        t.G = -p.ChosenCost; t.F = FarmRules.Food; t.E = -1;
         bool polluted = false;
         foreach (var n in p.Neighbours)
         {
-            if (n.CubeClass == "House") { icons.Add((n, 1)); H += 1; }
-            else if (n.CubeClass is "Energy" or "Industrie" && !polluted) { F = 3; polluted = true; }
+            if (t.Apply(effects, n)) continue;
+            if (p.Rules.Polluters.Contains(n.CubeClass) && !polluted) { t.F = FarmRules.PollutedFood; polluted = true; }
         }
         bool counted = false;
         foreach (var n in p.Neighbours)
         {
-            if (n.CubeClass != "Farm") continue;
-            if (!polluted && !counted) { F += 2; counted = true; }
-            if (!n.hasPolution) F += 2;
+            if (n.CubeClass != BuildingClass.Farm) continue;
+            if (!polluted && !counted) { t.F += FarmRules.JoinedFarm; counted = true; }
+            if (!n.hasPolution) t.F += FarmRules.JoinedFarm;
         }
-        return (G, F, E, H);
+    }
+
+    /// <summary>Only the first forest pays; with one, the stations around pay too.</summary>
+    private static void SawMillPreview(PreviewInputs p, PreviewTally t, IReadOnlyList<NeighbourRule> effects)
+    {
+        t.E -= 2;
+        bool forest = false;
+        foreach (var n in p.Neighbours)
+        {
+            if (n.CubeClass == BuildingClass.Forest) { if (!forest) { forest = true; t.Icons.Add((n, 3)); t.G += 2; } }
+            else t.Apply(effects, n);
+        }
+        if (forest)
+            foreach (var n in p.Neighbours)
+                if (n.CubeClass == BuildingClass.TrainStation) { t.Icons.Add((n, 3)); t.G += 2; }
     }
 
     /// <summary>Income of every building that stops earning without power.</summary>
-    private static float Income(IReadOnlyList<CubeSellection> grid)
+    private static float Income(PreviewInputs p)
     {
+        var ignored = p.Rules.PreviewIgnored(GameRules.IncomeSection);
         float sum = 0;
-        foreach (var t in grid)
-        {
-            if (t.CubeClass is "Shop" or "Office") sum += t.resources;
-            else if (t.CubeClass is "Industrie" or "SawMill") sum += t.resources + t.extraIncome;
-        }
+        foreach (var t in p.Grid)
+            if (!ignored.Contains(t.CubeClass)) sum += IncomeRules.Of(t, p.CurrentHotelProfit, p.Rules);
         return sum;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilewright.Data;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Tiles;
@@ -15,7 +16,7 @@ public sealed partial class CubeSellection
 
     public void neighborgReactionGraphic(int reactionNr, bool buildingEffect)
     {
-        if (CubeClass == "") return;
+        if (CubeClass == BuildingClass.None) return;
         var template = !buildingEffect ? _signs.hoverNeighbordGraphic
             : buildEffectLocation != null ? _signs.buildNeighbordGraphic_turned
             : _signs.buildNeighbordGraphic;
@@ -49,45 +50,11 @@ public sealed partial class CubeSellection
     public void neightborBuildReaction()
     {
         var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
-        if (chosen == "Energy") _gameManager.everythingGetsPower();
+        if (chosen == BuildingClass.Energy) _gameManager.everythingGetsPower();
         foreach (var n in neigbors)
         {
-            int reaction = BuildReaction(chosen, n.CubeClass);
+            int reaction = NeighbourRule.First(Rules.BuildReactionsOf(chosen), n.CubeClass)?.Icon ?? 0;
             if (reaction != 0) n.neighborgReactionGraphic(reaction, true);
         }
     }
-
-    private static int BuildReaction(string chosen, string neighbour) => chosen switch
-    {
-        "Industrie" => neighbour switch
-        {
-            "House" or "Office" or "Shop" or "Hotel" or "SawMill" or "TownHall" => 2,
-            "Train Station" => 8,
-            _ => 0,
-        },
-        "Energy" => neighbour is "Industrie" or "Energy" or "" or "Trafic" or "WindPark" or "Train" or "TrainStraight" or "Forest" ? 0 : 2,
-        "Office" => neighbour == "House" ? 2 : 0,
-        "Park" => neighbour is "House" or "Shop" or "Hotel" or "TownHall" ? 1 : 0,
-        "Forest" => neighbour switch
-        {
-            "House" or "Shop" or "Hotel" or "TownHall" => 1,
-            "SawMill" => 8,
-            _ => 0,
-        },
-        "Farm" => neighbour == "House" ? 1 : 0,
-        "Shop" => neighbour switch
-        {
-            "House" => 1,
-            "SawMill" => 2,
-            _ => 0,
-        },
-        "Train Station" => neighbour is "Industrie" or "SawMill" ? 3 : 0,
-        "SawMill" => neighbour switch
-        {
-            "Train Station" or "Forest" => 8,
-            "House" or "Shop" or "Hotel" or "Office" => 2,
-            _ => 0,
-        },
-        _ => 0,
-    };
 }

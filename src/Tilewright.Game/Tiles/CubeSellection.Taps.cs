@@ -1,3 +1,5 @@
+using Tilewright.Data;
+
 namespace Tilewright.Tiles;
 
 // Two-tap interaction: the first tap previews the chosen building, the second builds it.
@@ -82,14 +84,14 @@ public sealed partial class CubeSellection
     {
         var c = chosen.CubeClass;
         if (!_gameManager.enoughResource(c, chosen.bigVersion) || !_gameManager.enoughEnergy(ChosenName)) return false;
-        if (c == "WindPark") return canBuildWindPark();
-        if (c == "Train Station" || !canBuildingNextToWindPark()) return false;
-        if (c == "SawMill") return canBuildSawMill();
+        if (c == BuildingClass.WindPark) return canBuildWindPark();
+        if (c == BuildingClass.TrainStation || !canBuildingNextToWindPark()) return false;
+        if (c == BuildingClass.SawMill) return canBuildSawMill();
         return true;
     }
 
     /// <summary>A straight track with a station chosen: the one occupied tile that takes a building.</summary>
-    private bool TakesStation() => _buildManager.currentBuildingScript?.CubeClass == "Train Station" && CubeClass == "TrainStraight";
+    private bool TakesStation() => _buildManager.currentBuildingScript?.CubeClass == BuildingClass.TrainStation && CubeClass == BuildingClass.TrainStraight;
 
     private string ChosenName => _buildManager.currentBuilding?.Name ?? "";
 
@@ -100,10 +102,10 @@ public sealed partial class CubeSellection
 
     private void ShowInfoBox()
     {
-        if (CubeClass is "" or "TrainStraight") return;
+        if (CubeClass is BuildingClass.None or BuildingClass.TrainStraight) return;
         if (bigVersion)
         {
-            var type = CubeClass switch { "Office" => "BigOffice", "House" => "BigHouse", _ => null };
+            var type = CubeClass switch { BuildingClass.Office => "BigOffice", BuildingClass.House => "BigHouse", _ => null };
             if (type != null) foreach (var hints in _hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
             return;
         }

@@ -22,7 +22,7 @@ public sealed partial class CubeSellection : Component
     public SceneObject? hoverObject;
     public bool hasBuild;
     public bool hasBuilding;
-    public string CubeClass = "";
+    public string CubeClass = BuildingClass.None;
     public bool bigVersion;
     /// <summary>Hunger warning marker of the tile (shown over it by the renderer).</summary>
     public bool warningIcon;

@@ -1,3 +1,5 @@
+using Tilewright.Data;
+
 namespace Tilewright.Tiles;
 
 /// <summary>What the build preview reads: the chosen building and the state of the town right now.</summary>
@@ -25,6 +27,7 @@ public sealed record PreviewInputs
     public int TownhallPenalty { get; init; }
     /// <summary>Houses that turn unhappy when a change of energy leaves the town without power.</summary>
     public Func<float, bool, float> EnergyUnhappiness { get; init; } = (_, _) => 0;
+    public GameRules Rules { get; init; } = GameRules.Shipped;
 }
 
 /// <summary>The five estimated changes of a build and the icons to show over the neighbours.</summary>

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using Tilewright.Platform;
 using Tilewright.Tiles;
 
@@ -7,9 +8,9 @@ namespace Tilewright.World;
 public sealed partial class harbor : Component
 {
     public int harborReadyCounter;
-    public string constructionClassName = "Construction";
+    public string constructionClassName = BuildingClass.Construction;
     public string infoTextConstruction = "";
-    public string harborClassName = "Harbor";
+    public string harborClassName = BuildingClass.Harbor;
     public string infoTextHarbor = "";
 
     public override void Start()

@@ -1,0 +1,23 @@
+using Tilewright.Data;
+
+namespace Tilewright.Tiles;
+
+/// <summary>The five changes of a preview as they are summed up, and the icons over the neighbours.</summary>
+internal sealed class PreviewTally
+{
+    public float E, F, G, P, H;
+    public readonly List<(CubeSellection, int)> Icons = new();
+
+    /// <summary>Adds what the first matching row says a neighbour gets; false when no row matches.</summary>
+    public bool Apply(IReadOnlyList<NeighbourRule> rows, CubeSellection n)
+    {
+        if (NeighbourRule.First(rows, n.CubeClass) is not { } row) return false;
+        if (row.Icon != 0) Icons.Add((n, row.Icon));
+        H += row.Value(false, n.bigVersion, n.resources);
+        F += row.Food;
+        G += row.Gold;
+        return true;
+    }
+
+    public PreviewChanges Result() => new(E, F, G, P, H, Icons);
+}
