@@ -23,7 +23,8 @@ public sealed partial class tutorialScript
         if (_gameManager != null) _gameManager.BuildHereSign = buildhereIcon;
         foreach (var tile in _GridBuilder.currentCubesellections)
         {
-            if (tile.CubeClass != "" || !tile.Enabled || tile.Object is not { IsShown: true }) continue;
+            // water, rocks and the like carry no class either, but they take no building
+            if (tile.CubeClass != "" || tile.hasBuilding || !tile.Enabled || tile.Object is not { IsShown: true }) continue;
             tile.EnergyWarmingIcon = true;
         }
     }

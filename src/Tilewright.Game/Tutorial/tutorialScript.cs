@@ -87,6 +87,12 @@ public sealed partial class tutorialScript : Component
         turnOffEndScreen.AddRange(hideAtStart.Where(e => !turnOffEndScreen.Contains(e)));
         hideUndoButton ??= Scene.Ui.Find("UndoButton");
         _GameMenu?.LinkSpecialBuildings();
+        // the lessons keep their own goal line: the play screen's one stays away
+        if (_GameMenu?.levelGoal is { } playGoal)
+        {
+            if (playGoal.Parent != null) playGoal.Parent.Shown = false;
+            _GameMenu.levelGoal = null;
+        }
 
         var prefs = Scene.Services.Preferences;
         TutorialNr = prefs.GetInt(PreferenceKeys.TutorialNr);
