@@ -64,6 +64,12 @@ public static class IconPainter
                 p.Triangle(new(0.15f, 0.3f), new(0.85f, 0.3f), new(0.5f, 0.85f), Red);
                 p.Rect(0.35f, 0.05f, 0.3f, 0.3f, Red);
                 return true;
+            case "build-here":
+                // a green arrow pointing down onto a free tile
+                p.Circle(0.5f, 0.86f, 0.1f, C(60, 170, 80));
+                p.Triangle(new(0.16f, 0.38f), new(0.84f, 0.38f), new(0.5f, 0.76f), C(60, 170, 80));
+                p.Rect(0.36f, 0.06f, 0.28f, 0.34f, C(60, 170, 80));
+                return true;
             case "undo":
                 p.Arc(0.52f, 0.55f, 0.24f, 0.36f, 200, 520, Blue);
                 p.Triangle(new(0.04f, 0.46f), new(0.34f, 0.46f), new(0.19f, 0.72f), Blue);

@@ -10,6 +10,8 @@ public sealed partial class GameManager
     /// <summary>Parent of the per-tile warning pictures.</summary>
     public UiElement? TileMarkers;
     private readonly Dictionary<CubeSellection, (UiPanel warning, UiPanel power)> _markers = new();
+    /// <summary>The picture a lesson puts on the free tiles it wants built on.</summary>
+    public string BuildHereSign = "icon:build-here";
 
     public override void Update(float dt) => SyncTileMarkers();
 
@@ -25,10 +27,12 @@ public sealed partial class GameManager
             if (!_markers.TryGetValue(t, out var m))
             {
                 m = (Marker(), Marker());
-                Picture(m.power).Picture = NoEnergySign;
-                Picture(m.power).Colour = Rgba.Yellow;
                 _markers[t] = m;
             }
+            // an empty tile never lacks power: its flag is a lesson's build-here mark
+            bool spot = t.CubeClass == "";
+            Picture(m.power).Picture = spot ? BuildHereSign : NoEnergySign;
+            Picture(m.power).Colour = spot ? Rgba.White : Rgba.Yellow;
             var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
             bool shown = t.Object.IsShown;
             m.warning.Shown = shown && t.warningIcon;

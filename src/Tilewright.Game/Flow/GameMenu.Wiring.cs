@@ -27,6 +27,12 @@ public sealed partial class GameMenu
             else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
         }
         housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
+        LinkSpecialBuildings();
+    }
+
+    /// <summary>The build buttons a level's world offers on top of the basic ones (the tutorial links them too).</summary>
+    public void LinkSpecialBuildings()
+    {
         if (SpecialBuildingList.Count == 0 && _buildManager is { menuButtons.Count: > 0 } build)
             foreach (var index in PlayScreen.SpecialIndices)
                 if (index < build.menuButtons.Count) SpecialBuildingList.Add(build.menuButtons[index]);

@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         var loader = managers.AddComponent(new LevelLoader { director = director });
         menu._LevelLoader = loader;
         menu._SoundManager = sound;
+        if (director.HasScene(SceneDirector.TutorialScene)) managers.AddComponent(new LessonChoice { loader = loader });
         menu.menuMusic = director.Services.Audio.Player("menu-music", "music");
         menu.menuMusic.Clip = "music-main";
         menu.menuMusic.Loop = true;

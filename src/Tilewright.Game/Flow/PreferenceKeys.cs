@@ -10,6 +10,8 @@ public static class PreferenceKeys
     public const string Language = "Language2";
     public const string TutorialNr = "TutorialNr";
     public const string Tutorial = "tutorial";
+    /// <summary>The first start's offer of the tutorial was answered: 1 taken, 2 declined.</summary>
+    public const string TutorialOffered = "tutorialOffered";
     public const string HoverInfoBoxOff = "hoverInfoBoxOff";
     public const string ShowingAd = "showingAd";
     public const string HighScoreNormal = "highScoreNomal";

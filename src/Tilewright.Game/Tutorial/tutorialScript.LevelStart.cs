@@ -5,8 +5,6 @@ namespace Tilewright.Tutorial;
 // A lesson's puzzle is live once its grid stands; the spots to build on are marked then.
 public sealed partial class tutorialScript
 {
-    public override void Start() => ListenToGrid(Scene.FindComponent<GridBuilder>());
-
     private void ListenToGrid(GridBuilder? grid)
     {
         if (grid == null) return;
@@ -15,5 +13,19 @@ public sealed partial class tutorialScript
             puzzleActive = true;
             showBuildingSpots();
         };
+    }
+
+    /// <summary>The first puzzle of a lesson shows where to build, once: a restart of it does not.</summary>
+    public void showBuildingSpots()
+    {
+        if (!startPuzzle || _GridBuilder == null) return;
+        startPuzzle = false;
+        if (_gameManager != null) _gameManager.BuildHereSign = buildhereIcon;
+        foreach (var tile in _GridBuilder.currentCubesellections)
+        {
+            // water, rocks and the like carry no class either, but they take no building
+            if (tile.CubeClass != "" || tile.hasBuilding || !tile.Enabled || tile.Object is not { IsShown: true }) continue;
+            tile.EnergyWarmingIcon = true;
+        }
     }
 }

@@ -78,7 +78,7 @@ public static class MenuScreens
         var restart = Add("RestartLevelButton", "Restart", "Restart", menu.restartLevelButton, FlowUi.Secondary);
         var toMenu = Add("MenuButton", "Menu", "Main menu", menu.resetMenu, FlowUi.Secondary);
         if (director.HasScene(SceneDirector.TutorialScene))
-            Add("TutorialButton", "Tutorial", "Tutorial", () => menu._LevelLoader?.loadTutorial(0), FlowUi.Secondary);
+            Add("TutorialButton", "Tutorial", "Tutorial", () => menu.Scene.FindComponent<LessonChoice>()?.Open(), FlowUi.Secondary);
         Add("SoundButton", "Sound", "Sound", sound.onOffSoundWindow, FlowUi.Secondary);
         Add("LanguageButton", "Language", "Language", menu.openLanguageWindow, FlowUi.Secondary);
         Add("QuitButton", "Quit", "Quit", menu.ExitButton, FlowUi.Danger);

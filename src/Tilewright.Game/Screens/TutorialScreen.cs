@@ -1,0 +1,79 @@
+using Tilewright.Localisation;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+/// <summary>The tutorial's own screen: the guide's card with next and leave, the goal line of a puzzle, the restart
+/// control, the failed-puzzle window, the undo hint and the three lesson start pictures.</summary>
+public static class TutorialScreen
+{
+    /// <summary>The pictures of each start background, the lesson's buildings side by side.</summary>
+    public static readonly string[][] BackgroundPictures =
+    [
+        ["model:house", "model:farm", "model:shop", "model:park"],
+        ["model:station", "model:industrie", "model:house"],
+        ["model:forest", "model:sawmill", "model:windpark"],
+    ];
+
+    public static TutorialScreenParts Build(UiRoot ui)
+    {
+        var backgrounds = new List<UiElement>();
+        for (int i = 0; i < BackgroundPictures.Length; i++) backgrounds.Add(ui.Add(StartBackground(i)));
+
+        var guide = TutorialTheme.Card("AvatarTextBlock", Anchor.Bottom, 0, -28, 940, 210);
+        guide.Layer = 40;
+        guide.Add(TutorialTheme.Image("GuideFigure", "icon:guide", Anchor.Left, 18, 0, 120, 150));
+        var introTitle = guide.Add(TutorialTheme.Label("IntroTitle", 16, Anchor.TopLeft, 160, 14, 400, 24, TextAlign.Left, true, TutorialTheme.Primary));
+        var introLesson = guide.Add(TutorialTheme.Label("IntroLesson", 16, Anchor.TopLeft, 290, 14, 500, 24, TextAlign.Left, colour: TutorialTheme.Muted));
+        var text = guide.Add(TutorialTheme.Label("AvatarText", 24, Anchor.TopLeft, 160, 44, 750, 96, TextAlign.Left));
+        var next = guide.Add(LocalisedUi.Keyed(TutorialTheme.Button("TutorialNextButton", Anchor.BottomRight, -20, -16, 190, 50, TutorialTheme.Accent), "Next", "Next"));
+        var leave = guide.Add(LocalisedUi.Keyed(TutorialTheme.Button("LeaveTutorialButton", Anchor.BottomRight, -224, -16, 250, 50), "Leave Tutorial", "Leave the tutorial"));
+        ui.Add(guide);
+
+        var goal = TutorialTheme.Card("AvatarLevelTextBlock", Anchor.Top, 0, 78, 640, 78);
+        goal.Layer = 12;
+        goal.BlocksPointer = false;
+        var icon = goal.Add(TutorialTheme.Image("BuildingIcon", "", Anchor.Left, 10, 0, 62, 62));
+        var objective = goal.Add(TutorialTheme.Label("LevelObjectiveText", 22, Anchor.TopLeft, 84, 8, 540, 38, TextAlign.Left, true));
+        var name = goal.Add(TutorialTheme.Label("BuildingName", 16, Anchor.TopLeft, 84, 46, 540, 24, TextAlign.Left, colour: TutorialTheme.Muted));
+        ui.Add(goal);
+
+        var restart = ui.Add(TutorialTheme.Button("TutorialRestartButton", Anchor.TopLeft, 12, 80, 56, 56, TutorialTheme.Secondary, "icon:undo"));
+        restart.Layer = 12;
+
+        var tip = TutorialTheme.Card("UndoTooltip", Anchor.BottomRight, -96, -150, 330, 64, TutorialTheme.Primary);
+        tip.Layer = 12;
+        tip.BlocksPointer = false;
+        tip.Add(LocalisedUi.Keyed(TutorialTheme.Label("UndoTooltipText", 17, Anchor.Centre, 0, 0, 310, 56, bold: true, colour: Rgba.White), "Undo Tip"));
+        ui.Add(tip);
+
+        var (failed, card) = TutorialTheme.Window("PuzzleFailedWindow", 60, "PuzzleFailedCard", 560, 280);
+        card.Add(TutorialTheme.Image("PuzzleFailedIcon", "icon:sad", Anchor.Top, 0, 20, 64, 64));
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("PuzzleFailedTitle", 30, Anchor.Top, 0, 88, 520, 40, bold: true, colour: TutorialTheme.Primary), "Puzzle Failed", "Puzzle failed"));
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("PuzzleFailedText", 19, Anchor.Top, 0, 132, 500, 56, colour: TutorialTheme.Muted), "Tutorial Failed"));
+        var retry = card.Add(LocalisedUi.Keyed(TutorialTheme.Button("PuzzleRetryButton", Anchor.Bottom, 0, -22, 240, 54, TutorialTheme.Accent), "Try Again", "Try again"));
+        ui.Add(failed);
+
+        return new TutorialScreenParts(backgrounds, guide, text, introTitle, introLesson, next, leave, goal, objective, icon, name,
+            restart, tip, failed, retry);
+    }
+
+    // a lesson's opening picture lies behind the guide and lets presses through to the board
+    private static UiPanel StartBackground(int index)
+    {
+        var band = TutorialTheme.Card("StartBackground_" + index, Anchor.Top, 0, 36, 760, 250, new Rgba(252, 248, 238, 230));
+        band.BlocksPointer = false;
+        band.Layer = 5;
+        var pictures = BackgroundPictures[index];
+        float size = 170, gap = 14, start = -(pictures.Length - 1) * (size + gap) / 2;
+        for (int i = 0; i < pictures.Length; i++)
+            band.Add(TutorialTheme.Image($"StartBackground_{index}_{i}", pictures[i], Anchor.Centre, start + i * (size + gap), 0, size, size));
+        return band;
+    }
+}
+
+/// <summary>The parts of the tutorial screen its controller shows, hides and fills.</summary>
+public sealed record TutorialScreenParts(
+    IReadOnlyList<UiElement> StartBackgrounds, UiElement GuideBlock, UiLabel GuideText, UiLabel IntroTitle, UiLabel IntroLesson,
+    UiButton Next, UiButton Leave, UiElement GoalBlock, UiLabel Goal, UiImage BuildingIcon, UiLabel BuildingName,
+    UiButton Restart, UiElement UndoTooltip, UiElement FailedWindow, UiButton Retry);
