@@ -230,7 +230,9 @@ public sealed partial class GameHarness
     public Vector3 TilePoint(int x, int z)
     {
         var tile = Tile(x, z).Object;
-        return new Vector3(tile.Position.X + 1.5f, tile.Collider?.Max.Y ?? 1f, tile.Position.Z + 1.5f);
+        // a turned tile's model is shifted off its cell; its collider still covers the cell
+        if (tile.Collider is { } cell) return new Vector3((cell.Min.X + cell.Max.X) / 2, cell.Max.Y, (cell.Min.Z + cell.Max.Z) / 2);
+        return new Vector3(tile.Position.X + 1.5f, 1f, tile.Position.Z + 1.5f);
     }
 
     /// <summary>A finger down on tile (x, z) along the camera ray and up again on the next frame.</summary>

@@ -14,7 +14,7 @@ namespace Tilewright.Tests.Harness;
 /// </summary>
 public static class TestData
 {
-    private static readonly (string Template, object Tile)[] Placed =
+    private static readonly (string Template, object Tile)[] PlacedTiles =
     {
         ("Placed House", new { CubeClass = "House" }), ("Placed Energy", new { CubeClass = "Energy" }),
         ("Placed Farm", new { CubeClass = "Farm" }), ("Placed Shop", new { CubeClass = "Shop" }),
@@ -27,23 +27,27 @@ public static class TestData
         ("Well", new { CubeClass = "Harbor" }), ("Tree Grove", new { CubeClass = "Park v2" }),
     };
 
-    /// <summary>The plain pre-placed buildings, then each named template's tile values replaced by
-    /// <paramref name="tiles"/> (objects written as the template files' "tile" member).</summary>
-    public static GameData With(params (string Template, object Tile)[] tiles)
+    /// <summary>The plain pre-placed buildings, then each named template's member replaced by its value
+    /// (written as in the template files, for instance the "tile" values or the "livingWorld" part).</summary>
+    public static GameData With(params (string Template, string Member, object Value)[] parts)
     {
         var resources = new FileTextResources(GameHarness.DataFolder);
-        var values = Placed.Concat(tiles).ToDictionary(t => t.Template, t => t.Tile);
+        var all = PlacedTiles.Select(t => Tile(t.Template, t.Tile)).Concat(parts).ToList();
         string Edit(string file)
         {
             var root = JsonNode.Parse(resources.Load(file)!)!;
             foreach (var template in root["templates"]!.AsArray())
-                if (values.TryGetValue((string)template!["name"]!, out var tile)) template["tile"] = JsonSerializer.SerializeToNode(tile);
+                foreach (var part in all.Where(p => p.Template == (string)template!["name"]!))
+                    template![part.Member] = JsonSerializer.SerializeToNode(part.Value);
             return root.ToJsonString();
         }
         return TemplateFactory.FromTexts(Edit(GameData.TemplatesFile), Edit(GameData.BuildingsFile), resources.Load(GameData.TablesFile));
     }
 
+    /// <summary>A template's tile values.</summary>
+    public static (string Template, string Member, object Value) Tile(string template, object values) => (template, "tile", values);
+
     /// <summary>A menu building's tile values: its class, price and yield.</summary>
-    public static (string, object) Building(string name, string cls, int cost = 0, float resources = 0, float happiness = 0, bool big = false) =>
-        (name, new { CubeClass = cls, buildingCost = cost, resources, BasicHappyness = happiness, bigVersion = big });
+    public static (string Template, string Member, object Value) Building(string name, string cls, int cost = 0, float resources = 0, float happiness = 0, bool big = false) =>
+        Tile(name, new { CubeClass = cls, buildingCost = cost, resources, BasicHappyness = happiness, bigVersion = big });
 }

@@ -1,13 +1,11 @@
 using Tilewright.Tests.Harness;
 using Tilewright.Tiles;
+using static Tilewright.Tests.Harness.MenuEntry;
 
 namespace Tilewright.Tests.Tiles;
 
 public class BuildFlowTests
 {
-    // menu entries
-    private const int House = 0, Farm = 2, Shop = 3, Office = 4, Park = 6, WindPark = 10, SawMill = 12, Station = 13;
-
     // A power plant in one corner and a farm in the other keep the menu's choices affordable without touching the centre.
     private static string[] Supplied(params (int x, int z, string cls)[] tiles)
     {
@@ -18,9 +16,9 @@ public class BuildFlowTests
         return classes;
     }
 
-    private static GameHarness Play(string[] classes, params (string, object)[] menu) => Play(classes, "A", menu);
+    private static GameHarness Play(string[] classes, params (string, string, object)[] menu) => Play(classes, "A", menu);
 
-    private static GameHarness Play(string[] classes, string set, params (string, object)[] menu) =>
+    private static GameHarness Play(string[] classes, string set, params (string, string, object)[] menu) =>
         GameHarness.Play(GameHarness.Town(classes, set: set), data: TestData.With(menu));
 
     private static IEnumerable<newBuild> Graphics(GameHarness h) => newBuild.All(h.Scene);
@@ -230,7 +228,7 @@ public class BuildFlowTests
     {
         // (1,0) is the empty tile of the building map, whose template ends the choice
         var level = GameHarness.Board("000\n#00\n000", build: "###\n###\n###", startGold: 20);
-        var h = GameHarness.Play(level, data: TestData.With(("Empty", new { CubeClass = "", undoButtonPress = true })));
+        var h = GameHarness.Play(level, data: TestData.With(TestData.Tile("Empty", new { CubeClass = "", undoButtonPress = true })));
         h.Press(Park);
         h.Tap(1, 0);
         h.Tap(1, 0);
