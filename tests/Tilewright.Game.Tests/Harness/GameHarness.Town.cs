@@ -24,7 +24,7 @@ public sealed partial class GameHarness
     /// ground), as the rule tests lay them out. Read with <see cref="TestData"/> for plain pre-placed buildings.
     /// The menu shows entries by set and world: set A's third world adds the apartment, big office, hotel and town
     /// hall; set B's third world every entry, its park button choosing the second park kind.</summary>
-    public static levelScriptable Town(string[] classes, int width = 3, int startGold = 20, int maxPopulation = 5, string set = "A", int worldLevel = 3)
+    public static levelScriptable Town(string[] classes, int width = 3, int startGold = 20, int maxPopulation = 5, string set = "A", int worldLevel = 3, string name = "test")
     {
         var world = new StringBuilder();
         var build = new StringBuilder();
@@ -43,6 +43,6 @@ public sealed partial class GameHarness
             world.Append('\n');
             build.Append('\n');
         }
-        return Board(world.ToString(), build: build.ToString(), set: set, width: width, startGold: startGold, maxPopulation: maxPopulation, worldLevel: worldLevel);
+        return Board(world.ToString(), build: build.ToString(), set: set, width: width, startGold: startGold, maxPopulation: maxPopulation, worldLevel: worldLevel, name: name);
     }
 }

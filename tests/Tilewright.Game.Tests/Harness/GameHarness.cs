@@ -311,6 +311,15 @@ public sealed partial class GameHarness
     public WinCondisions Results => WinCondisions;
     public levelGalleryManager2 Gallery => Component<levelGalleryManager2>();
 
+    /// <summary>Makes the level one of a challenge run: the run's score keeper joins the scene and the results report to it.</summary>
+    public Tilewright.Runs.LevelRunScript JoinRun(bool noMercy = false)
+    {
+        var run = Scene.CreateObject("LevelRunScript").AddComponent(new Tilewright.Runs.LevelRunScript { noMercy = noMercy });
+        GameManager.cityChallance = true;
+        Results._LevelRunScript = run;
+        return run;
+    }
+
     public T Component<T>() where T : class => Scene.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} in the scene");
 
     public CubeSellection Tile(int x, int z) => Grid.currentCubesellections[x * Grid.heigth + z];
