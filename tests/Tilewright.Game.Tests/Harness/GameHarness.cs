@@ -220,6 +220,13 @@ public sealed partial class GameHarness
     /// <summary>Fills the focused text field.</summary>
     public void Type(string text) { Use(() => _host.Type(text)); Tick(); }
 
+    /// <summary>A key (or chord such as "Ctrl+Z") pressed for one frame.</summary>
+    public void Key(string key)
+    {
+        Scene.Input.KeysPressed.Add(key);
+        Tick();
+    }
+
     private static void Use(Action use)
     {
         try { use(); }
