@@ -1,5 +1,7 @@
 using System.Text;
+using Tilewright.Data;
 using Tilewright.Level;
+using Tilewright.Platform;
 
 namespace Tilewright.Tests.Harness;
 
@@ -45,4 +47,9 @@ public sealed partial class GameHarness
         }
         return Board(world.ToString(), build: build.ToString(), set: set, width: width, startGold: startGold, maxPopulation: maxPopulation, worldLevel: worldLevel, name: name);
     }
+
+    /// <summary>A <see cref="Town"/> of plain pre-placed buildings (or <paramref name="data"/>), built and counting.</summary>
+    public static GameHarness PlayTown(string[]? classes = null, GameData? data = null, IPreferences? preferences = null,
+        int startGold = 20, string set = "A") =>
+        Play(Town(classes ?? Array.Empty<string>(), startGold: startGold, set: set), data: data ?? TestData.With(), preferences: preferences);
 }

@@ -313,6 +313,7 @@ public sealed partial class GameHarness
     public Camera MainCamera => _session?.MainCamera ?? Scene.Find("Main Camera")!.GetComponent<Camera>()!;
     public Tilewright.Feedback.cameraScript CameraScript => _session?.CameraScript ?? Component<Tilewright.Feedback.cameraScript>();
     public Tilewright.Feedback.HoverInfoBox HoverInfoBox => _session?.HoverInfoBox ?? Component<Tilewright.Feedback.HoverInfoBox>();
+    public Tilewright.Feedback.HoverWindowManager BuildChoiceWindow => Component<Tilewright.Feedback.HoverWindowManager>();
     public SceneObject Rain => _session?.Rain ?? Scene.Find("Rain")!;
     public GridBuilder Grid => GridBuilder;
     public WinCondisions Results => WinCondisions;
