@@ -2,7 +2,7 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
-using Tilewright.Tests.Tiles;
+using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Economy;
 
@@ -17,19 +17,14 @@ public class BuildMenuTests
         ("Train Station", "Train Station", 0), ("TownHall", "TownHall", 0), ("Park v2", "Park v2", 3),
     };
 
-    private static TileGrid Grid(params string[] classes)
-    {
-        var grid = new TileGrid(3, classes);
-        foreach (var (name, cls, cost) in Menu)
-        {
-            grid.Builder.Buildings.Add(TileGrid.Building(name, cls, cost, big: name is "AppartmentBuilding" or "BigOffice"));
-            grid.Builder.allBuildOptions.Add(new Template { Name = name + "_Build" });
-        }
-        grid.Grid.currentLevelToLoad = new levelScriptable { buildingSet = "A", width = 3, height = 3 };
-        return grid;
-    }
+    // the menu of the old price list; set B's menu offers the forest and the station, set A's the first park
+    private static GameHarness InSet(string set, params string[] classes) =>
+        GameHarness.Play(GameHarness.Town(classes, set: set),
+            data: TestData.With(Menu.Select(m => TestData.Building(m.name, m.cls, m.cost, big: m.name is "AppartmentBuilding" or "BigOffice")).ToArray()));
 
-    private static int Errors(TileGrid grid) => grid.Sounds.Count(s => s == "error");
+    private static GameHarness Grid(params string[] classes) => InSet("A", classes);
+
+    private static int Errors(GameHarness grid) => grid.Sounds.Count(s => s == "error");
 
     [Theory]
     // index, gold, energy, food, houses left, hotels, errors
@@ -49,55 +44,54 @@ public class BuildMenuTests
     [InlineData(11, 0, 0, 0, 0, 0, 0)]  // a forest is never refused at the press
     public void A_press_plays_one_error_per_failing_check(int index, float gold, float energy, float food, float housesLeft, int hotels, int errors)
     {
-        var grid = Grid();
-        var gm = grid.Economy;
+        var grid = InSet(index is 11 or 13 ? "B" : "A");
+        var gm = grid.GameManager;
         gm.TotalGoldCount = gold;
         gm.currentEnergy = energy;
         gm.currentFood = food;
         gm.currenthousesToBuild = housesLeft;
         gm.hotelCount = hotels;
 
-        grid.Builder.buttonShopPress(index);
+        grid.Press(index);
 
         Assert.Equal(errors, Errors(grid));
-        if (errors == 0) Assert.Same(grid.Builder.Buildings[index], grid.Builder.currentBuilding);
-        else Assert.Null(grid.Builder.currentBuilding);
-        Assert.Equal(errors == 0, grid.Builder.currentBuildicon!.Shown);
+        if (errors == 0) Assert.Same(grid.BuildManager.Buildings[index], grid.BuildManager.currentBuilding);
+        else Assert.Null(grid.BuildManager.currentBuilding);
+        Assert.Equal(errors == 0, grid.BuildManager.currentBuildicon!.Shown);
     }
 
     [Fact]
     public void A_press_hides_the_refusal_markers()
     {
         var grid = Grid();
-        grid.Builder.NoMoreMoneyIcon!.Shown = true;
-        grid.Builder.NoForestIcon!.Shown = true;
-        grid.Builder.buttonShopPress(3);
-        Assert.False(grid.Builder.NoMoreMoneyIcon.Shown);
-        Assert.False(grid.Builder.NoForestIcon.Shown);
+        grid.BuildManager.NoMoreMoneyIcon!.Shown = true;
+        grid.BuildManager.NoForestIcon!.Shown = true;
+        grid.Press(MenuEntry.Shop);
+        Assert.False(grid.BuildManager.NoMoreMoneyIcon.Shown);
+        Assert.False(grid.BuildManager.NoForestIcon.Shown);
     }
 
     [Fact]
     public void In_building_set_B_the_park_button_chooses_the_second_park_with_the_first_park_s_preview()
     {
-        var grid = Grid();
-        grid.Grid.currentLevelToLoad!.buildingSet = "B";
-        grid.Economy.TotalGoldCount = 9;
-        grid.Economy.currentEnergy = 5;
-        grid.Builder.buttonShopPress(6);
-        Assert.Equal("Park v2", grid.Builder.currentBuilding!.Name);
-        Assert.Equal("Park_Build", grid.Builder.currentObjectToBuild!.Name);
-        Assert.Equal("Park v2", grid.Builder.currentBuildingScript!.CubeClass);
+        var grid = InSet("B");
+        grid.GameManager.TotalGoldCount = 9;
+        grid.GameManager.currentEnergy = 5;
+        grid.Press(MenuEntry.Park);
+        Assert.Equal("Park v2", grid.BuildManager.currentBuilding!.Name);
+        Assert.Equal("Park_Build", grid.BuildManager.currentObjectToBuild!.Name);
+        Assert.Equal("Park v2", grid.BuildManager.currentBuildingScript!.CubeClass);
     }
 
     [Fact]
     public void A_fourth_station_is_reported_even_when_the_press_is_refused()
     {
-        var grid = Grid("Train Station", "Train Station", "Train Station");
-        grid.Economy.TotalGoldCount = 9;
-        grid.Economy.currentEnergy = 5;
-        grid.Builder.buttonShopPress(13);
-        Assert.Null(grid.Builder.currentBuilding);
-        Assert.Equal(BuildManagerRed, grid.Builder.TrainStationIcon!.Colour);
+        var grid = InSet("B", "Train Station", "Train Station", "Train Station");
+        grid.GameManager.TotalGoldCount = 9;
+        grid.GameManager.currentEnergy = 5;
+        grid.Press(MenuEntry.Station);
+        Assert.Null(grid.BuildManager.currentBuilding);
+        Assert.Equal(BuildManagerRed, grid.BuildManager.TrainStationIcon!.Colour);
         var services = grid.Scene.FindComponent<GameServicesManager>()!;
         Assert.Contains("4Stations", services.Reported);
         Assert.DoesNotContain("8Stations", services.Reported);
@@ -109,17 +103,17 @@ public class BuildMenuTests
     public void The_refresh_waits_half_a_second_and_warns_when_nothing_basic_can_be_built()
     {
         var grid = Grid();
-        var gm = grid.Economy;
+        var gm = grid.GameManager;
         gm.TotalGoldCount = 1;
         gm.currentFood = 1;
         gm.currentEnergy = 0;
-        grid.Builder.updateBuildMenu();
-        grid.Scene.Tick(0.45f);
-        Assert.False(grid.Builder.restartLevelWarning!.Shown);
-        grid.Scene.Tick(0.1f);
-        Assert.True(grid.Builder.restartLevelWarning.Shown);
-        Assert.Equal(Rgba.Red, grid.Builder.homeIcon!.Colour);
-        Assert.Equal(Rgba.Red, grid.Builder.SawMillIcon!.Colour); // no forest
+        grid.BuildManager.updateBuildMenu();
+        grid.Run(0.45f);
+        Assert.False(grid.BuildManager.restartLevelWarning!.Shown);
+        grid.Run(0.1f);
+        Assert.True(grid.BuildManager.restartLevelWarning.Shown);
+        Assert.Equal(Rgba.Red, grid.BuildManager.homeIcon!.Colour);
+        Assert.Equal(Rgba.Red, grid.BuildManager.SawMillIcon!.Colour); // no forest
     }
 
     [Theory]
@@ -129,29 +123,29 @@ public class BuildMenuTests
     public void The_hotel_icon_turns_red_when_its_losses_cannot_be_paid(int profit, float gold, bool red)
     {
         var grid = Grid();
-        var gm = grid.Economy;
+        var gm = grid.GameManager;
         gm.currentHotelProfit = profit;
         gm.TotalGoldCount = gold;
         gm.currentFood = 9;
         gm.currentEnergy = 9;
-        grid.Builder.RefreshMenuNow();
-        Assert.Equal(red, grid.Builder.hotelIcon!.Colour == Rgba.Red);
-        Assert.False(grid.Builder.restartLevelWarning!.Shown);
+        grid.BuildManager.RefreshMenuNow();
+        Assert.Equal(red, grid.BuildManager.hotelIcon!.Colour == Rgba.Red);
+        Assert.False(grid.BuildManager.restartLevelWarning!.Shown);
     }
 
     [Fact]
     public void A_new_station_disturbs_every_track_a_little_more()
     {
-        var grid = Grid("Train", "TrainStraight", "House", "", "", "", "", "", "");
-        grid.Tile(0, 2).bigVersion = true;
-        grid.Builder.TrainUnhappinesReaction();
-        Assert.Equal(1, grid.Tile(0, 0).resources);
-        Assert.Equal(1, grid.Tile(0, 1).resources);
-        Assert.Equal(0, grid.Tile(0, 2).resources);
+        var grid = Grid("Train", "TrainStraight", "AppartmentBuilding", "", "", "", "", "", "");
+        var before = new[] { 0, 1, 2 }.Select(z => grid.Tile(0, z).resources).ToArray();
+        grid.BuildManager.TrainUnhappinesReaction();
+        Assert.Equal(before[0] + 1, grid.Tile(0, 0).resources);
+        Assert.Equal(before[1] + 1, grid.Tile(0, 1).resources);
+        Assert.Equal(before[2], grid.Tile(0, 2).resources);
         // the straight track sits beside the apartment (2) and the empty tile (nothing)
-        Assert.Equal(2, grid.Builder.AllTrainUnhappines());
-        Assert.Equal(1, grid.Builder.countBuildingTypes("Train"));
-        Assert.False(grid.Builder.isThereAForest());
+        Assert.Equal(2, grid.BuildManager.AllTrainUnhappines());
+        Assert.Equal(1, grid.BuildManager.countBuildingTypes("Train"));
+        Assert.False(grid.BuildManager.isThereAForest());
     }
 
     [Fact]
@@ -160,11 +154,11 @@ public class BuildMenuTests
         var grid = Grid();
         var train = grid.Scene.CreateObject("train");
         train.Tag = "train";
-        grid.Builder.DrivingTrainReset();
+        grid.BuildManager.DrivingTrainReset();
         Assert.False(train.Active);
-        grid.Scene.Tick(1.4f);
+        grid.Run(1.4f);
         Assert.False(train.Active);
-        grid.Scene.Tick(0.2f);
+        grid.Run(0.2f);
         Assert.True(train.Active);
     }
 
@@ -172,17 +166,17 @@ public class BuildMenuTests
     public void The_menu_buttons_press_their_index_and_show_name_picture_and_cost()
     {
         var grid = Grid();
-        grid.Economy.TotalGoldCount = 9;
-        grid.Economy.currentEnergy = 9;
-        grid.Builder.RefreshMenuNow();
+        grid.GameManager.TotalGoldCount = 9;
+        grid.GameManager.currentEnergy = 9;
+        grid.BuildManager.RefreshMenuNow();
         var farm = grid.Scene.Ui.Find<UiButton>("Build_2")!;
         Assert.Equal("3", grid.Scene.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
         Assert.Equal(Tilewright.Economy.PlayScreen.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
-        farm.Click();
-        Assert.Equal("Farm", grid.Builder.currentBuilding!.Name);
+        grid.Press(MenuEntry.Farm);
+        Assert.Equal("Farm", grid.BuildManager.currentBuilding!.Name);
         Assert.Equal(BuildChosen, farm.Colour);
-        grid.Builder.CancelCurentBuilding();
-        Assert.False(grid.Builder.currentBuildicon!.Shown);
+        grid.BuildManager.CancelCurentBuilding();
+        Assert.False(grid.BuildManager.currentBuildicon!.Shown);
     }
 
     private static readonly Rgba BuildChosen = Tilewright.Economy.PlayScreen.ChosenCard;

@@ -1,5 +1,5 @@
 using Tilewright.Platform.Ui;
-using Tilewright.Tests.Tiles;
+using Tilewright.Tests.Harness;
 using Tilewright.Tiles;
 
 namespace Tilewright.Tests.Economy;
@@ -7,13 +7,9 @@ namespace Tilewright.Tests.Economy;
 /// <summary>The recount and the checks of the economy, on small grids of tiles given by class.</summary>
 public class EconomyRuleTests
 {
-    private static TileGrid Grid(params string[] classes)
-    {
-        var grid = new TileGrid(3, classes);
-        grid.Economy.housesToBuild = 5;
-        grid.Economy.currentGoldAmount = 7;
-        return grid;
-    }
+    // 7 gold in hand and an allowance of five houses; pre-placed buildings carry only their class
+    private static GameHarness Grid(params string[] classes) =>
+        GameHarness.Play(GameHarness.Town(classes, startGold: 7, maxPopulation: 5), data: TestData.With());
 
     [Theory]
     [InlineData(new string[0], 0, 0, 0, 5)]
@@ -29,12 +25,12 @@ public class EconomyRuleTests
     public void The_recount_adds_up_every_tile(string[] classes, float energy, float food, float population, float housesLeft)
     {
         var grid = Grid(classes);
-        grid.Economy.CheckCurrentStatus();
-        Assert.Equal(energy, grid.Economy.currentEnergy);
-        Assert.Equal(food, grid.Economy.currentFood);
-        Assert.Equal(population, grid.Economy.currentPopulation);
-        Assert.Equal(housesLeft, grid.Economy.currenthousesToBuild);
-        Assert.Equal(7, grid.Economy.TotalGoldCount);
+        grid.GameManager.CheckCurrentStatus();
+        Assert.Equal(energy, grid.GameManager.currentEnergy);
+        Assert.Equal(food, grid.GameManager.currentFood);
+        Assert.Equal(population, grid.GameManager.currentPopulation);
+        Assert.Equal(housesLeft, grid.GameManager.currenthousesToBuild);
+        Assert.Equal(7, grid.GameManager.TotalGoldCount);
     }
 
     [Fact]
@@ -42,10 +38,10 @@ public class EconomyRuleTests
     {
         var grid = Grid("House");
         grid.Tile(0, 0).bigVersion = true;
-        grid.Economy.CheckCurrentStatus();
-        Assert.Equal(3, grid.Economy.currenthousesToBuild);
-        Assert.Equal(4, grid.Economy.currentPopulation);
-        Assert.Equal(-2, grid.Economy.currentEnergy);
+        grid.GameManager.CheckCurrentStatus();
+        Assert.Equal(3, grid.GameManager.currenthousesToBuild);
+        Assert.Equal(4, grid.GameManager.currentPopulation);
+        Assert.Equal(-2, grid.GameManager.currentEnergy);
     }
 
     [Fact]
@@ -53,38 +49,39 @@ public class EconomyRuleTests
     {
         // shops, shop, park against one power plant: 3 − 1 − 3 = −1
         var grid = Grid("Hotel", "", "Shop", "", "Shop", "", "Park", "", "Energy");
-        grid.Economy.HotelProfits();
-        grid.Economy.CheckCurrentStatus();
-        Assert.Equal(-1, grid.Economy.currentHotelProfit);
-        Assert.Equal(-1, grid.Economy.extraGold);
-        Assert.Equal(6, grid.Economy.TotalGoldCount);
+        grid.GameManager.HotelProfits();
+        grid.GameManager.CheckCurrentStatus();
+        Assert.Equal(-1, grid.GameManager.currentHotelProfit);
+        Assert.Equal(-1, grid.GameManager.extraGold);
+        Assert.Equal(6, grid.GameManager.TotalGoldCount);
     }
 
     [Fact]
     public void A_power_failure_takes_income_away_from_the_following_recount_on()
     {
-        var grid = Grid("Shop", "", "House", "Park v2", "Park");
-        grid.Tile(0, 0).resources = 3;
-        grid.Economy.updateStatus();
-        Assert.Equal(3, grid.Economy.extraGold); // judged on the flags of the previous recount
+        // the level start's recount, the first, counts the shop's income: it is judged on the flags of the previous recount
+        var grid = GameHarness.Session(data: TestData.With(TestData.Tile("Placed Shop", new { CubeClass = "Shop", resources = 3 })));
+        grid.StartLevel(GameHarness.Town(new[] { "Shop", "", "House", "Park v2", "Park" }, startGold: 7, maxPopulation: 5));
+        while (!grid.Grid.doneBuilding) grid.Run(GameHarness.PlayFrame);
+        Assert.Equal(3, grid.GameManager.extraGold);
         Assert.True(grid.Tile(0, 0).NoElectrisity);
         Assert.True(grid.Tile(0, 2).EnergyWarmingIcon);
         Assert.False(grid.Tile(0, 1).NoElectrisity); // empty land needs no power
         Assert.False(grid.Tile(1, 0).EnergyWarmingIcon); // nor parks of either kind
         Assert.False(grid.Tile(1, 1).EnergyWarmingIcon);
 
-        grid.Economy.updateStatus();
-        Assert.Equal(0, grid.Economy.extraGold);
-        Assert.Equal(-2, grid.Economy.currentEnergy); // an unpowered shop still uses energy
+        grid.GameManager.updateStatus();
+        Assert.Equal(0, grid.GameManager.extraGold);
+        Assert.Equal(-2, grid.GameManager.currentEnergy); // an unpowered shop still uses energy
     }
 
     [Fact]
     public void Power_coming_back_clears_the_failure()
     {
         var grid = Grid("Shop", "", "House");
-        grid.Economy.updateStatus();
+        grid.GameManager.updateStatus();
         grid.Tile(2, 2).CubeClass = "Energy";
-        grid.Economy.updateStatus();
+        grid.GameManager.updateStatus();
         Assert.False(grid.Tile(0, 0).NoElectrisity);
         Assert.False(grid.Tile(0, 2).EnergyWarmingIcon);
     }
@@ -92,11 +89,12 @@ public class EconomyRuleTests
     [Fact]
     public void Each_town_hall_costs_one_happiness_per_other_building()
     {
-        var grid = Grid("TownHall", "", "", "", "", "", "", "", "TownHall");
-        grid.Builder.BuildCounter = 10;
-        grid.Economy.CheckCurrentStatus();
-        Assert.Equal(-16, grid.Economy.currentHappyness);
-        Assert.Equal(8, grid.Economy.townhallHoverBuildEffect());
+        // fed and powered from tiles beside neither town hall
+        var grid = Grid("TownHall", "", "Farm", "", "Energy", "", "", "", "TownHall");
+        grid.BuildManager.BuildCounter = 10;
+        grid.GameManager.CheckCurrentStatus();
+        Assert.Equal(-16, grid.GameManager.currentHappyness);
+        Assert.Equal(8, grid.GameManager.townhallHoverBuildEffect());
     }
 
     [Fact]
@@ -104,8 +102,8 @@ public class EconomyRuleTests
     {
         // a polluted farm (3 food) for two houses (4 people)
         var grid = Grid("Farm", "Energy", "", "House", "", "House");
-        grid.Economy.updateStatus();
-        Assert.Equal(-1, grid.Economy.currentFood);
+        grid.GameManager.updateStatus();
+        Assert.Equal(-1, grid.GameManager.currentFood);
         foreach (var house in new[] { grid.Tile(1, 0), grid.Tile(1, 2) })
         {
             Assert.True(house.NoFood);
@@ -143,7 +141,7 @@ public class EconomyRuleTests
     [InlineData("Trafic", false, 99, 99, 99, 0, 0, false)]
     public void Affordability_by_class(string cls, bool big, float gold, float food, float housesLeft, int hotels, int profit, bool expected)
     {
-        var gm = Grid().Economy;
+        var gm = Grid().GameManager;
         gm.TotalGoldCount = gold;
         gm.currentFood = food;
         gm.currenthousesToBuild = housesLeft;
@@ -163,7 +161,7 @@ public class EconomyRuleTests
     [InlineData("Shop", 0, false)]
     public void Energy_check_by_template_name(string name, float energy, bool expected)
     {
-        var gm = Grid().Economy;
+        var gm = Grid().GameManager;
         gm.currentEnergy = energy;
         Assert.Equal(expected, gm.enoughEnergy(name));
     }
@@ -173,9 +171,9 @@ public class EconomyRuleTests
     {
         var grid = Grid();
         grid.Results.tutorial = true;
-        grid.Economy.currentEnergy = -5;
-        Assert.True(grid.Economy.enoughResource("Trafic", false));
-        Assert.True(grid.Economy.enoughEnergy("TownHall"));
+        grid.GameManager.currentEnergy = -5;
+        Assert.True(grid.GameManager.enoughResource("Trafic", false));
+        Assert.True(grid.GameManager.enoughEnergy("TownHall"));
     }
 
     [Theory]
@@ -187,7 +185,7 @@ public class EconomyRuleTests
     [InlineData(-7, 0, "-1", false)]
     public void The_happiness_meter_shows_one_slot_with_happiness_plus_six(float happiness, int slot, string number, bool warning)
     {
-        var gm = Grid().Economy;
+        var gm = Grid().GameManager;
         gm.NewHappinessMeter(happiness, Rgba.White);
         Assert.Equal(slot, gm.HappinessArows.FindIndex(a => a.Shown));
         Assert.Single(gm.HappinessArows, a => a.Shown);
@@ -200,7 +198,7 @@ public class EconomyRuleTests
     public void The_display_prints_short_numbers_and_marks_low_values_red()
     {
         var grid = Grid();
-        var gm = grid.Economy;
+        var gm = grid.GameManager;
         gm.currentPopulation = 6;
         gm.TotalGoldCount = 0;
         gm.currentEnergy = 2.5f;
@@ -224,8 +222,8 @@ public class EconomyRuleTests
     public void A_farm_s_build_graphic_follows_its_surroundings(bool positive, bool negative, string number, string icon)
     {
         var grid = Grid();
-        var g = newBuild.Show(grid.Scene, grid.Economy.buildGraphic, default, 3);
-        grid.Economy.SetupBuildGraphic(g, "Farm", positive, negative, 99);
+        var g = newBuild.Show(grid.Scene, grid.GameManager.buildGraphic, default, 3);
+        grid.GameManager.SetupBuildGraphic(g, "Farm", positive, negative, 99);
         Assert.Equal(number, g.amount.Text);
         Assert.Equal("+", g.minOrPlus.Text);
         Assert.Equal(icon, g.icon.Picture);
@@ -239,9 +237,9 @@ public class EconomyRuleTests
     public void A_hotel_s_build_graphic_turns_red_when_it_loses_gold(int profit, string sign, string number, bool red)
     {
         var grid = Grid();
-        grid.Economy.currentHotelProfit = profit;
-        var g = newBuild.Show(grid.Scene, grid.Economy.buildGraphic, default, 3);
-        grid.Economy.SetupBuildGraphic(g, "Hotel", false, false, profit - 2);
+        grid.GameManager.currentHotelProfit = profit;
+        var g = newBuild.Show(grid.Scene, grid.GameManager.buildGraphic, default, 3);
+        grid.GameManager.SetupBuildGraphic(g, "Hotel", false, false, profit - 2);
         Assert.Equal(sign, g.minOrPlus.Text);
         Assert.Equal(number, g.amount.Text);
         Assert.Equal(red, g.icon.Colour == Rgba.Red);
@@ -252,13 +250,13 @@ public class EconomyRuleTests
     {
         var grid = Grid();
         int Texts() => grid.Scene.Ui.Descendants().Count(e => e.Name == "ResourseText" && e.Parent != null && e.Parent.Name == "ResourceTexts");
-        grid.Economy.showNewResource("Gold", 0);
+        grid.GameManager.showNewResource("Gold", 0);
         Assert.Equal(0, Texts());
-        grid.Economy.showNewResource("Gold", -2);
+        grid.GameManager.showNewResource("Gold", -2);
         Assert.Contains(grid.Scene.Ui.Descendants().OfType<UiLabel>(), l => l.Text == "-2 Gold");
-        grid.Scene.Tick(2.4f);
+        grid.Run(2.4f);
         Assert.Equal(1, Texts());
-        grid.Scene.Tick(0.2f);
+        grid.Run(0.2f);
         Assert.Equal(0, Texts());
     }
 
@@ -266,8 +264,8 @@ public class EconomyRuleTests
     public void Tile_warnings_are_drawn_over_their_tiles()
     {
         var grid = Grid("Shop");
-        grid.Economy.updateStatus();
-        grid.Scene.Tick(0.01f);
+        grid.GameManager.updateStatus();
+        grid.Run(0.01f);
         var markers = grid.Scene.Ui.Descendants().Where(i => i.Name == "TileWarning" && i.Shown).ToList();
         var power = Assert.Single(markers);
         Assert.Equal("icon:power", ((UiImage)power.Children[0]).Picture);

@@ -4,35 +4,32 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
-using Tilewright.Tests.Tiles;
+using Tilewright.Tests.Harness;
+using static Tilewright.Tests.Harness.MenuEntry;
 
 namespace Tilewright.Tests.Economy;
 
 /// <summary>The delayed checks after a recount, the goals and the two end screens.</summary>
 public class WinLossTests
 {
+    // A 3 × 3 board of the given classes (pre-placed buildings carry only their class), built and counting,
+    // with 5 gold, energy and food.
     private sealed class Judge
     {
-        public TileGrid Grid { get; }
-        public GameMenu Menu { get; }
-        public levelScriptable Level { get; } = new() { buildingSet = "A", worldLevel = 1, Name = "walk", width = 3, height = 3 };
+        public GameHarness Play { get; }
 
         public Judge(params string[] classes)
         {
-            Grid = new TileGrid(3, classes);
-            Menu = Grid.Scene.CreateObject("menu").AddComponent(new GameMenu { levelGoal = new UiLabel() });
-            Grid.Results._GameMenu = Menu;
-            Grid.Grid.currentLevelToLoad = Level;
-            Grid.Grid.doneBuilding = true;
-            Grid.Grid.maxBuildingsCounter = 9;
-            Grid.Results.CheckingResultesActive = true;
-            Economy.TotalGoldCount = 5;
-            Economy.currentEnergy = 5;
-            Economy.currentFood = 5;
+            Play = GameHarness.Play(GameHarness.Town(classes, worldLevel: 1, name: "walk"), data: TestData.With());
+            Assert.True(Results.CheckingResultesActive);
+            (Economy.TotalGoldCount, Economy.currentEnergy, Economy.currentFood) = (5, 5, 5);
         }
 
-        public Tilewright.Economy.GameManager Economy => Grid.Economy;
-        public Tilewright.Economy.WinCondisions Results => Grid.Results;
+        public levelScriptable Level => Play.Grid.currentLevelToLoad!;
+        public GameMenu Menu => Play.Menu;
+        public Tilewright.Economy.GameManager Economy => Play.GameManager;
+        public Tilewright.Economy.WinCondisions Results => Play.Results;
+        public Template House => Play.PlaySession.Data.Template("House");
 
         public void Check(float seconds = 0.75f)
         {
@@ -40,18 +37,13 @@ public class WinLossTests
             Advance(seconds);
         }
 
-        public void Advance(float seconds)
-        {
-            for (float t = 0; t < seconds - 1e-4f; t += 0.05f) Grid.Scene.Tick(0.05f);
-        }
+        public void Advance(float seconds) => Play.Run(seconds);
 
         public bool Lost => Results.GameoverScreen!.Shown;
         public bool Won => Results.NextLevelScreen!.Shown;
         public string Reason => Results.GameoverText!.Text;
-        public LevelRunScript Run() => Grid.Scene.CreateObject("run").AddComponent(new LevelRunScript());
+        public List<string> Reported => Play.Scene.FindComponent<GameServicesManager>()!.Reported;
     }
-
-    private static Template House => TileGrid.Building("House", "House");
 
     [Theory]
     [InlineData(-5, 3, null)]
@@ -70,7 +62,7 @@ public class WinLossTests
         if (reasonKey != null)
         {
             Assert.Equal(Texts.GameOver(reasonKey), judge.Reason);
-            Assert.Contains("gameover", judge.Grid.Sounds);
+            Assert.Contains("gameover", judge.Play.Sounds);
             Assert.False(judge.Results.CheckingResultesActive);
             Assert.Equal(1, judge.Results.vibrations);
             Assert.Contains(judge.Results.tipText!.Text, Texts.Tips);
@@ -87,7 +79,7 @@ public class WinLossTests
         Assert.False(judge.Lost);
 
         judge.Results.CheckingResultesActive = true;
-        judge.Grid.Grid.doneBuilding = false;
+        judge.Play.Grid.doneBuilding = false;
         judge.Check();
         Assert.False(judge.Lost);
         Assert.True(judge.Results.CheckingResultesActive);
@@ -119,27 +111,31 @@ public class WinLossTests
     [Fact]
     public void Two_required_houses_count_down_in_the_goal_and_win_when_both_stand()
     {
-        var judge = new Judge("House");
-        judge.Results.needToBuildList.AddRange(new[] { House, House });
+        // a farm and a power plant in two corners feed and power the houses
+        var judge = new Judge("House", "", "Farm", "", "", "", "", "", "Energy");
+        judge.Results.needToBuildList.AddRange(new[] { judge.House, judge.House });
         judge.Check();
         Assert.Equal(("House", 1), (judge.Menu.LastGoalName, judge.Menu.LastGoalAmount));
         Assert.False(judge.Won);
 
-        judge.Grid.Tile(1, 1).CubeClass = "House";
-        judge.Check(0.5f);
+        // the second house, built as a player builds it, is judged with the recount of its build
+        judge.Play.Press(House);
+        judge.Play.Tap(1, 1);
+        judge.Play.Tap(1, 1);
+        Assert.Equal("House", judge.Play.Tile(1, 1).CubeClass);
+        judge.Advance(0.4f);
         Assert.False(judge.Won);
         judge.Advance(0.25f);
         Assert.True(judge.Won);
-        Assert.Contains("solved", judge.Grid.Sounds);
-        Assert.Contains("FirstPuzzle", judge.Grid.Scene.FindComponent<GameServicesManager>()!.Reported);
+        Assert.Contains("solved", judge.Play.Sounds);
+        Assert.Contains("FirstPuzzle", judge.Reported);
     }
 
     [Fact]
     public void An_apartment_does_not_stand_in_for_a_house()
     {
-        var judge = new Judge("House");
-        judge.Grid.Tile(0, 0).bigVersion = true;
-        judge.Results.needToBuildList.Add(House);
+        var judge = new Judge("AppartmentBuilding");
+        judge.Results.needToBuildList.Add(judge.House);
         judge.Check();
         Assert.False(judge.Won);
     }
@@ -149,11 +145,11 @@ public class WinLossTests
     {
         var judge = new Judge("Shop", "Shop", "Shop", "Shop", "Trafic", "Shop", "Shop", "Shop", "Shop");
         judge.Level.FillMap = true;
-        judge.Results.needToBuildList.Add(House);
+        judge.Results.needToBuildList.Add(judge.House);
         judge.Check();
         Assert.True(judge.Lost);
         Assert.Equal(Texts.GameOver("Land Full"), judge.Reason);
-        Assert.True(judge.Grid.Log.Contains("current buildings: 9"));
+        Assert.True(judge.Play.Log.Contains("current buildings: 9"));
     }
 
     [Fact]
@@ -163,8 +159,8 @@ public class WinLossTests
         judge.Level.FillMap = true;
         judge.Check();
         Assert.False(judge.Won);
-        judge.Grid.Tile(2, 2).CubeClass = "Park";
-        judge.Check();
+        judge.Play.Build(Park, 2, 2);
+        Assert.Equal("Park", judge.Play.Tile(2, 2).CubeClass);
         Assert.True(judge.Won);
     }
 
@@ -202,15 +198,13 @@ public class WinLossTests
         var judge = new Judge();
         judge.Level.EarnGold = 20;
         judge.Economy.TotalGoldCount = 25;
-        judge.Economy.cityChallance = true;
-        var run = judge.Run();
-        judge.Results._LevelRunScript = run;
+        var run = judge.Play.JoinRun();
         judge.Check();
         judge.Economy.currentHappyness = -8;
         judge.Check();
         Assert.True(judge.Won);
         Assert.False(judge.Lost);
-        Assert.Single(judge.Grid.Sounds, "solved");
+        Assert.Single(judge.Play.Sounds, "solved");
         Assert.Equal(50, run.runPoints);
     }
 
@@ -220,9 +214,7 @@ public class WinLossTests
     public void A_challenge_run_win_scores_25_plus_happiness_and_gold(float happiness, float gold, int points)
     {
         var judge = new Judge();
-        judge.Economy.cityChallance = true;
-        var run = judge.Run();
-        judge.Results._LevelRunScript = run;
+        var run = judge.Play.JoinRun();
         judge.Economy.currentHappyness = happiness;
         judge.Economy.TotalGoldCount = gold;
         judge.Results.puzzleSolved();
@@ -234,10 +226,7 @@ public class WinLossTests
     public void A_no_mercy_loss_hands_over_to_the_run_without_this_screen()
     {
         var judge = new Judge();
-        judge.Economy.cityChallance = true;
-        var run = judge.Run();
-        run.noMercy = true;
-        judge.Results._LevelRunScript = run;
+        var run = judge.Play.JoinRun(noMercy: true);
         judge.Results.GameOver("Happyness");
         Assert.True(run.noMercyOver);
         Assert.False(judge.Lost);
@@ -247,11 +236,11 @@ public class WinLossTests
     public void Solving_a_skipped_puzzle_clears_its_skip_mark()
     {
         var judge = new Judge();
-        var prefs = judge.Grid.Scene.Services.Preferences;
+        var prefs = judge.Play.Preferences;
         prefs.SetInt("SKIPA1walk", 1);
         judge.Results.puzzleSolved();
         Assert.Equal(0, prefs.GetInt("SKIPA1walk"));
-        Assert.Contains("AllPuzzles", judge.Grid.Scene.FindComponent<GameServicesManager>()!.Reported);
+        Assert.Contains("AllPuzzles", judge.Reported);
     }
 
     [Fact]

@@ -2,21 +2,20 @@ using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Feedback;
 
 public sealed class BuildChoiceWindowTests
 {
-    private static UiButton MenuButton(PlayFixture f, int index) => f.Scene.Ui.Find<UiButton>("Build_" + index)!;
+    private static UiButton MenuButton(GameHarness f, int index) => f.Scene.Ui.Find<UiButton>("Build_" + index)!;
 
     [Fact]
     public void Pointing_at_a_menu_button_shows_the_window_above_it_and_leaving_hides_it()
     {
-        var f = new PlayFixture();
-        var w = f.Window;
-        var hotel = PlayFixture.TileTemplate("Hotel", "Hotel", 0);
-        f.Place(0, hotel);
-        f.Place(1, hotel);
-        f.Economy.TotalGoldCount = 3;
+        var f = GameHarness.PlayTown(new[] { "Hotel", "Hotel" });
+        var w = f.BuildChoiceWindow;
+        f.GameManager.TotalGoldCount = 3;
         MenuButton(f, 1).SetHovered(true);
 
         var window = f.Scene.Ui.Find(HoverWindowManager.WindowName)!;
@@ -39,27 +38,27 @@ public sealed class BuildChoiceWindowTests
     [Fact]
     public void A_warning_slot_pulses_while_its_animation_runs()
     {
-        var f = new PlayFixture();
-        f.Economy.TotalGoldCount = 0;
+        var f = GameHarness.PlayTown();
+        f.GameManager.TotalGoldCount = 0;
         MenuButton(f, 10).SetHovered(true);
         var sizes = new HashSet<float>();
         for (int i = 0; i < 12; i++)
         {
-            f.Scene.Tick(0.05f);
-            sizes.Add(f.Window.icon1!.Width);
+            f.Run(0.05f);
+            sizes.Add(f.BuildChoiceWindow.icon1!.Width);
         }
         Assert.True(sizes.Count > 3);
-        Assert.Equal(40f, f.Window.icon2!.Width);
+        Assert.Equal(40f, f.BuildChoiceWindow.icon2!.Width);
     }
 
     [Fact]
     public void Hidden_slots_take_their_backing_with_them()
     {
-        var f = new PlayFixture();
+        var f = GameHarness.PlayTown();
         MenuButton(f, 6).SetHovered(true);
-        Assert.False(f.Window.icon3!.IsShown || f.Window.text3!.IsShown);
+        Assert.False(f.BuildChoiceWindow.icon3!.IsShown || f.BuildChoiceWindow.text3!.IsShown);
         MenuButton(f, 0).SetHovered(true);
-        Assert.True(f.Window.icon3.IsShown && f.Window.text3.IsShown);
+        Assert.True(f.BuildChoiceWindow.icon3.IsShown && f.BuildChoiceWindow.text3.IsShown);
     }
 
     [Fact]
@@ -67,29 +66,29 @@ public sealed class BuildChoiceWindowTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(HoverWindowManager.TouchPreferenceKey, 1);
-        var f = new PlayFixture(preferences: prefs);
-        Assert.True(f.Window.isAndroid);
+        var f = GameHarness.PlayTown(preferences: prefs);
+        Assert.True(f.BuildChoiceWindow.isAndroid);
         MenuButton(f, 3).SetHovered(true);
-        Assert.False(f.Window.HoverWindow!.Shown);
-        MenuButton(f, 3).Click();
-        Assert.True(f.Window.HoverWindow.Shown);
-        Assert.Equal("Shop", f.Window.NameTag!.Text);
+        Assert.False(f.BuildChoiceWindow.HoverWindow!.Shown);
+        f.Press(3);
+        Assert.True(f.BuildChoiceWindow.HoverWindow.Shown);
+        Assert.Equal("Shop", f.BuildChoiceWindow.NameTag!.Text);
         MenuButton(f, 3).SetHovered(false);
-        Assert.True(f.Window.HoverWindow.Shown);
+        Assert.True(f.BuildChoiceWindow.HoverWindow.Shown);
     }
 
     [Fact]
     public void Leaving_the_button_puts_back_the_chosen_picture_and_clears_the_refusal_markers()
     {
-        var f = new PlayFixture();
-        var money = f.Scene.Ui.Add(new UiPanel { Name = "NoMoreMoneyIcon" });
-        f.Builds.NoMoreMoneyIcon = money;
-        MenuButton(f, 2).Click();
+        var f = GameHarness.PlayTown();
+        var money = f.BuildManager.NoMoreMoneyIcon!;
+        money.Shown = true;
+        f.Press(2);
         MenuButton(f, 4).SetHovered(true);
-        Assert.Equal("model:office", f.Window.toBuildIcon!.Picture);
+        Assert.Equal("model:office", f.BuildChoiceWindow.toBuildIcon!.Picture);
         MenuButton(f, 4).SetHovered(false);
         var farm = MenuButton(f, 2);
-        Assert.Equal(farm.Picture != "" ? farm.Picture : farm.Children.OfType<UiImage>().First().Picture, f.Window.toBuildIcon.Picture);
+        Assert.Equal(farm.Picture != "" ? farm.Picture : farm.Children.OfType<UiImage>().First().Picture, f.BuildChoiceWindow.toBuildIcon.Picture);
         Assert.False(money.Shown);
     }
 }

@@ -2,30 +2,27 @@ using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Tiles;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Feedback;
 
 public sealed class HoverReactionTests
 {
-    private static readonly Template Plant = PlayFixture.TileTemplate("Energy", "Energy", 2);
-
     // A power plant previewed at the centre, beside a house and a farm; a second plant elsewhere powers the town.
-    private static PlayFixture PlantBesideHouseAndFarm(bool challenge)
+    private static GameHarness PlantBesideHouseAndFarm(bool challenge)
     {
-        var f = new PlayFixture();
-        f.Place(1, PlayFixture.TileTemplate("House", "House", 1));
-        f.Place(3, PlayFixture.TileTemplate("Farm", "Farm", 2));
-        f.Place(8, Plant);
-        f.Economy.updateStatus();
-        f.Economy.cityChallance = challenge;
-        f.Choose(Plant);
-        f.TileAt(4).androidCLick();
+        var f = GameHarness.PlayTown(new[] { "", "House", "", "Farm", "", "", "", "", "Energy" },
+            TestData.With(TestData.Building("Energy", "Energy", cost: 2)));
+        f.GameManager.cityChallance = challenge;
+        f.Press(MenuEntry.Energy);
+        f.Tap(1, 1);
         return f;
     }
 
-    private static IEnumerable<(string Class, string Picture)> IconsOverNeighbours(PlayFixture f) =>
+    private static IEnumerable<(string Class, string Picture)> IconsOverNeighbours(GameHarness f) =>
         newBuild.All(f.Scene).Select(g => (Over(f, g), g.icon.Picture)).Where(x => x.Item1 != "").OrderBy(x => x.Item1);
 
-    private static string Over(PlayFixture f, newBuild g) => f.Grid.currentCubesellections.FirstOrDefault(t =>
+    private static string Over(GameHarness f, newBuild g) => f.Grid.currentCubesellections.FirstOrDefault(t =>
         g.WorldAnchor is { } p && p.X >= t.Object.Position.X && p.X <= t.Object.Position.X + 3
         && p.Z >= t.Object.Position.Z && p.Z <= t.Object.Position.Z + 3)?.CubeClass ?? "";
 
@@ -33,13 +30,13 @@ public sealed class HoverReactionTests
     public void The_first_tap_shows_the_icons_and_the_totals_with_the_changes()
     {
         var f = PlantBesideHouseAndFarm(challenge: false);
-        Assert.Equal(new[] { ("Farm", f.Economy.farmSign), ("House", f.Economy.SadSign) }, IconsOverNeighbours(f));
-        float energy = f.Economy.currentEnergy;
-        Assert.Equal(GameManagerNum(energy) + " +10", f.Economy.energyText!.Text);
-        Assert.Equal(GameManagerNum(f.Economy.currentFood) + "-2", f.Economy.FoodText!.Text);
-        Assert.Equal((10f, -2f, -2f), (f.Preview.energySave, f.Preview.foodSave, f.Preview.goldSave));
-        Assert.Equal(f.Economy.currentHappyness - 4, f.Preview.happinessSave);
-        Assert.NotNull(f.TileAt(4).hoverObject!.GetComponent<hooverReaction>());
+        Assert.Equal(new[] { ("Farm", f.GameManager.farmSign), ("House", f.GameManager.SadSign) }, IconsOverNeighbours(f));
+        float energy = f.GameManager.currentEnergy;
+        Assert.Equal(GameManagerNum(energy) + " +10", f.GameManager.energyText!.Text);
+        Assert.Equal(GameManagerNum(f.GameManager.currentFood) + "-2", f.GameManager.FoodText!.Text);
+        Assert.Equal((10f, -2f, -2f), (f.PlaySession.HoverPreview.energySave, f.PlaySession.HoverPreview.foodSave, f.PlaySession.HoverPreview.goldSave));
+        Assert.Equal(f.GameManager.currentHappyness - 4, f.PlaySession.HoverPreview.happinessSave);
+        Assert.NotNull(f.Tile(1, 1).hoverObject!.GetComponent<hooverReaction>());
     }
 
     [Fact]
@@ -47,8 +44,8 @@ public sealed class HoverReactionTests
     {
         var f = PlantBesideHouseAndFarm(challenge: true);
         Assert.Equal(2, IconsOverNeighbours(f).Count());
-        Assert.Equal(GameManagerNum(f.Economy.currentEnergy), f.Economy.energyText!.Text);
-        Assert.Equal(0f, f.Preview.energySave);
+        Assert.Equal(GameManagerNum(f.GameManager.currentEnergy), f.GameManager.energyText!.Text);
+        Assert.Equal(0f, f.PlaySession.HoverPreview.energySave);
     }
 
     private static string GameManagerNum(float v) => Tilewright.Economy.GameManager.Num(v);

@@ -3,6 +3,8 @@ using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Tiles;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Feedback;
 
 public sealed class PreviewWarningTests
@@ -18,17 +20,17 @@ public sealed class PreviewWarningTests
     public void Coin_and_power_warnings_are_decided_when_the_preview_appears(float gold, float energy, bool makesPower,
         bool coin, bool power)
     {
-        var f = new PlayFixture();
-        f.Economy.TotalGoldCount = gold;
-        f.Economy.currentEnergy = energy;
+        var f = GameHarness.PlayTown();
+        f.GameManager.TotalGoldCount = gold;
+        f.GameManager.currentEnergy = energy;
         var chosen = new CubeSellection { CubeClass = makesPower ? "Energy" : "Shop", buildingCost = 4 };
         var preview = f.Scene.Instantiate(Preview, new Vector3(3, 0, 3));
         var warnings = hooverReaction.AttachTo(preview, chosen);
         Assert.Equal((coin, power), (warnings.coinIcon!.Shown, warnings.electricityIcon!.Shown));
 
         // decided once: later changes to the economy leave the preview as it appeared
-        f.Economy.TotalGoldCount = 100;
-        f.Economy.currentEnergy = 100;
+        f.GameManager.TotalGoldCount = 100;
+        f.GameManager.currentEnergy = 100;
         hooverReaction.AttachTo(preview, chosen);
         Assert.Equal((coin, power), (warnings.coinIcon.Shown, warnings.electricityIcon.Shown));
 
@@ -40,9 +42,9 @@ public sealed class PreviewWarningTests
     [Fact]
     public void The_template_may_set_the_price_and_the_power_flag()
     {
-        var f = new PlayFixture();
-        f.Economy.TotalGoldCount = 2;
-        f.Economy.currentEnergy = 0;
+        var f = GameHarness.PlayTown();
+        f.GameManager.TotalGoldCount = 2;
+        f.GameManager.currentEnergy = 0;
         var template = new Template
         {
             Name = "WindPark_Build", Properties = new Dictionary<string, string> { ["moneyCost"] = "3", ["powerSuply"] = "true" },

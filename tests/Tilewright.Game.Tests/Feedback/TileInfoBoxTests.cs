@@ -1,6 +1,8 @@
 using Tilewright.Feedback;
 using Tilewright.Platform;
 
+using Tilewright.Tests.Harness;
+
 namespace Tilewright.Tests.Feedback;
 
 public sealed class TileInfoBoxTests
@@ -17,8 +19,8 @@ public sealed class TileInfoBoxTests
     public void The_box_shows_happiness_and_yield_of_a_built_tile(string type, float happiness, float yield,
         string line1, string icon1, string line2, string icon2, string picture)
     {
-        var f = new PlayFixture();
-        var box = f.InfoBox;
+        var f = GameHarness.PlayTown();
+        var box = f.HoverInfoBox;
         box.AddBuildingInfo(type, happiness, yield);
         Assert.True(box.HoverWindow!.IsShown);
         Assert.Equal((line1, icon1, line2, icon2, picture),
@@ -30,17 +32,17 @@ public sealed class TileInfoBoxTests
     [Fact]
     public void A_type_without_a_row_keeps_the_picture_and_yield_of_the_last_box()
     {
-        var f = new PlayFixture();
-        f.InfoBox.AddBuildingInfo("Farm", 0, 7);
-        f.InfoBox.AddBuildingInfo("Mystery", -1, 0);
-        Assert.Equal(("model:farm", "7", "-1"), (f.InfoBox.icon!.Picture, f.InfoBox.line2Text!.Text, f.InfoBox.line1Text!.Text));
+        var f = GameHarness.PlayTown();
+        f.HoverInfoBox.AddBuildingInfo("Farm", 0, 7);
+        f.HoverInfoBox.AddBuildingInfo("Mystery", -1, 0);
+        Assert.Equal(("model:farm", "7", "-1"), (f.HoverInfoBox.icon!.Picture, f.HoverInfoBox.line2Text!.Text, f.HoverInfoBox.line1Text!.Text));
     }
 
     [Fact]
     public void The_box_sits_beside_the_pointer_and_stays_on_screen()
     {
-        var f = new PlayFixture();
-        var box = f.InfoBox;
+        var f = GameHarness.PlayTown();
+        var box = f.HoverInfoBox;
         f.Scene.Ui.Pointer = (400, 300);
         box.AddBuildingInfo("House", 0, 2);
         Assert.Equal((400 + box.mouseOffset.X, 300 + box.mouseOffset.Y), (box.HoverWindow!.X, box.HoverWindow.Y));
@@ -56,21 +58,21 @@ public sealed class TileInfoBoxTests
     public void Switched_off_the_box_shows_nothing_and_the_choice_survives_a_restart()
     {
         var prefs = new MemoryPreferences();
-        var f = new PlayFixture(preferences: prefs);
-        f.InfoBox.optionToggle!.IsOn = false;
+        var f = GameHarness.PlayTown(preferences: prefs);
+        f.HoverInfoBox.optionToggle!.IsOn = false;
         Assert.Equal(1, prefs.GetInt(HoverInfoBox.PreferenceKey));
-        f.InfoBox.AddBuildingInfo("House", 0, 2);
-        Assert.False(f.InfoBox.HoverWindow!.Shown);
+        f.HoverInfoBox.AddBuildingInfo("House", 0, 2);
+        Assert.False(f.HoverInfoBox.HoverWindow!.Shown);
 
-        var again = new PlayFixture(preferences: prefs);
-        Assert.True(again.InfoBox.turnedOff);
-        Assert.False(again.InfoBox.optionToggle!.IsOn);
-        again.InfoBox.AddBuildingInfo("House", 0, 2);
-        Assert.False(again.InfoBox.HoverWindow!.Shown);
+        var again = GameHarness.PlayTown(preferences: prefs);
+        Assert.True(again.HoverInfoBox.turnedOff);
+        Assert.False(again.HoverInfoBox.optionToggle!.IsOn);
+        again.HoverInfoBox.AddBuildingInfo("House", 0, 2);
+        Assert.False(again.HoverInfoBox.HoverWindow!.Shown);
 
-        again.InfoBox.optionToggle.IsOn = true;
+        again.HoverInfoBox.optionToggle.IsOn = true;
         Assert.Equal(0, prefs.GetInt(HoverInfoBox.PreferenceKey));
-        again.InfoBox.AddBuildingInfo("House", 0, 2);
-        Assert.True(again.InfoBox.HoverWindow.Shown);
+        again.HoverInfoBox.AddBuildingInfo("House", 0, 2);
+        Assert.True(again.HoverInfoBox.HoverWindow.Shown);
     }
 }

@@ -18,7 +18,7 @@ namespace Tilewright.Tests.Harness;
 /// Either one play scene (a shipped level or a small board whose maps are strings in memory) or the whole
 /// game under a scene director. All scene wiring of the tests lives here.
 /// </summary>
-public sealed class GameHarness
+public sealed partial class GameHarness
 {
     /// <summary>A frame of the whole game; a play scene alone runs in frames of <see cref="PlayFrame"/>.</summary>
     public const float Frame = 1f / 30f;
@@ -54,6 +54,12 @@ public sealed class GameHarness
             _session = play(services);
             _host = new HeadlessHost(() => _session.Scene, _session.Scene.Tick);
             FrameTime = PlayFrame;
+            // without the menu screens nothing links the build menu's special entries, which a level's set and
+            // world show; link them as the menu does, so a board shows the entries a shipped level would
+            _session.Scene.Start();
+            var special = _session.GameMenu.SpecialBuildingList;
+            if (special.Count == 0 && _session.BuildManager.menuButtons.Count > 0)
+                special.AddRange(PlayScreen.SpecialIndices.Select(i => _session.BuildManager.menuButtons[i]));
         }
         else
         {
@@ -66,8 +72,8 @@ public sealed class GameHarness
     // ---- starting ----
 
     /// <summary>A play scene with no level started yet.</summary>
-    public static GameHarness Session(bool tutorialScene = false, IPreferences? preferences = null) =>
-        new(preferences, 1, s => tutorialScene ? TutorialSceneBuilder.Create(s, Data) : PlaySceneBuilder.Create(s, Data), null);
+    public static GameHarness Session(bool tutorialScene = false, IPreferences? preferences = null, GameData? data = null) =>
+        new(preferences, 1, s => tutorialScene ? TutorialSceneBuilder.Create(s, data ?? Data) : PlaySceneBuilder.Create(s, data ?? Data), null);
 
     /// <summary>A shipped level, run until its grid is built and its results count.</summary>
     public static GameHarness Play(string level, IPreferences? preferences = null)
@@ -77,10 +83,11 @@ public sealed class GameHarness
         return h;
     }
 
-    /// <summary>A level record (for instance a <see cref="Board"/>), run until its results count.</summary>
-    public static GameHarness Play(levelScriptable level, bool tutorialScene = false)
+    /// <summary>A level record (for instance a <see cref="Board"/>), run until its results count; <paramref name="data"/>
+    /// gives it game data of the test's own (see <see cref="TestData"/>).</summary>
+    public static GameHarness Play(levelScriptable level, bool tutorialScene = false, GameData? data = null, IPreferences? preferences = null)
     {
-        var h = Session(tutorialScene);
+        var h = Session(tutorialScene, preferences, data);
         h.Start(level);
         return h;
     }
@@ -107,7 +114,7 @@ public sealed class GameHarness
 
     /// <summary>A small level whose maps are the given texts (null leaves a map out), kept in memory.</summary>
     public static levelScriptable Board(string? world, string? turns = null, string? build = null, string? road = null,
-        string set = "A", int width = 3, string name = "test", int startGold = 10, int maxPopulation = 3)
+        string set = "A", int width = 3, string name = "test", int startGold = 10, int maxPopulation = 3, int worldLevel = 0)
     {
         var texts = new MemoryTextResources();
         void Put(string key, string? text) { if (text != null) texts.Texts[key] = text; }
@@ -121,7 +128,7 @@ public sealed class GameHarness
             Name = name, width = width, height = width, buildingSet = set, mapResources = texts,
             map = world is null ? "" : "w", turnMap = turns is null ? "" : "t",
             buildingMap = build is null ? "" : "b", RoadMap = road is null ? "" : "r",
-            startGold = startGold, MaxPopulation = maxPopulation,
+            startGold = startGold, MaxPopulation = maxPopulation, worldLevel = worldLevel,
         };
     }
 
@@ -213,6 +220,13 @@ public sealed class GameHarness
     /// <summary>Fills the focused text field.</summary>
     public void Type(string text) { Use(() => _host.Type(text)); Tick(); }
 
+    /// <summary>A key (or chord such as "Ctrl+Z") pressed for one frame.</summary>
+    public void Key(string key)
+    {
+        Scene.Input.KeysPressed.Add(key);
+        Tick();
+    }
+
     private static void Use(Action use)
     {
         try { use(); }
@@ -223,7 +237,9 @@ public sealed class GameHarness
     public Vector3 TilePoint(int x, int z)
     {
         var tile = Tile(x, z).Object;
-        return new Vector3(tile.Position.X + 1.5f, tile.Collider?.Max.Y ?? 1f, tile.Position.Z + 1.5f);
+        // a turned tile's model is shifted off its cell; its collider still covers the cell
+        if (tile.Collider is { } cell) return new Vector3((cell.Min.X + cell.Max.X) / 2, cell.Max.Y, (cell.Min.Z + cell.Max.Z) / 2);
+        return new Vector3(tile.Position.X + 1.5f, 1f, tile.Position.Z + 1.5f);
     }
 
     /// <summary>A finger down on tile (x, z) along the camera ray and up again on the next frame.</summary>
@@ -297,10 +313,20 @@ public sealed class GameHarness
     public Camera MainCamera => _session?.MainCamera ?? Scene.Find("Main Camera")!.GetComponent<Camera>()!;
     public Tilewright.Feedback.cameraScript CameraScript => _session?.CameraScript ?? Component<Tilewright.Feedback.cameraScript>();
     public Tilewright.Feedback.HoverInfoBox HoverInfoBox => _session?.HoverInfoBox ?? Component<Tilewright.Feedback.HoverInfoBox>();
+    public Tilewright.Feedback.HoverWindowManager BuildChoiceWindow => Component<Tilewright.Feedback.HoverWindowManager>();
     public SceneObject Rain => _session?.Rain ?? Scene.Find("Rain")!;
     public GridBuilder Grid => GridBuilder;
     public WinCondisions Results => WinCondisions;
     public levelGalleryManager2 Gallery => Component<levelGalleryManager2>();
+
+    /// <summary>Makes the level one of a challenge run: the run's score keeper joins the scene and the results report to it.</summary>
+    public Tilewright.Runs.LevelRunScript JoinRun(bool noMercy = false)
+    {
+        var run = Scene.CreateObject("LevelRunScript").AddComponent(new Tilewright.Runs.LevelRunScript { noMercy = noMercy });
+        GameManager.cityChallance = true;
+        Results._LevelRunScript = run;
+        return run;
+    }
 
     public T Component<T>() where T : class => Scene.FindComponent<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} in the scene");
 

@@ -1,10 +1,22 @@
-using System.Numerics;
 using Tilewright.Platform.Ui;
+using Tilewright.Tests.Harness;
+using Tilewright.Tiles;
+using static Tilewright.Tests.Harness.MenuEntry;
 
 namespace Tilewright.Tests.Tiles;
 
 public class ReactionTests
 {
+    private static GameHarness Play(string[] classes, string set = "A", params (string, string, object)[] data) =>
+        GameHarness.Play(GameHarness.Town(classes, set: set), data: TestData.With(data));
+
+    private static IEnumerable<newBuild> Graphics(GameHarness h) => newBuild.All(h.Scene);
+
+    /// <summary>The floating graphics over a tile's cell.</summary>
+    private static IEnumerable<newBuild> GraphicsOver(GameHarness h, CubeSellection tile) => Graphics(h).Where(g =>
+        g.WorldAnchor is { } p && p.X > tile.Object.Position.X && p.X < tile.Object.Position.X + 3
+        && p.Z > tile.Object.Position.Z && p.Z < tile.Object.Position.Z + 3);
+
     public static TheoryData<int, string, string, string, string> Icons => new()
     {
         { 1, "icon:happy", "yellow", "", "" },
@@ -22,38 +34,40 @@ public class ReactionTests
     [MemberData(nameof(Icons))]
     public void Reaction_icon_by_number_lives_two_seconds(int reaction, string picture, string colour, string amount, string sign)
     {
-        var grid = new TileGrid(3, "House");
-        var house = grid.Tile(0, 0);
+        var h = Play(new[] { "House" });
+        var house = h.Tile(0, 0);
+        Assert.Empty(Graphics(h));
 
         house.neighborgReactionGraphic(reaction, true);
 
-        var icon = Assert.Single(grid.GraphicsOver(house));
-        Assert.Equal(picture == "template" ? grid.Economy.buildNeighbordGraphic.Picture : picture, icon.icon.Picture);
+        var icon = Assert.Single(GraphicsOver(h, house));
+        Assert.Equal(picture == "template" ? h.GameManager.buildNeighbordGraphic.Picture : picture, icon.icon.Picture);
         Assert.Equal(colour switch { "yellow" => Rgba.Yellow, "red" => Rgba.Red, _ => Rgba.White }, icon.icon.Colour);
         Assert.Equal(amount, icon.amount.Text);
         Assert.Equal(sign, icon.minOrPlus.Text);
         Assert.False(icon.BlocksPointer);
-        grid.Scene.Tick(1.9f);
-        Assert.Single(grid.Graphics);
-        grid.Scene.Tick(0.2f);
-        Assert.Empty(grid.Graphics);
+        h.Run(1.9f);
+        Assert.Single(Graphics(h));
+        h.Run(0.2f);
+        Assert.Empty(Graphics(h));
     }
 
     [Fact]
     public void Build_effects_and_preview_icons_use_their_own_graphics_and_places()
     {
-        var grid = new TileGrid(3, "House", "Shop", "Office");
-        var turned = grid.Tile(0, 1);
-        turned.buildEffectLocation = new Vector3(2.5f, 0, 0.5f);
+        // the shop's template places its build effect off the cell's corner
+        var h = Play(new[] { "House", "Shop", "Office" }, "A",
+            TestData.Tile("Placed Shop", new { CubeClass = "Shop", buildEffectLocation = new[] { 2.5f, 0, 0.5f } }));
+        var turned = h.Tile(0, 1);
 
-        grid.Tile(0, 0).neighborgReactionGraphic(1, true);
+        h.Tile(0, 0).neighborgReactionGraphic(1, true);
         turned.neighborgReactionGraphic(1, true);
-        grid.Tile(0, 2).neighborgReactionGraphic(1, false);
-        grid.Tile(1, 1).neighborgReactionGraphic(1, true); // empty land shows nothing
+        h.Tile(0, 2).neighborgReactionGraphic(1, false);
+        h.Tile(1, 1).neighborgReactionGraphic(1, true); // empty land shows nothing
 
-        var names = grid.Graphics.Select(g => g.Name).ToList();
+        var names = Graphics(h).Select(g => g.Name).ToList();
         Assert.Equal(new[] { "buildNeighbordGraphic", "buildNeighbordGraphic_turned", "hoverNeighbordGraphic" }, names);
-        var atTurned = grid.Graphics.Single(g => g.Name == "buildNeighbordGraphic_turned").WorldAnchor!.Value;
+        var atTurned = Graphics(h).Single(g => g.Name == "buildNeighbordGraphic_turned").WorldAnchor!.Value;
         Assert.Equal(turned.Object.Position.X + 2.5f, atTurned.X);
         Assert.Equal(turned.Object.Position.Z + 0.5f, atTurned.Z);
     }
@@ -79,9 +93,18 @@ public class ReactionTests
         var classes = new string[9];
         Array.Fill(classes, "");
         (classes[7], classes[1], classes[3], classes[5]) = (around[0], around[1], around[2], around[3]);
-        var grid = new TileGrid(3, classes);
-        grid.Choose(chosen);
-        var site = grid.Tile(1, 1);
+        // set B's menu has every entry but the first park, whose button there chooses the second kind
+        var h = Play(classes, chosen == "Park" ? "A" : "B");
+        var gm = h.GameManager;
+        // the menu lets every choice through
+        (gm.TotalGoldCount, gm.currentEnergy, gm.currentFood, gm.currenthousesToBuild) = (20, 10, 10, 5);
+        h.Press(chosen switch
+        {
+            "Energy" => Energy, "Industrie" => Industrie, "Office" => Office, "Park" or "Park v2" => Park, "Forest" => Forest,
+            "Farm" => Farm, "Shop" => Shop, "Train Station" => Station, "SawMill" => SawMill, "House" => House, _ => Hotel,
+        });
+        Assert.Equal(chosen, h.BuildManager.currentBuildingScript!.CubeClass);
+        var site = h.Tile(1, 1);
 
         site.neightborBuildReaction();
 
@@ -89,7 +112,7 @@ public class ReactionTests
         for (int k = 0; k < 4; k++)
         {
             // a power plant also lights every powered tile (icon 4); that belongs to the economy
-            var shown = grid.GraphicsOver(site.neigbors[k]).Where(g => g.icon.Picture != "icon:power").ToList();
+            var shown = GraphicsOver(h, site.neigbors[k]).Where(g => g.icon.Picture != "icon:power").ToList();
             if (expected[k] == 0) { Assert.Empty(shown); continue; }
             var icon = Assert.Single(shown);
             Assert.Equal("buildNeighbordGraphic", icon.Name);

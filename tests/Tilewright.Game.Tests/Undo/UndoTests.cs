@@ -1,233 +1,258 @@
-using Tilewright.Platform;
-using Tilewright.Tests.Feedback;
-using Tilewright.Tiles;
+using Tilewright.Tests.Harness;
+using static Tilewright.Tests.Harness.MenuEntry;
 
 namespace Tilewright.Tests.Undo;
 
 public sealed class UndoTests
 {
-    private static readonly Template House = PlayFixture.TileTemplate("House", "House", 1);
-    private static readonly Template Shop = PlayFixture.TileTemplate("Shop", "Shop", 2);
-    private static readonly Template Farm = PlayFixture.TileTemplate("Farm", "Farm", 2);
-    private static readonly Template Station = PlayFixture.TileTemplate("Train Station", "Train Station", 0);
+    private const string Ground = "ground";
 
-    private static string NameAt(PlayFixture f, int index) => f.ObjectAt(index).Template!.Name;
+    // A 4 × 4 board: the tests build on its 3 × 3 corner; a power plant and a farm on the far row keep the builds
+    // affordable. The menu's houses cost 1, shops and farms 2, stations and town halls nothing.
+    private static GameHarness Play(int startGold = 20, string set = "A", params (int x, int z, string cls)[] tiles)
+    {
+        var classes = new string[16];
+        Array.Fill(classes, "");
+        (classes[12], classes[15]) = ("Energy", "Farm");
+        foreach (var (x, z, cls) in tiles) classes[x * 4 + z] = cls;
+        return GameHarness.Play(GameHarness.Town(classes, width: 4, startGold: startGold, set: set), data: TestData.With(
+            TestData.Building("House", "House", 1), TestData.Building("Shop", "Shop", 2), TestData.Building("Farm", "Farm", 2),
+            TestData.Building("Train Station", "Train Station"), TestData.Building("TownHall", "TownHall"),
+            TestData.Tile("Placed Park", new { CubeClass = "Park", BasicHappyness = -10 }),
+            TestData.Tile("town-rail-straight", new { CubeClass = "TrainStraight", resources = 1 }),
+            TestData.Tile("town-rail-corner", new { CubeClass = "Train", resources = 1 })));
+    }
+
+    /// <summary>Chooses in the menu and taps the tile twice, with no time to spare.</summary>
+    private static void BuildAt(GameHarness h, int entry, int x, int z)
+    {
+        h.Press(entry);
+        h.Tap(x, z);
+        h.Tap(x, z);
+    }
+
+    private static string NameAt(GameHarness h, int x, int z) => h.Tile(x, z).Object.Template!.Name;
+
+    private static void PressUndo(GameHarness h) => h.Press("UndoButton");
 
     [Fact]
     public void Three_builds_are_taken_back_newest_first_with_the_gold_restored()
     {
-        var f = new PlayFixture(startGold: 20);
-        var ground = new[] { 0, 4, 8 }.Select(i => f.ObjectAt(i)).ToArray();
-        f.BuildByClick(0, House);
-        f.BuildByClick(4, Shop);
-        f.BuildByClick(8, Farm);
-        Assert.Equal(15, f.Economy.currentGoldAmount);
-        Assert.Equal(3, f.Builds.BuildCounter);
-        Assert.True(f.Undo.UndoButton!.Shown);
+        var h = Play();
+        var places = new[] { (0, 0), (1, 1), (2, 2) };
+        var ground = places.Select(p => h.Tile(p.Item1, p.Item2).Object).ToArray();
+        BuildAt(h, House, 0, 0);
+        BuildAt(h, Shop, 1, 1);
+        BuildAt(h, Farm, 2, 2);
+        Assert.Equal(15, h.GameManager.currentGoldAmount);
+        Assert.Equal(3, h.BuildManager.BuildCounter);
+        var undo = h.PlaySession.Undo;
+        Assert.True(undo.UndoButton!.Shown);
 
         var takenBack = new List<string>();
-        foreach (var index in new[] { 8, 4, 0 })
+        foreach (var (x, z) in places.Reverse())
         {
-            takenBack.Add(NameAt(f, index));
-            f.Undo.UndoButton.Click();
-            Assert.Equal("Ground", NameAt(f, index));
-            Assert.True(f.ObjectAt(index).IsShown);
-            Assert.Same(f.ObjectAt(index).GetComponent<CubeSellection>(), f.TileAt(index));
-            f.Tick(0.45f);
+            takenBack.Add(NameAt(h, x, z));
+            PressUndo(h);
+            Assert.Equal(Ground, NameAt(h, x, z));
+            Assert.True(h.Tile(x, z).Object.IsShown);
+            Assert.Same(h.Tile(x, z).Object.GetComponent<Tilewright.Tiles.CubeSellection>(), h.Tile(x, z));
+            h.Run(0.4f);
         }
 
         Assert.Equal(new[] { "Farm", "Shop", "House" }, takenBack);
-        Assert.Equal(20, f.Economy.currentGoldAmount);
-        Assert.Equal(0, f.Builds.BuildCounter);
-        Assert.False(f.Undo.UndoButton.Shown);
-        Assert.Empty(f.Undo.cloneList);
+        Assert.Equal(20, h.GameManager.currentGoldAmount);
+        Assert.Equal(0, h.BuildManager.BuildCounter);
+        Assert.False(undo.UndoButton.Shown);
+        Assert.Empty(undo.cloneList);
         for (int i = 0; i < 3; i++)
         {
-            var restored = f.ObjectAt(new[] { 0, 4, 8 }[i]);
+            var restored = h.Tile(places[i].Item1, places[i].Item2).Object;
             Assert.NotSame(ground[i], restored);
             Assert.Equal((ground[i].Name, ground[i].Position), (restored.Name, restored.Position));
         }
-        Assert.Equal(9, f.Grid.LevelHolder!.Children.Count(c => c.IsShown && c.GetComponent<CubeSellection>() != null));
+        Assert.Equal(16, h.LevelHolder.Children.Count(c => c.IsShown && c.GetComponent<Tilewright.Tiles.CubeSellection>() != null));
         // the neighbours are linked to the restored tiles again
-        Assert.Contains(f.TileAt(0), f.TileAt(1).neigbors);
+        Assert.Contains(h.Tile(0, 0), h.Tile(0, 1).neigbors);
     }
 
     [Fact]
     public void A_restored_tile_previews_on_the_next_tap_instead_of_building_at_once()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(4, House);
-        f.Undo.UndoButtonPress2();
-        Assert.False(f.TileAt(4).hasBuilding || f.TileAt(4).hasBuild || f.TileAt(4).firstPhoneClick);
-        f.TileAt(4).androidCLick();
-        Assert.Equal("Ground", NameAt(f, 4));
-        Assert.True(f.TileAt(4).hasBuild);
-        f.TileAt(4).androidCLick();
-        Assert.Equal("House", NameAt(f, 4));
+        var h = Play();
+        BuildAt(h, House, 1, 1);
+        PressUndo(h);
+        var tile = h.Tile(1, 1);
+        Assert.False(tile.hasBuilding || tile.hasBuild || tile.firstPhoneClick);
+        h.Tap(1, 1);
+        Assert.Equal(Ground, NameAt(h, 1, 1));
+        Assert.True(h.Tile(1, 1).hasBuild);
+        h.Tap(1, 1);
+        Assert.Equal("House", NameAt(h, 1, 1));
     }
 
     [Fact]
     public void A_second_multi_step_press_within_the_release_time_does_nothing()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(0, House);
-        f.BuildByClick(1, House);
-        f.Undo.UndoButtonPress2();
-        f.Tick(0.3f);
-        f.Undo.UndoButtonPress2();
-        Assert.Equal(("House", 1), (NameAt(f, 0), f.Builds.BuildCounter));
-        f.Tick(0.15f);
-        f.Undo.UndoButtonPress2();
-        Assert.Equal("Ground", NameAt(f, 0));
+        var h = Play();
+        BuildAt(h, House, 0, 0);
+        BuildAt(h, House, 0, 1);
+        PressUndo(h);
+        h.Run(0.25f);
+        PressUndo(h); // 0.3 s after the first
+        Assert.Equal(("House", 1), (NameAt(h, 0, 0), h.BuildManager.BuildCounter));
+        h.Run(0.1f);
+        PressUndo(h); // 0.45 s after it
+        Assert.Equal(Ground, NameAt(h, 0, 0));
     }
 
     [Fact]
     public void Undoing_a_shop_gives_the_next_shop_the_income_of_its_place_again()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(0, Shop);
-        f.BuildByClick(1, Shop);
-        Assert.Equal((3f, 2f, 2), (f.TileAt(0).resources, f.TileAt(1).resources, f.Builds.numberOfshopsBuild));
-        f.Undo.UndoButtonPress2();
-        Assert.Equal(1, f.Builds.numberOfshopsBuild);
-        f.Tick(0.5f);
-        f.BuildByClick(2, Shop);
-        Assert.Equal(2, f.TileAt(2).resources);
+        var h = Play();
+        BuildAt(h, Shop, 0, 0);
+        BuildAt(h, Shop, 0, 1);
+        Assert.Equal((3f, 2f, 2), (h.Tile(0, 0).resources, h.Tile(0, 1).resources, h.BuildManager.numberOfshopsBuild));
+        PressUndo(h);
+        Assert.Equal(1, h.BuildManager.numberOfshopsBuild);
+        h.Run(0.5f);
+        BuildAt(h, Shop, 0, 2);
+        Assert.Equal(2, h.Tile(0, 2).resources);
     }
 
     [Fact]
     public void Undoing_a_station_lowers_the_tracks_and_leaves_the_straight_track_occupied()
     {
-        var f = new PlayFixture();
-        var straight = PlayFixture.TileTemplate("RailStraight", "TrainStraight", 0, resources: 1);
-        f.Place(3, straight);
-        f.Place(4, PlayFixture.TileTemplate("Rail", "Train", 0, resources: 1));
-        f.Place(5, straight);
+        // set B's menu has the station
+        var h = Play(20, "B", (1, 0, "TrainStraight"), (1, 1, "Train"), (1, 2, "TrainStraight"));
+        var tracks = new[] { 0, 1, 2 }.Select(z => h.Tile(1, z).resources).ToArray();
 
-        f.BuildByClick(3, Station);
-        Assert.Equal(("Train Station", 2f, 2f), (f.TileAt(3).CubeClass, f.TileAt(4).resources, f.TileAt(5).resources));
+        BuildAt(h, Station, 1, 0);
+        Assert.Equal(("Train Station", tracks[1] + 1, tracks[2] + 1), (h.Tile(1, 0).CubeClass, h.Tile(1, 1).resources, h.Tile(1, 2).resources));
 
-        f.Undo.UndoButtonPress2();
-        Assert.Equal("TrainStraight", f.TileAt(3).CubeClass);
-        Assert.Equal(new[] { 1f, 1f, 1f }, new[] { 3, 4, 5 }.Select(i => f.TileAt(i).resources));
-        Assert.True(f.TileAt(3).hasBuilding);
+        PressUndo(h);
+        Assert.Equal("TrainStraight", h.Tile(1, 0).CubeClass);
+        Assert.Equal(tracks, new[] { 0, 1, 2 }.Select(z => h.Tile(1, z).resources));
+        Assert.True(h.Tile(1, 0).hasBuilding);
     }
 
     [Fact]
     public void After_an_undo_a_losing_town_is_not_judged_until_the_next_build()
     {
-        var f = new PlayFixture(checksOff: false);
-        f.Place(8, PlayFixture.TileTemplate("Energy", "Energy", 0));
-        f.Place(6, PlayFixture.TileTemplate("Dump", "Park", 0, happiness: -10));
-        f.Economy.updateStatus();
-        f.BuildByClick(0, Shop);
-        f.Tick(1f);
-        Assert.True(f.Win.GameoverScreen!.Shown);
+        // a park that makes everyone unhappy
+        var h = Play(20, "A", (2, 0, "Park"));
+        Assert.Equal("", h.Screen);
+        BuildAt(h, Shop, 0, 0);
+        h.Run(1f);
+        Assert.True(h.Results.GameoverScreen!.Shown);
 
-        f.Undo.UndoButtonGameOverScreen!.Click();
-        Assert.False(f.Win.GameoverScreen.Shown);
-        Assert.True(f.Economy.currentHappyness < -5);
-        f.Tick(2f);
-        Assert.False(f.Win.GameoverScreen.Shown);
+        h.Press("UndoButtonGameOverScreen");
+        Assert.False(h.Results.GameoverScreen.Shown);
+        Assert.True(h.GameManager.currentHappyness < -5);
+        h.Run(2f);
+        Assert.False(h.Results.GameoverScreen.Shown);
 
-        f.BuildByClick(1, Shop);
-        f.Tick(1f);
-        Assert.True(f.Win.GameoverScreen.Shown);
+        BuildAt(h, Shop, 0, 1);
+        h.Run(1f);
+        Assert.True(h.Results.GameoverScreen.Shown);
     }
 
     [Fact]
     public void Undoing_the_last_of_five_builds_recounts_the_town_hall_penalty_with_four()
     {
-        var f = new PlayFixture();
-        f.Place(8, PlayFixture.TileTemplate("Energy", "Energy", 0));
-        f.BuildByClick(0, PlayFixture.TileTemplate("TownHall", "TownHall", 0));
-        foreach (var i in new[] { 2, 4, 6, 1 }) f.BuildByClick(i, Shop);
-        float withFive = f.Economy.currentHappyness;
-        f.Undo.UndoButtonPress2();
-        Assert.Equal(4, f.Builds.BuildCounter);
+        var h = Play();
+        BuildAt(h, TownHall, 0, 0);
+        foreach (var (x, z) in new[] { (0, 2), (1, 1), (2, 0), (0, 1) }) BuildAt(h, Shop, x, z);
+        Assert.Equal(5, h.BuildManager.BuildCounter);
+        float withFive = h.GameManager.currentHappyness;
+        PressUndo(h);
+        Assert.Equal(4, h.BuildManager.BuildCounter);
         // (5 - 1) x 1 before, (4 - 1) x 1 after; the last shop itself touched no one's happiness
-        Assert.Equal(withFive + 1, f.Economy.currentHappyness);
+        Assert.Equal(withFive + 1, h.GameManager.currentHappyness);
     }
 
     [Fact]
     public void The_single_step_press_takes_back_one_build_until_the_next_is_recorded()
     {
-        var f = new PlayFixture(startGold: 10);
-        f.BuildByClick(0, Farm);
-        f.BuildByClick(1, Farm);
-        f.Undo.UndoButtonPress();
-        f.Tick(1f);
-        f.Undo.UndoButtonPress();
-        Assert.Equal(("Farm", "Ground"), (NameAt(f, 0), NameAt(f, 1)));
-        Assert.Equal(8, f.Economy.currentGoldAmount);
-        Assert.False(f.Undo.UndoButton!.Shown);
+        var h = Play(startGold: 10);
+        var undo = h.PlaySession.Undo;
+        BuildAt(h, Farm, 0, 0);
+        BuildAt(h, Farm, 0, 1);
+        undo.UndoButtonPress();
+        h.Run(1f);
+        undo.UndoButtonPress();
+        Assert.Equal(("Farm", Ground), (NameAt(h, 0, 0), NameAt(h, 0, 1)));
+        Assert.Equal(8, h.GameManager.currentGoldAmount);
+        Assert.False(undo.UndoButton!.Shown);
 
         // the multi-step press after a new build skips the build the single step already took back
-        f.BuildByClick(2, Farm);
-        f.Undo.UndoButtonPress2();
-        f.Tick(0.5f);
-        f.Undo.UndoButtonPress2();
-        Assert.Equal(new[] { "Ground", "Ground", "Ground" }, new[] { 0, 1, 2 }.Select(i => NameAt(f, i)));
-        Assert.Equal(10, f.Economy.currentGoldAmount);
-        Assert.Equal(9, f.Grid.currentCubes.Count(o => !o.IsDestroyed && o.IsShown));
+        BuildAt(h, Farm, 0, 2);
+        PressUndo(h);
+        h.Run(0.5f);
+        PressUndo(h);
+        Assert.Equal(new[] { Ground, Ground, Ground }, new[] { 0, 1, 2 }.Select(z => NameAt(h, 0, z)));
+        Assert.Equal(10, h.GameManager.currentGoldAmount);
+        Assert.Equal(16, h.Grid.currentCubes.Count(o => !o.IsDestroyed && o.IsShown));
     }
 
     [Fact]
     public void The_game_over_undo_sits_on_the_game_over_screen()
     {
-        var f = new PlayFixture();
-        Assert.False(f.Undo.UndoButtonGameOverScreen!.Shown);
-        f.BuildByClick(0, House);
-        Assert.True(f.Undo.UndoButtonGameOverScreen.Shown);
-        Assert.False(f.Undo.UndoButtonGameOverScreen.IsShown);
-        f.Win.GameoverScreen!.Shown = true;
-        Assert.True(f.Undo.UndoButtonGameOverScreen.IsShown);
+        var h = Play();
+        var undo = h.PlaySession.Undo;
+        Assert.False(undo.UndoButtonGameOverScreen!.Shown);
+        BuildAt(h, House, 0, 0);
+        Assert.True(undo.UndoButtonGameOverScreen.Shown);
+        Assert.False(undo.UndoButtonGameOverScreen.IsShown);
+        h.Results.GameoverScreen!.Shown = true;
+        Assert.True(undo.UndoButtonGameOverScreen.IsShown);
     }
 
     [Fact]
     public void Ctrl_Z_presses_the_play_screen_undo_only_while_it_shows()
     {
-        var f = new PlayFixture();
-        f.Scene.Input.KeysPressed.Add("Ctrl+Z");
-        f.Scene.Tick(0.05f);
+        var h = Play();
+        var undo = h.PlaySession.Undo;
+        h.Key("Ctrl+Z");
         // with nothing recorded a press has nothing to take back and changes nothing
-        f.Undo.UndoButtonPress2();
-        f.Undo.UndoButtonPress();
-        Assert.Equal((0, 20f), (f.Builds.BuildCounter, f.Economy.currentGoldAmount));
-        f.Tick(0.5f);
-        f.BuildByClick(0, House);
-        f.BuildByClick(1, House);
-        f.Scene.Input.KeysPressed.Add("Ctrl+Z");
-        f.Scene.Tick(0.05f);
-        Assert.Equal(("House", "Ground", 1), (NameAt(f, 0), NameAt(f, 1), f.Builds.BuildCounter));
+        undo.UndoButtonPress2();
+        undo.UndoButtonPress();
+        Assert.Equal((0, 20f), (h.BuildManager.BuildCounter, h.GameManager.currentGoldAmount));
+        h.Run(0.5f);
+        BuildAt(h, House, 0, 0);
+        BuildAt(h, House, 0, 1);
+        h.Key("Ctrl+Z");
+        Assert.Equal(("House", Ground, 1), (NameAt(h, 0, 0), NameAt(h, 0, 1), h.BuildManager.BuildCounter));
     }
 
     [Fact]
     public void A_build_by_click_after_an_undo_is_recorded_again()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(0, House);
-        f.Undo.UndoButtonPress2();
-        Assert.True(f.Undo.undoPressed);
-        f.Tick(0.5f);
-        f.BuildByClick(1, House);
-        Assert.Single(f.Undo.cloneList);
-        Assert.True(f.Undo.UndoButton!.Shown);
+        var h = Play();
+        var undo = h.PlaySession.Undo;
+        BuildAt(h, House, 0, 0);
+        PressUndo(h);
+        Assert.True(undo.undoPressed);
+        h.Run(0.5f);
+        BuildAt(h, House, 0, 1);
+        Assert.Single(undo.cloneList);
+        Assert.True(undo.UndoButton!.Shown);
     }
 
     [Fact]
     public void Leaving_the_level_destroys_the_copies_and_hides_the_buttons()
     {
-        var f = new PlayFixture();
-        f.BuildByClick(0, House);
-        f.BuildByClick(1, House);
-        var copies = f.Undo.cloneList.ToList();
-        f.Undo.UndoButtonPress2();
-        f.Undo.emptyCloneList();
+        var h = Play();
+        var undo = h.PlaySession.Undo;
+        BuildAt(h, House, 0, 0);
+        BuildAt(h, House, 0, 1);
+        var copies = undo.cloneList.ToList();
+        PressUndo(h);
+        undo.emptyCloneList();
         Assert.True(copies[0].IsDestroyed);
         Assert.False(copies[1].IsDestroyed); // back in the grid as a tile of the level
-        Assert.Empty(f.Undo.NewBuildObjectList);
-        Assert.False(f.Undo.buttonIsPressed || f.Undo.undoPressed);
-        Assert.False(f.Undo.UndoButton!.Shown);
+        Assert.Empty(undo.NewBuildObjectList);
+        Assert.False(undo.buttonIsPressed || undo.undoPressed);
+        Assert.False(undo.UndoButton!.Shown);
     }
 }
