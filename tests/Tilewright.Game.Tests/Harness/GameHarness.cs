@@ -94,13 +94,35 @@ public sealed partial class GameHarness
 
     /// <summary>The whole game from the start-up scene (or straight from the main scene) over one preference store;
     /// starting another over the same store is how a test restarts the program.</summary>
-    public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null) =>
+    public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
+        bool tutorial = false, int? boot = null) =>
         new(preferences, 7, null, s =>
         {
             var director = new SceneDirector(s, new GameOptions { TesterSwitch = tester, StartLevel = startLevel });
-            director.Boot(fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene);
+            // the program registers the tutorial scene from its composition root; a test does the same when it needs it
+            if (tutorial) TutorialSceneBuilder.Register(director);
+            director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
             return director;
         });
+
+    /// <summary>The tutorial scene straight away with a stored lesson (null leaves the key absent), English chosen.</summary>
+    public static GameHarness Tutorial(int? lesson, IPreferences? preferences = null)
+    {
+        preferences ??= new MemoryPreferences();
+        preferences.SetString(PreferenceKeys.Language, "EN");
+        if (lesson is { } n) preferences.SetInt(PreferenceKeys.TutorialNr, n);
+        var game = Game(preferences, tutorial: true, boot: SceneDirector.TutorialScene);
+        game.Run(Frame);
+        return game;
+    }
+
+    /// <summary>The main scene with the tutorial scene registered, as the program starts it after the start-up.</summary>
+    public static GameHarness MainSceneWithTutorial(IPreferences preferences)
+    {
+        var game = Game(preferences, tutorial: true, fromStartUp: false);
+        game.Run(Frame);
+        return game;
+    }
 
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
     public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false)

@@ -1,3 +1,4 @@
+using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Platform;
 
@@ -14,7 +15,7 @@ public class LessonFlowTests
     [InlineData(3, 22, 38, 28, "Tutorial4", true)]
     public void A_lesson_plays_from_its_first_text_to_its_end(int lesson, int firstText, int lastStep, int lastText, string achievement, bool nextAtEnd)
     {
-        var game = TutorialGame.Lesson(lesson);
+        var game = GameHarness.Tutorial(lesson);
         Assert.Equal(Texts.Guide(firstText), game.Text("AvatarText"));
         Assert.Equal(0, game.Preferences.GetInt(PreferenceKeys.Tutorial));
         Assert.False(game.Shown("LeaveTutorialButton"));
@@ -22,23 +23,23 @@ public class LessonFlowTests
         for (int puzzle = 0; puzzle < TutorialSolutions.PuzzleSteps.Length; puzzle++)
         {
             int step = TutorialSolutions.PuzzleSteps[puzzle];
-            if (step <= game.Lessons.TutorialPlace || step > lastStep) continue;
-            while (game.Lessons.TutorialPlace < step)
+            if (step <= game.Lessons().TutorialPlace || step > lastStep) continue;
+            while (game.Lessons().TutorialPlace < step)
             {
                 game.Next();
-                Assert.False(game.Shown("AvatarLevelTextBlock") && game.Lessons.TutorialPlace != step, "the goal line shows between puzzles");
+                Assert.False(game.Shown("AvatarLevelTextBlock") && game.Lessons().TutorialPlace != step, "the goal line shows between puzzles");
             }
             Assert.False(game.Shown("TutorialNextButton"));
             Assert.True(game.Shown("AvatarLevelTextBlock"));
             game.WaitForPuzzle();
             game.Play(TutorialSolutions.Puzzles[puzzle]);
             game.Run(2.5f);
-            Assert.Equal(step + 1, game.Lessons.TutorialPlace);
+            Assert.Equal(step + 1, game.Lessons().TutorialPlace);
         }
-        while (game.Lessons.TutorialPlace < lastStep) game.Next();
+        while (game.Lessons().TutorialPlace < lastStep) game.Next();
 
         Assert.Equal(Texts.Guide(lastText), game.Text("AvatarText"));
-        Assert.Equal([achievement], game.Achievements);
+        Assert.Equal([achievement], game.Achievements());
         Assert.Equal(nextAtEnd, game.Shown("TutorialNextButton"));
         Assert.True(game.Shown("LeaveTutorialButton"));
         Assert.False(game.Shown("BuildMenuBar"));
@@ -55,7 +56,7 @@ public class LessonFlowTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
-        var game = TutorialGame.MainMenu(prefs);
+        var game = GameHarness.MainSceneWithTutorial(prefs);
         Assert.False(game.Shown("TutorialOfferWindow"));
         game.Press("TutorialButton");
         Assert.True(game.Shown("LessonChoiceWindow"));
@@ -64,7 +65,7 @@ public class LessonFlowTests
 
         Assert.Equal(SceneDirector.TutorialScene, game.Director.CurrentIndex);
         Assert.Equal(2, prefs.GetInt(PreferenceKeys.TutorialNr));
-        Assert.Equal(22, game.Lessons.TutorialPlace);
+        Assert.Equal(22, game.Lessons().TutorialPlace);
         Assert.Equal(Texts.Guide(16), game.Text("AvatarText"));
         Assert.Equal("Lesson 3: Town buildings", game.Text("IntroLesson"));
     }
@@ -75,17 +76,17 @@ public class LessonFlowTests
     public void A_first_start_offers_the_tutorial_after_the_language_and_remembers_the_answer(string answer, int stored, int scene)
     {
         var prefs = new MemoryPreferences();
-        var game = TutorialGame.MainMenu(prefs);
+        var game = GameHarness.MainSceneWithTutorial(prefs);
         Assert.False(game.Shown("TutorialOfferWindow"));
         game.Press("Lang_EN");
-        game.Run(TutorialGame.Frame);
+        game.Run(GameHarness.Frame);
         Assert.True(game.Shown("TutorialOfferWindow"));
         game.Press(answer);
         game.Run(1.5f);
         Assert.Equal(scene, game.Director.CurrentIndex);
         Assert.Equal(stored, prefs.GetInt(PreferenceKeys.TutorialOffered));
 
-        var again = TutorialGame.MainMenu(prefs);
+        var again = GameHarness.MainSceneWithTutorial(prefs);
         again.Run(0.5f);
         Assert.False(again.Shown("TutorialOfferWindow"));
     }

@@ -1,3 +1,4 @@
+using Tilewright.Tests.Harness;
 using Tilewright.Localisation;
 
 namespace Tilewright.Tests.Tutorial;

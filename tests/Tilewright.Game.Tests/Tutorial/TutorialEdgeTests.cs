@@ -1,3 +1,4 @@
+using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Tutorial;
@@ -14,8 +15,8 @@ public class TutorialEdgeTests
     [InlineData(-1, 0, 0, 0)]
     public void A_stored_lesson_picks_where_the_tutorial_begins(int? stored, int place, int text, int background)
     {
-        var game = TutorialGame.Lesson(stored);
-        Assert.Equal(place, game.Lessons.TutorialPlace);
+        var game = GameHarness.Tutorial(stored);
+        Assert.Equal(place, game.Lessons().TutorialPlace);
         Assert.Equal(Texts.Guide(text), game.Text("AvatarText"));
         for (int i = 0; i < 3; i++) Assert.Equal(i == background, game.Shown("StartBackground_" + i));
         Assert.False(game.Shown("BuildMenuBar"));
@@ -24,7 +25,7 @@ public class TutorialEdgeTests
     [Fact]
     public void Lesson_three_started_directly_says_text_18_at_its_first_advance()
     {
-        var game = TutorialGame.Lesson(2);
+        var game = GameHarness.Tutorial(2);
         game.Next();
         Assert.Equal(Texts.Guide(18), game.Text("AvatarText"));
     }
@@ -32,8 +33,8 @@ public class TutorialEdgeTests
     [Fact]
     public void The_first_goal_line_counts_down_from_six_as_houses_go_up()
     {
-        var game = TutorialGame.Lesson(0);
-        while (game.Lessons.TutorialPlace < 4) game.Next();
+        var game = GameHarness.Tutorial(0);
+        while (game.Lessons().TutorialPlace < 4) game.Next();
         Assert.Equal("Build 6 houses for your first town", game.Text("LevelObjectiveText"));
         game.WaitForPuzzle();
         Assert.Contains(game.Grid.currentCubesellections, t => t.CubeClass == "" && t.EnergyWarmingIcon);
@@ -45,8 +46,8 @@ public class TutorialEdgeTests
     [Fact]
     public void Building_spots_are_not_marked_again_when_the_first_puzzle_is_restarted()
     {
-        var game = TutorialGame.Lesson(0);
-        while (game.Lessons.TutorialPlace < 4) game.Next();
+        var game = GameHarness.Tutorial(0);
+        while (game.Lessons().TutorialPlace < 4) game.Next();
         game.WaitForPuzzle();
         game.Run(3f);
         game.Press("TutorialRestartButton");
@@ -57,8 +58,8 @@ public class TutorialEdgeTests
     [Fact]
     public void A_lost_puzzle_shows_the_failed_window_and_trying_again_rebuilds_it()
     {
-        var game = TutorialGame.Lesson(1);
-        while (game.Lessons.TutorialPlace < 18) game.Next();
+        var game = GameHarness.Tutorial(1);
+        while (game.Lessons().TutorialPlace < 18) game.Next();
         game.WaitForPuzzle();
         // offices on every free tile leave no room for the houses the puzzle asks for
         game.Build(4, 2, 0);
@@ -67,7 +68,7 @@ public class TutorialEdgeTests
         game.Run(1f);
         Assert.True(game.Shown("PuzzleFailedWindow"));
         Assert.False(game.Shown("BuildMenuBar"));
-        Assert.Equal(18, game.Lessons.TutorialPlace);
+        Assert.Equal(18, game.Lessons().TutorialPlace);
 
         game.Press("PuzzleRetryButton");
         game.Run(0.6f);
@@ -77,52 +78,52 @@ public class TutorialEdgeTests
         Assert.DoesNotContain(game.Grid.currentCubesellections, t => t.CubeClass == "Office");
         game.Play(TutorialSolutions.Puzzles[4]);
         game.Run(2.5f);
-        Assert.Equal(19, game.Lessons.TutorialPlace);
+        Assert.Equal(19, game.Lessons().TutorialPlace);
     }
 
     [Fact]
     public void A_puzzle_won_twice_in_quick_succession_advances_once()
     {
-        var game = TutorialGame.Lesson(0);
-        while (game.Lessons.TutorialPlace < 4) game.Next();
+        var game = GameHarness.Tutorial(0);
+        while (game.Lessons().TutorialPlace < 4) game.Next();
         game.WaitForPuzzle();
-        game.Lessons.endPuzzle();
-        game.Lessons.endPuzzle();
+        game.Lessons().endPuzzle();
+        game.Lessons().endPuzzle();
         game.Run(2.5f);
-        Assert.Equal(5, game.Lessons.TutorialPlace);
+        Assert.Equal(5, game.Lessons().TutorialPlace);
     }
 
     [Fact]
     public void A_marked_object_advances_once_and_not_through_a_control()
     {
-        var game = TutorialGame.Lesson(0);
+        var game = GameHarness.Tutorial(0);
         var sign = game.Scene.Objects.First(o => o.Name == "LessonSign_0");
         Touch(game, sign, over: game.Element("TutorialNextButton"));
-        Assert.Equal(0, game.Lessons.TutorialPlace);
+        Assert.Equal(0, game.Lessons().TutorialPlace);
         Touch(game, sign);
         Touch(game, sign);
-        Assert.Equal(1, game.Lessons.TutorialPlace);
+        Assert.Equal(1, game.Lessons().TutorialPlace);
         Assert.True(sign.GetComponent<tutorialLinkScript>()!.beenPressed);
     }
 
     [Fact]
     public void Advancing_past_the_last_step_changes_only_the_counter()
     {
-        var game = TutorialGame.Lesson(3);
-        game.Lessons.TutorialPlace = 38;
+        var game = GameHarness.Tutorial(3);
+        game.Lessons().TutorialPlace = 38;
         var text = game.Text("AvatarText");
-        game.Lessons.nextButtonPress();
-        game.Run(TutorialGame.Frame);
-        Assert.Equal(39, game.Lessons.TutorialPlace);
+        game.Lessons().nextButtonPress();
+        game.Run(GameHarness.Frame);
+        Assert.Equal(39, game.Lessons().TutorialPlace);
         Assert.Equal(text, game.Text("AvatarText"));
         Assert.False(((Tilewright.Platform.Ui.UiButton)game.Element("TutorialRestartButton")).Interactable);
-        Assert.Empty(game.Achievements);
+        Assert.Empty(game.Achievements());
     }
 
     [Fact]
     public void The_dump_carries_the_lesson_state()
     {
-        var game = TutorialGame.Lesson(1);
+        var game = GameHarness.Tutorial(1);
         var state = Tilewright.Platform.Scripting.SceneDump.Build(game.Scene)["state"] as Dictionary<string, object>;
         var lesson = (IReadOnlyDictionary<string, object>)state!["tutorialScript"];
         Assert.Equal(1, lesson["TutorialNr"]);
@@ -130,12 +131,12 @@ public class TutorialEdgeTests
         Assert.Equal(false, lesson["puzzleActive"]);
     }
 
-    private static void Touch(TutorialGame game, SceneObject target, Tilewright.Platform.Ui.UiElement? over = null)
+    private static void Touch(GameHarness game, SceneObject target, Tilewright.Platform.Ui.UiElement? over = null)
     {
         var ui = game.Scene.Ui;
         var r = over is null ? default : ui.RectOf(over);
         var at = over is null ? (x: 640f, y: 360f) : (x: r.X + r.Width / 2, y: r.Y + r.Height / 2);
         game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Began, at.x, at.y, target.Position + new System.Numerics.Vector3(0, 50, 0), -System.Numerics.Vector3.UnitY));
-        game.Run(TutorialGame.Frame);
+        game.Run(GameHarness.Frame);
     }
 }
