@@ -44,6 +44,20 @@ public static class JsonLines
         return 0;
     }
 
+    /// <summary>The line of a member or, for one that is missing, of the nearest enclosing value that is there.</summary>
+    public static int LineOfNearest(string? json, string member)
+    {
+        for (var path = member; path.Length > 0; path = Parent(path))
+            if (LineOf(json, path) is > 0 and var line) return line;
+        return json is null ? 0 : 1 + json.TakeWhile(char.IsWhiteSpace).Count(c => c == '\n');
+    }
+
+    private static string Parent(string path)
+    {
+        int cut = Math.Max(path.LastIndexOf('.'), path.LastIndexOf('['));
+        return cut <= 0 ? "" : path[..cut];
+    }
+
     private sealed class Frame
     {
         public bool IsArray;

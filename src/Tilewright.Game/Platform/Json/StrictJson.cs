@@ -39,7 +39,7 @@ public static class StrictJson
         using (document)
         {
             if (JsonShape.Check(document.RootElement, typeof(T)) is var (member, problem))
-                throw new JsonFileException(file, member.Length == 0 ? 1 : JsonLines.LineOf(json, member), member, problem);
+                throw new JsonFileException(file, JsonLines.LineOfNearest(json, member), member, problem);
         }
         try
         {
