@@ -36,6 +36,11 @@ public static class StrictJson
         {
             throw new JsonFileException(file, e.LineNumber is { } l ? (int)l + 1 : 0, "", Problem(e), e);
         }
+        catch (ArgumentException e)
+        {
+            // half a surrogate pair cannot become UTF-8: the text was not written as text
+            throw new JsonFileException(file, LineOfBrokenPair(json), "", "the text holds characters that are not valid Unicode", e);
+        }
         using (document)
         {
             if (JsonShape.Check(document.RootElement, typeof(T)) is var (member, problem))
@@ -52,6 +57,18 @@ public static class StrictJson
             var member = MemberOf(e.Path);
             throw new JsonFileException(file, e.LineNumber is { } l ? (int)l + 1 : JsonLines.LineOf(json, member), member, Problem(e), e);
         }
+    }
+
+    private static int LineOfBrokenPair(string json)
+    {
+        int line = 1;
+        for (int i = 0; i < json.Length; i++)
+        {
+            if (json[i] == '\n') line++;
+            else if (char.IsHighSurrogate(json[i]) && i + 1 < json.Length && char.IsLowSurrogate(json[i + 1])) i++;
+            else if (char.IsSurrogate(json[i])) return line;
+        }
+        return 0;
     }
 
     private static string MemberOf(string? path)
