@@ -10,7 +10,7 @@ public sealed class JsonFileException : Exception
     public string Problem { get; }
 
     public JsonFileException(string file, int line, string member, string problem, Exception? inner = null)
-        : base(Describe(file, line, member, problem), inner)
+        : base(Describe(file, line, "member", member, problem), inner)
     {
         File = file;
         Line = line;
@@ -18,9 +18,10 @@ public sealed class JsonFileException : Exception
         Problem = problem;
     }
 
-    private static string Describe(string file, int line, string member, string problem)
+    /// <summary>"file, line 3, member x: problem", leaving out what is unknown; <paramref name="word"/> names the place.</summary>
+    public static string Describe(string file, int line, string word, string place, string problem)
     {
         var where = line > 0 ? $"{file}, line {line}" : file;
-        return member.Length > 0 ? $"{where}, member {member}: {problem}" : $"{where}: {problem}";
+        return place.Length > 0 ? $"{where}, {word} {place}: {problem}" : $"{where}: {problem}";
     }
 }
