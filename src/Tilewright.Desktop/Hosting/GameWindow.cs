@@ -122,6 +122,11 @@ public static class GameWindow
             game.Tick(dt);
             audio.Update(services.Audio);
             if (game.Director is { QuitRequested: true }) return ExitCodes.Ok;
+            if (game.Director?.UnreadableData is { } problem)
+            {
+                Console.Error.WriteLine($"Tilewright: the game data cannot be read: {problem}");
+                return ExitCodes.NoData;
+            }
             if (game.Director?.RequestedDisplay is { } display && !displayNoted)
             {
                 // the window stays as the player sized it; a desktop game does not take the screen by itself

@@ -39,6 +39,8 @@ public static class SessionFactory
         {
             var director = new SceneDirector(services, new GameOptions { StartLevel = level, TesterSwitch = tester });
             TutorialSceneBuilder.Register(director);
+            // templates and tables are read before the window opens, so broken data stops the game with its message at once
+            _ = director.Data;
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }

@@ -1,3 +1,5 @@
+using Tilewright.Platform.Json;
+
 namespace Tilewright.Data;
 
 /// <summary>An authored data file that cannot be used: names the file, the line (0 when unknown) and the field.</summary>
@@ -8,16 +10,10 @@ public sealed class DataFileException : Exception
     public string Field { get; }
 
     public DataFileException(string file, int line, string field, string problem, Exception? inner = null)
-        : base(Describe(file, line, field, problem), inner)
+        : base(JsonFileException.Describe(file, line, "field", field, problem), inner)
     {
         File = file;
         Line = line;
         Field = field;
-    }
-
-    private static string Describe(string file, int line, string field, string problem)
-    {
-        var where = line > 0 ? $"{file}, line {line}" : file;
-        return field.Length > 0 ? $"{where}, field {field}: {problem}" : $"{where}: {problem}";
     }
 }

@@ -75,7 +75,8 @@ public sealed partial class cameraManager : Component
         TheCamera?.SetActive(false);
         cloudsHolder?.SetActive(false);
         isActive = false;
-        if (_cameraScript != null) _cameraScript.Enabled = true;
+        // the level start switches the close-up off while tiles are still being built: taps wait for the whole grid
+        if (_cameraScript != null) _cameraScript.Enabled = _GridBuilder?.doneBuilding ?? true;
         foreach (var e in turnOnUI) e.Shown = true;
         if (AvatarManager.instance != null)
         {

@@ -147,6 +147,9 @@ public sealed partial class GameMenu : Component
 
     /// <summary>Tells the player that progress cannot be written (the game goes on).</summary>
     public UiElement? saveErrorNotice;
+    /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
+    public UiElement? preferencesNotice;
+    private bool _preferencesNoticeClosed;
 
     public override void Update(float dt)
     {
@@ -154,7 +157,11 @@ public sealed partial class GameMenu : Component
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         if (Scene.Input.WasPressed("Escape")) EscapePressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+        if (preferencesNotice != null)
+            preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
     }
+
+    public void closePreferencesNotice() => _preferencesNoticeClosed = true;
 
     public void startOfTheGame()
     {

@@ -45,6 +45,7 @@ public static class MainSceneBuilder
         var galleryManager = managers.AddComponent(new levelGalleryManager2());
         galleryManager.allLevels.AddRange(gallery.AllLevels);
         galleryManager.newPuzzels.AddRange(gallery.ExtraSets);
+        galleryManager.listProblem = gallery.Problem;
         menu._levelGalleryManager2 = galleryManager;
         var swipe = managers.AddComponent(new SwipeGallery());
 

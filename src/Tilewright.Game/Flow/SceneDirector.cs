@@ -32,6 +32,9 @@ public sealed class SceneDirector
     public Scene Current => _current ?? throw new InvalidOperationException("No scene yet: call Boot first.");
     public int CurrentIndex { get; private set; } = -1;
     public SceneLoad? PendingLoad => _pending;
+    /// <summary>Why a scene could not be made from the game's data, or null; the window shows it and exits (the
+    /// game cannot go on without its data, and staying on the old scene would hang there).</summary>
+    public string? UnreadableData { get; private set; }
     /// <summary>Set by the quit control; the window closes when it sees it.</summary>
     public bool QuitRequested { get; private set; }
     /// <summary>A display the game asked for (the intro asks for full screen 1920 × 1080); the window decides.</summary>
@@ -95,6 +98,7 @@ public sealed class SceneDirector
             catch (Exception e) when (e is DataFileException or IOException or InvalidDataException or FormatException or System.Text.Json.JsonException)
             {
                 Fail(load, $"The scene could not be made: {e.Message}");
+                UnreadableData = load.Error;
             }
             return;
         }

@@ -66,7 +66,7 @@ public static class LevelMapReader
                         else
                         {
                             int index = BuildingIndex(b, tables.skipCharacter, level.buildingSet, out subtract);
-                            if (index == Invalid) throw buildings.ErrorAt(name, x, z, $"{MapText.Show(b)} is not a building code");
+                            if (index == Invalid) throw NotABuildingCode(buildings, name, x, z, b);
                             template = index == Empty ? tables.emptyCube : tables.BuildingBlocks[index];
                         }
                     }
@@ -84,6 +84,14 @@ public static class LevelMapReader
                     terrain = true;
                 }
 
+                // the building map is read only under "#", but a code there that means nothing is still a slip of the author
+                if (buildings is not null && code != tables.skipCharacter)
+                {
+                    char b = buildings.At(x, z);
+                    if (b != 'H' && BuildingIndex(b, tables.skipCharacter, level.buildingSet, out _) == Invalid)
+                        throw NotABuildingCode(buildings, name, x, z, b);
+                }
+
                 char turn = turns.At(x, z);
                 if (turn is < '0' or > '9') throw turns.ErrorAt(name, x, z, $"{MapText.Show(turn)} is not a turn digit (0 to 9)");
                 if (turn >= '5' && !HasLivingWorld(template, hasLivingWorld))
@@ -95,6 +103,9 @@ public static class LevelMapReader
         }
         return new GridPlan(level, tiles);
     }
+
+    private static LevelLoadException NotABuildingCode(MapText buildings, string level, int x, int z, char code) =>
+        buildings.ErrorAt(level, x, z, $"{MapText.Show(code)} is not a building code");
 
     private static MapText? Load(string level, ITextResources resources, string kind, string resource, int width, bool required)
     {

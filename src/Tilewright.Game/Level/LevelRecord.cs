@@ -1,12 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Tilewright.Level;
 
 /// <summary>A level record as written in data/levels/NAME.json. Map names left out follow the file
 /// naming of the map editor: NAME.txt, NAME-turns.txt, NAME-build.txt, NAME-road.txt beside the record.</summary>
 public sealed record LevelRecord
 {
-    public int width { get; init; }
-    public int height { get; init; }
-    public string buildingSet { get; init; } = "";
+    [JsonRequired] public int width { get; init; }
+    [JsonRequired] public int height { get; init; }
+    [JsonRequired] public string buildingSet { get; init; } = "";
     public string? map { get; init; }
     public string? turnMap { get; init; }
     public string? buildingMap { get; init; }

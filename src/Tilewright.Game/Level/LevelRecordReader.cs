@@ -36,6 +36,12 @@ public static class LevelRecordReader
         if (r.buildingSet is not ("A" or "B")) throw Bad("buildingSet", $"must be \"A\" or \"B\", not \"{r.buildingSet}\"");
         if (r.width < 3) throw Bad("width", $"a grid is at least 3 wide, not {r.width}");
         if (r.height != r.width) throw Bad("height", $"grids are square: height {r.height} differs from width {r.width}");
+        foreach (var (field, value) in new[]
+                 {
+                     (nameof(r.startGold), r.startGold), (nameof(r.MaxPopulation), r.MaxPopulation), (nameof(r.MaxBuildings), r.MaxBuildings),
+                     (nameof(r.needToBuildAmount), r.needToBuildAmount), (nameof(r.EarnGold), r.EarnGold),
+                 })
+            if (value < 0) throw Bad(field, $"cannot be negative ({value})");
         var required = new List<Template>();
         for (int i = 0; i < r.needToBuildList.Count; i++)
         {

@@ -18,4 +18,7 @@ public static class AtomicFile
             if (File.Exists(temp)) File.Delete(temp);
         }
     }
+
+    /// <summary>The search pattern of the temporary files a write of <paramref name="path"/> makes.</summary>
+    public static string TemporaryPattern(string path) => "." + Path.GetFileName(path) + ".*.tmp";
 }

@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Tilewright.Platform.Json;
 
 namespace Tilewright.Platform;
 
 /// <summary>
 /// Preference store persisted as JSON in the user's data folder, written atomically at every change.
-/// A file that cannot be read is kept aside under a new name and the game starts with an empty store.
+/// A file that cannot be read whole (broken JSON, unknown members, nulls) is kept aside under a new name,
+/// the game starts with an empty store and <see cref="ReadProblem"/> says why.
 /// </summary>
 public sealed class FilePreferences : MemoryPreferences
 {
@@ -20,10 +22,14 @@ public sealed class FilePreferences : MemoryPreferences
     /// <summary>The last write failure, or null; shown by the game so the player knows progress is not kept.</summary>
     public string? WriteError { get; private set; }
 
+    /// <summary>Why the stored file was kept aside at start, or null; shown by the game so the player knows.</summary>
+    public string? ReadProblem { get; private set; }
+
     public FilePreferences(string path, ILog log)
     {
         _path = path;
         _log = log;
+        RemoveLeftoverTemporaries();
         Load();
     }
 
@@ -32,19 +38,34 @@ public sealed class FilePreferences : MemoryPreferences
         if (!File.Exists(_path)) return;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path))
-                         ?? throw new JsonException("empty file");
+            var stored = StrictJson.Read<Stored>(Path.GetFileName(_path), File.ReadAllText(_path));
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
             foreach (var (k, v) in stored.Strings) Strings[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonFileException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var aside = _path + ".corrupt-" + Guid.NewGuid().ToString("N")[..8];
             try { File.Move(_path, aside); }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
             Ints.Clear();
             Strings.Clear();
+            ReadProblem = e.Message;
             _log.Error($"Preferences file {_path} could not be read ({e.Message}); kept aside as {aside}, starting with empty preferences.");
+        }
+    }
+
+    /// <summary>A write cut short by a kill leaves its temporary file; none of them holds anything the file lacks.</summary>
+    private void RemoveLeftoverTemporaries()
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
+        if (!Directory.Exists(dir)) return;
+        foreach (var temp in Directory.EnumerateFiles(dir, AtomicFile.TemporaryPattern(_path)))
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Info($"A leftover temporary file {temp} could not be removed ({e.Message}).");
+            }
         }
     }
 

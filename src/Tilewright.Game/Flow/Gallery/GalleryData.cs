@@ -1,4 +1,5 @@
-using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tilewright.Data;
 using Tilewright.Level;
 using Tilewright.Platform;
 
@@ -14,53 +15,74 @@ public sealed class GalleryData
 
     public List<levelScriptable> AllLevels { get; } = new();
     public List<extraPuzzles> ExtraSets { get; } = new();
+    /// <summary>Why the list could not be read at all (the gallery is then empty), or null.</summary>
+    public string? Problem { get; private set; }
 
     private sealed class Stored
     {
-        public List<string> allLevels { get; set; } = new();
+        [JsonRequired] public List<string> allLevels { get; set; } = new();
         public List<StoredSet> extraSets { get; set; } = new();
     }
 
     private sealed class StoredSet
     {
-        public string puzzleSetName { get; set; } = "";
+        [JsonRequired] public string puzzleSetName { get; set; } = "";
         public string headerText { get; set; } = "";
         public string worldText { get; set; } = "";
         public string avatarText { get; set; } = "";
         public string sellText { get; set; } = "";
         public int starAmount { get; set; }
-        public List<string> puzzleList { get; set; } = new();
+        [JsonRequired] public List<string> puzzleList { get; set; } = new();
     }
 
     /// <summary>Reads the list and each level it names. A level that cannot be read is left out and logged,
-    /// so one broken file does not take the gallery down.</summary>
+    /// so one broken file does not take the gallery down; a list that cannot be read leaves it empty.</summary>
     public static GalleryData Load(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log)
     {
         var data = new GalleryData();
         Stored stored;
         try
         {
-            var text = resources.Load("gallery") ?? throw new FileNotFoundException("data/gallery.json is missing");
-            stored = JsonSerializer.Deserialize<Stored>(text) ?? new Stored();
+            stored = JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"));
         }
-        catch (Exception e) when (e is JsonException or IOException or FileNotFoundException or KeyNotFoundException)
+        catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"{ResourceName}: the gallery list cannot be read ({e.Message}); the gallery is empty.");
+            data.Problem = e.Message;
+            log.Error($"The gallery list cannot be read ({e.Message}); the gallery is empty.");
             return data;
         }
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        bool Once(string name, string where)
+        {
+            if (listed.Add(name)) return true;
+            // a record is shared, so a second place in the gallery would overwrite the first one's number and set
+            log.Error($"{ResourceName}: level \"{name}\" is listed again in {where}; the repeat is left out.");
+            return false;
+        }
         foreach (var name in stored.allLevels)
-            if (TryLoad(name, loadLevel, log) is { } level) data.AllLevels.Add(level);
+            if (Once(name, "allLevels") && TryLoad(name, loadLevel, log) is { } level) data.AllLevels.Add(level);
+        var setNames = new HashSet<string>(StringComparer.Ordinal);
         foreach (var set in stored.extraSets)
         {
+            if (!setNames.Add(set.puzzleSetName))
+            {
+                log.Error($"{ResourceName}: a second extra set named \"{set.puzzleSetName}\" would share the first one's unlock; it is left out.");
+                continue;
+            }
             var extra = new extraPuzzles
             {
                 puzzleSetName = set.puzzleSetName, headerText = set.headerText, worldText = set.worldText,
                 avatarText = set.avatarText, sellText = set.sellText, starAmount = set.starAmount,
             };
             foreach (var name in set.puzzleList)
-                if (TryLoad(name, loadLevel, log) is { } level) extra.puzzleList.Add(level);
+                if (Once(name, $"the extra set \"{set.puzzleSetName}\"") && TryLoad(name, loadLevel, log) is { } level) extra.puzzleList.Add(level);
             if (extra.puzzleList.Count > 0) data.ExtraSets.Add(extra);
             else log.Error($"{ResourceName}: the extra set \"{set.puzzleSetName}\" has no puzzle that can be read; it is left out.");
+        }
+        if (data.AllLevels.Count == 0 && data.ExtraSets.Count == 0)
+        {
+            data.Problem = $"{ResourceName} names no puzzle that can be read";
+            log.Error($"{data.Problem}; the gallery is empty.");
         }
         return data;
     }
@@ -71,7 +93,7 @@ public sealed class GalleryData
         {
             return loadLevel(name);
         }
-        catch (Exception e) when (e is Data.DataFileException or JsonException or IOException or InvalidDataException or FormatException)
+        catch (Exception e) when (e is DataFileException or IOException or InvalidDataException or FormatException)
         {
             log.Error($"{ResourceName}: level \"{name}\" cannot be read ({e.Message}); it is left out of the gallery.");
             return null;

@@ -64,6 +64,10 @@ public sealed class levelGalleryManager2 : Component
     public UiGridLayout? slotGrid;
     /// <summary>Said on a page whose puzzles could not be read (the log names the file).</summary>
     public UiElement? emptyPageText;
+    /// <summary>Shown on every page when the gallery's list itself could not be read (<see cref="listProblem"/>).</summary>
+    public UiElement? listProblemText;
+    /// <summary>Why the gallery's list could not be read, or null.</summary>
+    public string? listProblem;
 
     /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
     public Action? unlockRequested;
@@ -211,7 +215,8 @@ public sealed class levelGalleryManager2 : Component
             }
         }
         CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
-        if (emptyPageText != null) emptyPageText.Shown = list.Count == 0;
+        if (emptyPageText != null) emptyPageText.Shown = list.Count == 0 && listProblem == null;
+        if (listProblemText != null) listProblemText.Shown = listProblem != null;
     }
 
     private void CentreSlots(int shown)

@@ -62,6 +62,11 @@ public static class GalleryScreen
         empty.Shown = false;
         card.Add(empty);
         gallery.emptyPageText = empty;
+        var unreadable = FlowUi.Label("GalleryUnreadableText", "", 22, Anchor.Top, 0, 280, 800, 60, colour: FlowUi.Danger);
+        LocalisedUi.Keyed(unreadable, "Gallery Unreadable", "The list of puzzles could not be read, so the gallery is empty. The details are in the log.");
+        unreadable.Shown = false;
+        card.Add(unreadable);
+        gallery.listProblemText = unreadable;
 
         var back = FlowUi.Button("GalleryBackButton", "Back", Anchor.BottomLeft, 30, -22, 160, 52, FlowUi.Primary);
         LocalisedUi.Keyed(back, "Back", "Back");

@@ -22,6 +22,19 @@ public static class MenuScreens
         BuildTransition(ui, menu);
         BuildWorldCompleted(ui, menu);
         BuildSaveErrorNotice(ui, menu);
+        BuildPreferencesNotice(ui, menu);
+    }
+
+    private static void BuildPreferencesNotice(UiRoot ui, GameMenu menu)
+    {
+        var notice = FlowUi.Button("PreferencesNotice", "", Anchor.Bottom, 0, -210, 900, 48, FlowUi.Danger);
+        notice.Layer = 90;
+        notice.Shown = false;
+        Text(menu, notice, "Preferences Unreadable",
+            "Your saved progress could not be read. It was kept aside, and the game starts afresh. (Click to close.)");
+        notice.Clicked += menu.closePreferencesNotice;
+        ui.Add(notice);
+        menu.preferencesNotice = notice;
     }
 
     private static void BuildSaveErrorNotice(UiRoot ui, GameMenu menu)

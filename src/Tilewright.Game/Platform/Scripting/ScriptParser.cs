@@ -72,6 +72,11 @@ public static class ScriptParser
                     !int.TryParse(c.Args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var z) || z < 0)
                     throw new ScriptException(c.Line, c.Text, "tap needs two tile numbers, x and z (0 or more)");
                 break;
+            case "key":
+                if (!KeyNames.IsKnown(c.Args[0]))
+                    throw new ScriptException(c.Line, c.Text,
+                        $"\"{c.Args[0]}\" is not a key name (A to Z, 0 to 9, F1 to F12, {string.Join(", ", KeyNames.Named)}, or Ctrl+ a letter or digit)");
+                break;
             case "wait":
                 if (!float.TryParse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0 || s > 3600)
                     throw new ScriptException(c.Line, c.Text, "wait needs a number of seconds between 0 and 3600");
