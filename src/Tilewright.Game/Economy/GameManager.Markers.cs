@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
@@ -26,7 +27,7 @@ public sealed partial class GameManager
             {
                 m = (Marker(), Marker());
                 Picture(m.power).Picture = NoEnergySign;
-                Picture(m.power).Colour = Rgba.Yellow;
+                Picture(m.power).Colour = Theme.Highlight;
                 _markers[t] = m;
             }
             var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
@@ -53,7 +54,7 @@ public sealed partial class GameManager
     {
         var backing = TileMarkers!.Add(new UiPanel
         {
-            Name = "TileWarning", Width = 36, Height = 36, Shown = false, Style = "pill", Colour = PlayScreen.Bar, BlocksPointer = false,
+            Name = "TileWarning", Width = 36, Height = 36, Shown = false, Style = "pill", Colour = Theme.Night, BlocksPointer = false,
         });
         backing.Add(new UiImage { Name = "TileWarningPicture", Anchor = Anchor.Centre, Width = 26, Height = 26, BlocksPointer = false });
         return backing;

@@ -177,7 +177,7 @@ public class BuildMenuTests
         grid.Builder.RefreshMenuNow();
         var farm = grid.Scene.Ui.Find<UiButton>("Build_2")!;
         Assert.Equal("3", grid.Scene.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
-        Assert.Equal(Tilewright.Economy.PlayScreen.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
+        Assert.Equal(Tilewright.Screens.Theme.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
         farm.Click();
         Assert.Equal("Farm", grid.Builder.currentBuilding!.Name);
         Assert.Equal(BuildChosen, farm.Colour);
@@ -185,5 +185,5 @@ public class BuildMenuTests
         Assert.False(grid.Builder.currentBuildicon!.Shown);
     }
 
-    private static readonly Rgba BuildChosen = Tilewright.Economy.PlayScreen.ChosenCard;
+    private static readonly Rgba BuildChosen = Tilewright.Screens.Theme.Highlight;
 }

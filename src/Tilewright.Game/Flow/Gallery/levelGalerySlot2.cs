@@ -2,6 +2,7 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow;
 
@@ -14,7 +15,7 @@ public sealed class levelGalerySlot2
     public int puzzleNumber;
     public int maxPuzzleNumber;
     public bool skipLevel;
-    public Rgba currentPuzzle = FlowUi.Accent;
+    public Rgba currentPuzzle = Theme.Accent;
     public UiButton button = null!;
     public UiImage foregroundImg = null!;
     public UiImage levelLocked = null!;
