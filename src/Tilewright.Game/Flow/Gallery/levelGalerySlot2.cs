@@ -9,7 +9,7 @@ namespace Tilewright.Flow;
 /// <summary>One puzzle button of the gallery row: locked, open, current or skipped, from the stored progress.</summary>
 public sealed class levelGalerySlot2
 {
-    public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba White = Theme.Untinted;
 
     public levelScriptable? _levelScriptable;
     public int puzzleNumber;
