@@ -1,3 +1,4 @@
+using Tilewright.Screens;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;

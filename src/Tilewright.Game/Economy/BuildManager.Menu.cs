@@ -1,6 +1,7 @@
 using System.Collections;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Economy;
 
@@ -15,7 +16,7 @@ public sealed partial class BuildManager
     /// <summary>The build-menu buttons by index ("Build_0" … "Build_15").</summary>
     public List<UiButton> menuButtons = new();
 
-    public static readonly Rgba Red = Rgba.Red;
+    public static readonly Rgba Red = Theme.Alert;
 
     private IEnumerable<UiImage?> AllIcons => new[]
     {
@@ -41,7 +42,7 @@ public sealed partial class BuildManager
         float P = gm.currentHotelProfit;
         int h = gm.hotelCount;
 
-        PlayScreen.RefreshMenuTexts(this);
+        RefreshMenuTexts();
         foreach (var icon in AllIcons) Paint(icon, false);
         if (T < 2) Paint(true, EnergyIcon, FarmIcon);
         if (T < 3) Paint(true, ParkIcon, ForestIcon);
@@ -73,7 +74,7 @@ public sealed partial class BuildManager
 
     private static void Paint(UiImage? icon, bool red)
     {
-        if (icon != null) icon.Colour = red ? Red : Rgba.White;
+        if (icon != null) icon.Colour = red ? Red : Theme.Untinted;
     }
 
     private static void Paint(bool red, params UiImage?[] icons)
@@ -85,7 +86,7 @@ public sealed partial class BuildManager
     private void ShowChosen(int index)
     {
         for (int i = 0; i < menuButtons.Count; i++)
-            menuButtons[i].Colour = i == index ? PlayScreen.ChosenCard : PlayScreen.Card;
+            menuButtons[i].Colour = i == index ? Theme.Highlight : Theme.Paper;
         if (currentBuildicon is UiPanel panel)
         {
             if (panel.Children.OfType<UiImage>().FirstOrDefault() is { } picture)

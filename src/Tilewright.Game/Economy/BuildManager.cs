@@ -1,6 +1,7 @@
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
 using Tilewright.Data;
@@ -55,7 +56,7 @@ public sealed partial class BuildManager : Component
             if (allBuildOptions.Count == 0) allBuildOptions.AddRange(data.allBuildOptions);
             cantBuildHoverBuilding ??= data.CantBuild;
         }
-        if (homeIcon == null) PlayScreen.BuildMenu(this, Scene.Ui);
+        if (homeIcon == null) TakeMenu(PlayScreen.BuildMenu(Scene.Ui));
     }
 
     public void CancelCurentBuilding()
@@ -63,7 +64,7 @@ public sealed partial class BuildManager : Component
         currentObjectToBuild = null;
         currentBuilding = null;
         if (currentBuildicon != null) currentBuildicon.Shown = false;
-        foreach (var b in menuButtons) b.Colour = PlayScreen.Card;
+        foreach (var b in menuButtons) b.Colour = Theme.Paper;
     }
 
     public void cantBuildSoundsFx() => Sounds.PlayOneShot(errorSound);

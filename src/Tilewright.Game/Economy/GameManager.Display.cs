@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Economy;
 
@@ -18,8 +19,8 @@ public sealed partial class GameManager
     public List<UiImage> HappinessArows = new();
     public List<UiImage> WarmingArows = new();
     public List<UiLabel> HappinessAmounts = new();
-    public Rgba startColorText = PlayScreen.TextColour;
-    public Rgba startColorHappiness = PlayScreen.TextColour;
+    public Rgba startColorText = Theme.InkOnDark;
+    public Rgba startColorHappiness = Theme.InkOnDark;
 
     // icon pictures, shared with the info window and the tile info box
     public string NoEnergySign = "icon:power";
@@ -34,10 +35,30 @@ public sealed partial class GameManager
     public string polutionSign = "icon:pollution";
     public string woodSign = "icon:wood";
 
-    public static readonly Rgba LowColour = Rgba.Red;
+    public static readonly Rgba LowColour = Theme.Alert;
 
     /// <summary>Numbers in their shortest general form (3, 2.5, -1).</summary>
     public static string Num(float value) => value.ToString("G", CultureInfo.InvariantCulture);
+
+    /// <summary>Takes over the resource bar and the meter the play screen built.</summary>
+    private void TakeScreen(EconomyParts parts)
+    {
+        totalGoldText = parts.Gold;
+        FoodText = parts.Food;
+        energyText = parts.Energy;
+        PopulationText = parts.Population;
+        HousesToBuildText = parts.Houses;
+        HousesButtonObj = parts.HousesButton;
+        HousesButtonImage = parts.HousesImage;
+        HousesButtonObj.Clicked += () => BuildManager.instance?.buttonShopPress(0);
+        HappinessHolder = parts.Meter;
+        HappinessArows = parts.HappinessArrows;
+        HappinessAmounts = parts.HappinessAmounts;
+        WarmingArows = parts.HappinessWarnings;
+        TileMarkers ??= parts.TileMarkers;
+        ResourseTextParent ??= parts.ResourceTextParent;
+        ResourseTextMessage ??= parts.ResourceTextLook;
+    }
 
     public void UpdateUI()
     {

@@ -1,6 +1,7 @@
 using Tilewright.Data;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
@@ -9,11 +10,14 @@ namespace Tilewright.Economy;
 public sealed partial class GameManager
 {
     // graphic templates: the build graphic and the neighbour reaction icons (made by the tile rules)
-    public GraphicTemplate buildGraphic = new("buildGraphic", "pill", "icon:star", Rgba.White, 56f, 3.5f);
-    public GraphicTemplate buildGraphicTurned = new("buildGraphicTurned", "pill", "icon:star", Rgba.White, 56f, 3.5f);
-    public GraphicTemplate buildNeighbordGraphic = new("buildNeighbordGraphic", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
-    public GraphicTemplate buildNeighbordGraphic_turned = new("buildNeighbordGraphic_turned", "pill", "icon:happy", Rgba.White, 44f, 2.6f);
-    public GraphicTemplate hoverNeighbordGraphic = new("hoverNeighbordGraphic", "pill", "icon:happy", Rgba.White, 40f, 2.2f);
+    // the build graphic has a dark backing, so its white sign and number read over any tile
+    public GraphicTemplate buildGraphic = new("buildGraphic", "pill", "icon:star", Theme.Untinted, 56f, 3.5f)
+        { TextColour = Theme.InkOnDark, Backing = Theme.Night };
+    public GraphicTemplate buildGraphicTurned = new("buildGraphicTurned", "pill", "icon:star", Theme.Untinted, 56f, 3.5f)
+        { TextColour = Theme.InkOnDark, Backing = Theme.Night };
+    public GraphicTemplate buildNeighbordGraphic = new("buildNeighbordGraphic", "pill", "icon:happy", Theme.Untinted, 44f, 2.6f);
+    public GraphicTemplate buildNeighbordGraphic_turned = new("buildNeighbordGraphic_turned", "pill", "icon:happy", Theme.Untinted, 44f, 2.6f);
+    public GraphicTemplate hoverNeighbordGraphic = new("hoverNeighbordGraphic", "pill", "icon:happy", Theme.Untinted, 40f, 2.2f);
 
     /// <summary>Template of the floating resource text (its look is copied) and the parent of the copies.</summary>
     public UiLabel? ResourseTextMessage;
@@ -23,15 +27,12 @@ public sealed partial class GameManager
     public void RemoveLater(UiElement element, float seconds) =>
         Scene.Scheduler.After(seconds, () => element.Parent?.Remove(element), this);
 
-    /// <summary>Backing of the build graphic, so its white sign and number read over any tile.</summary>
-    public Rgba buildGraphicBacking = new(30, 36, 48, 215);
-
     public void SetupBuildGraphic(newBuild g, string buildingName, bool positive, bool negative, float amount)
     {
-        g.Colour = buildGraphicBacking;
-        g.icon.Colour = Rgba.White;
-        g.amount.Colour = Rgba.White;
-        g.minOrPlus.Colour = Rgba.White;
+        // a graphic may be filled again: start from its template's look
+        g.Colour = g.Template.Backing;
+        g.icon.Colour = g.Template.IconColour;
+        g.amount.Colour = g.minOrPlus.Colour = g.Template.TextColour;
         switch (buildingName)
         {
             case "Farm":
@@ -103,12 +104,12 @@ public sealed partial class GameManager
         var copy = new UiPanel
         {
             Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourseTextParent.Children.Count * (height + 6),
-            Width = look?.Width ?? 300, Height = height, Colour = PlayScreen.Bar, Style = "pill", BlocksPointer = false,
+            Width = look?.Width ?? 300, Height = height, Colour = Theme.Night, Style = "pill", BlocksPointer = false,
         };
         copy.Add(new UiLabel
         {
             Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Stretch, FontSize = look?.FontSize ?? 22, Bold = true,
-            Align = TextAlign.Centre, Colour = amount < 0 ? PlayScreen.LossText : look?.Colour ?? PlayScreen.TextColour,
+            Align = TextAlign.Centre, Colour = amount < 0 ? Theme.LossOnDark : look?.Colour ?? Theme.InkOnDark,
         });
         ResourseTextParent.Add(copy);
         RemoveLater(copy, 2.5f);

@@ -1,5 +1,8 @@
+using Tilewright.Data;
+using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
@@ -30,9 +33,9 @@ public sealed partial class GameManager
                 _markers[t] = m;
             }
             // an empty tile never lacks power: its flag is a lesson's build-here mark
-            bool spot = t.CubeClass == "";
+            bool spot = t.CubeClass == BuildingClass.None;
             Picture(m.power).Picture = spot ? BuildHereSign : NoEnergySign;
-            Picture(m.power).Colour = spot ? Rgba.White : Rgba.Yellow;
+            Picture(m.power).Colour = spot ? Rgba.White : Theme.Highlight;
             var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
             bool shown = t.Object.IsShown;
             m.warning.Shown = shown && t.warningIcon;
@@ -57,7 +60,7 @@ public sealed partial class GameManager
     {
         var backing = TileMarkers!.Add(new UiPanel
         {
-            Name = "TileWarning", Width = 36, Height = 36, Shown = false, Style = "pill", Colour = PlayScreen.Bar, BlocksPointer = false,
+            Name = "TileWarning", Width = 36, Height = 36, Shown = false, Style = "pill", Colour = Theme.Night, BlocksPointer = false,
         });
         backing.Add(new UiImage { Name = "TileWarningPicture", Anchor = Anchor.Centre, Width = 26, Height = 26, BlocksPointer = false });
         return backing;

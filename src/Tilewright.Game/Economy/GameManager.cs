@@ -2,6 +2,7 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
 
@@ -50,7 +51,7 @@ public sealed partial class GameManager : Component
         Link();
         ListenToGrid(_GridBuilder);
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
-        if (PopulationText == null) PlayScreen.BuildEconomy(this, Scene.Ui);
+        if (PopulationText == null) TakeScreen(PlayScreen.BuildEconomy(Scene.Ui));
         if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;
         UpdateUI();
     }

@@ -2,6 +2,7 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Services;
 
 namespace Tilewright.Economy;
@@ -59,7 +60,7 @@ public sealed partial class WinCondisions : Component
         ListenToGrid(_GridBuilder);
         soundPlayer ??= Scene.Services.Audio.Player("winLoss");
         if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
-        if (GameoverScreen == null) PlayScreen.BuildEndScreens(this, Scene.Ui);
+        if (GameoverScreen == null) TakeEndScreens(PlayScreen.BuildEndScreens(Scene.Ui));
     }
 
     /// <summary>Hides both end screens; in the tutorial scene the lesson's list is emptied too.</summary>

@@ -46,14 +46,14 @@ public sealed partial class undoScript : Component
         _gameManager ??= GameManager.instance;
         ListenToGrid(_GridBuilder);
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
-        UndoButtons.Build(this, Scene.Ui, _WinCondisions);
+        TakeButtons(_WinCondisions);
         HideButtons();
     }
 
     public override void Update(float dt)
     {
         // the game-over screen may be made after this component starts
-        if (UndoButtonGameOverScreen == null && _WinCondisions?.GameoverScreen != null) UndoButtons.Build(this, Scene.Ui, _WinCondisions);
+        if (UndoButtonGameOverScreen == null && _WinCondisions?.GameoverScreen != null) TakeButtons(_WinCondisions);
         if (!Scene.Input.WasPressed(CtrlZ)) return;
         // on the game-over screen the key takes its undo, which also lets the player play on
         if (UndoButtonGameOverScreen is { IsShown: true } onGameOver) onGameOver.Click();
@@ -63,7 +63,7 @@ public sealed partial class undoScript : Component
     /// <summary>Records a build: a hidden copy of the replaced tile and the new building.</summary>
     public void setUndoButton(SceneObject newObject, SceneObject oldObject)
     {
-        UndoButtons.Build(this, Scene.Ui, _WinCondisions);
+        TakeButtons(_WinCondisions);
         OldObject = HiddenCopy(oldObject);
         cloneList.Add(OldObject);
         NewBuildObject = newObject;

@@ -4,6 +4,7 @@ using Tilewright.Economy;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Feedback;
 
@@ -16,9 +17,9 @@ public sealed partial class HoverInfoBox : Component
     public static HoverInfoBox instance = null!;
 
     public const string PreferenceKey = "hoverInfoBoxOff";
-    public const string BoxName = "HoverInfoBox";
-    public const string ToggleName = "HoverInfoBoxToggle";
-    public const string ToggleKey = "Show Tile Info";
+    public const string BoxName = InfoBoxLayout.BoxName;
+    public const string ToggleName = InfoBoxLayout.ToggleName;
+    public const string ToggleKey = InfoBoxLayout.ToggleKey;
 
     public UiPanel? HoverWindow;
     public UiImage? icon;
@@ -40,8 +41,8 @@ public sealed partial class HoverInfoBox : Component
     public UiToggle? optionToggle;
     public GameManager? _gameManager;
 
-    public static readonly Rgba TextColour = Rgba.White;
-    public static readonly Rgba NegativeColour = new(255, 96, 86);
+    public static readonly Rgba TextColour = Theme.InkOnDark;
+    public static readonly Rgba NegativeColour = Theme.LossOnDark;
 
     public override void Awake() => instance = this;
 
@@ -49,7 +50,12 @@ public sealed partial class HoverInfoBox : Component
     {
         if (HoverWindow == null)
         {
-            InfoBoxLayout.Build(this, Scene.Ui);
+            var parts = InfoBoxLayout.Build(Scene.Ui);
+            HoverWindow = parts.Card;
+            icon = parts.Picture;
+            (line1icon, line1Text) = (parts.HappinessIcon, parts.HappinessText);
+            (line2icon, line2Text) = (parts.YieldIcon, parts.YieldText);
+            optionToggle ??= InfoBoxLayout.BuildToggle(Scene.Ui);
             if (optionToggle != null) LocalisedUi.Keyed(optionToggle, ToggleKey, "Show tile info");
         }
         var inTutorial = Economy?.tutorial ?? false;

@@ -3,6 +3,7 @@ using Tilewright.Economy;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Feedback;
 
@@ -14,7 +15,7 @@ namespace Tilewright.Feedback;
 public sealed partial class HoverWindowManager : Component
 {
     /// <summary>Name of the window; the tile click reset hides the element of this name.</summary>
-    public const string WindowName = "HoverWindow";
+    public const string WindowName = WindowLayout.WindowName;
     /// <summary>Preference: 1 opens the window with a tap on a menu button, otherwise pointing at the button does.</summary>
     public const string TouchPreferenceKey = "buildInfoOnTap";
 
@@ -42,7 +43,7 @@ public sealed partial class HoverWindowManager : Component
     /// <summary>Picture beside the cost line.</summary>
     public UiImage? costIcon;
     public LocalisedString GoldString = new("Gold"), foodString = new("Food"), tempText = new("");
-    public Rgba newGreen = new(110, 222, 120);
+    public Rgba newGreen = Theme.GainOnDark;
     public UiElement? CurrentBuildingIcon, NoMoreMoneyIcon, NoMoreEnergyIcon, NoMoreFoodIcon, NoForestIcon;
     public bool isAndroid = true;
     public string hoverSound = "click";
@@ -54,8 +55,8 @@ public sealed partial class HoverWindowManager : Component
     public string foodIcon = "icon:farm", goldIcon = "icon:gold", EnergyIcon = "icon:power",
         populationIcon = "icon:population", happynessIcon = "icon:happy", sadnessIcon = "icon:sad", woodIcon = "icon:wood";
 
-    public static readonly Rgba PlainText = new(245, 246, 250);
-    public static readonly Rgba WarningText = new(255, 92, 80);
+    public static readonly Rgba PlainText = Theme.InkOnDark;
+    public static readonly Rgba WarningText = Theme.LossOnDark;
 
     private string? _rememberedPicture;
     private SoundPlayer? _sounds;
@@ -72,8 +73,20 @@ public sealed partial class HoverWindowManager : Component
             happynessIcon = gm.HappySign; sadnessIcon = gm.SadSign; woodIcon = gm.woodSign;
         }
         isAndroid = Scene.Services.Preferences.GetInt(TouchPreferenceKey) == 1;
-        if (HoverWindow == null) WindowLayout.Build(this, Scene.Ui);
+        if (HoverWindow == null) TakeWindow(WindowLayout.Build(Scene.Ui));
         HookMenuButtons();
+    }
+
+    private void TakeWindow(BuildChoiceWindowParts parts)
+    {
+        HoverWindow = parts.Window;
+        NameTag = parts.Name;
+        toBuildIcon = parts.Picture;
+        (icon1, text1) = parts.Slots[0];
+        (icon2, text2) = parts.Slots[1];
+        (icon3, text3) = parts.Slots[2];
+        costIcon = parts.CostIcon;
+        costText = parts.Cost;
     }
 
     // The menu may be built after this component starts; keep looking until its buttons exist.
@@ -201,7 +214,7 @@ public sealed partial class HoverWindowManager : Component
         if (image != null)
         {
             image.Picture = slot.Icon;
-            image.Colour = slot.IconRed ? WarningText : Rgba.White;
+            image.Colour = slot.IconRed ? WarningText : Theme.Untinted;
             image.Shown = slot.Shown;
             // the slot's backing goes with it, so a hidden slot leaves no empty box
             if (image.Parent != null && image.Parent != HoverWindow) image.Parent.Shown = slot.Shown;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Tilewright.Economy;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Tiles;
 
 namespace Tilewright.Feedback;
@@ -66,7 +67,7 @@ public sealed class hooverReaction : Component
     private UiImage MakeIcon(string name, string picture, float x) => Scene.Ui.Add(new UiImage
     {
         Name = name, Picture = picture, Width = 38, Height = 38, X = x, Layer = 45, Style = "pill",
-        Colour = Rgba.White, WorldAnchor = Object.Position + new Vector3(1.5f, Lift, 1.5f), BlocksPointer = false,
+        Colour = Theme.Untinted, WorldAnchor = Object.Position + new Vector3(1.5f, Lift, 1.5f), BlocksPointer = false,
     });
 
     public override void OnDestroy()

@@ -2,6 +2,7 @@ using System.Collections;
 using Tilewright.Economy;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Feedback;
 
@@ -17,10 +18,10 @@ public sealed partial class hoverPreview : Component
     public UiLabel? energyText, FoodText, totalGoldText, PopulationText;
     public float energySave, foodSave, goldSave, PopulationSave, happinessSave;
     /// <summary>Colour of the happiness numbers while previewing, apart from the plain meter's.</summary>
-    public Rgba happynessColour = new(90, 190, 255);
+    public Rgba happynessColour = Theme.Preview;
     public GameManager? _gameManager;
 
-    public static readonly Rgba WarningColour = Rgba.Red;
+    public static readonly Rgba WarningColour = Theme.Alert;
 
     public override void Awake() => instance = this;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tilewright.Feedback;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow;
 
@@ -93,7 +94,7 @@ public sealed partial class GameMenu
             }
         }
         // the special entries share the build menu's row, which centres itself on what is shown
-        if (_buildManager is { } build) Economy.PlayScreen.LayoutMenu(build);
+        if (_buildManager is { } build) PlayScreen.LayoutMenu(build.menuButtons);
     }
 
     private void ShowEntries(params int[] indices)

@@ -3,6 +3,7 @@ using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Tiles;
 
 namespace Tilewright.Flow;
@@ -57,7 +58,7 @@ public sealed partial class GameMenu
         if (_SoundManager != null) _SoundManager.GameMusic.Volume = _SoundManager.startVollume;
         StartRoutine(Transition());
         if (menuWindow != null) menuWindow.Shown = false;
-        FlowUi.Show(allMenuItems, true);
+        Theme.Show(allMenuItems, true);
         if (housesToBuildLabel != null) housesToBuildLabel.Shown = (_GameManager?.housesToBuild ?? 0) > 0;
         if (puzzleLevel != null && currentLevel != null)
             puzzleLevel.Text = "puzzle: " + currentLevel.puzzleSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + currentLevel.Name;
@@ -82,11 +83,11 @@ public sealed partial class GameMenu
     /// <summary>Shows the pause menu over the still loaded level.</summary>
     public void PauzeScreen()
     {
-        FlowUi.Show(pauzeMenuItems, true);
+        Theme.Show(pauzeMenuItems, true);
         if (menuWindow != null) menuWindow.Shown = true;
         if (restartGameButton != null) restartGameButton.Interactable = true;
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
-        FlowUi.Show(allMenuItems, false);
+        Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
         FitMenuCard();
         _SoundManager?.lowerGameMusic();
@@ -189,10 +190,10 @@ public sealed partial class GameMenu
         removeCurrentGame();
         _AvatarManager?.hideAvatarFull();
         if (menuWindow != null) menuWindow.Shown = true;
-        FlowUi.Show(pauzeMenuItems, true);
+        Theme.Show(pauzeMenuItems, true);
         if (restartGameButton != null) restartGameButton.Shown = false;
         ShowResume(false);
-        FlowUi.Show(allMenuItems, false);
+        Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
         if (MenuLogo != null) MenuLogo.Shown = true;
         hideMenuElementsStartLevel();
@@ -238,8 +239,8 @@ public sealed partial class GameMenu
 
     public void normalModeButtonsStart()
     {
-        FlowUi.Show(NormalActiveButtons, true);
-        FlowUi.Show(NormalHideButtons, false);
+        Theme.Show(NormalActiveButtons, true);
+        Theme.Show(NormalHideButtons, false);
         if (MenuLogo != null) MenuLogo.Shown = false;
         if (restartGameButton != null) restartGameButton.Shown = true;
         if (!InRun && cityRunScore != null) cityRunScore.Shown = false;
@@ -247,8 +248,8 @@ public sealed partial class GameMenu
 
     public void normalModeButtonsEnd()
     {
-        FlowUi.Show(NormalActiveButtons, false);
-        FlowUi.Show(NormalHideButtons, true);
+        Theme.Show(NormalActiveButtons, false);
+        Theme.Show(NormalHideButtons, true);
         if (restartGameButton != null) restartGameButton.Shown = false;
         if (!InRun && cityRunScore != null) cityRunScore.Shown = false;
     }

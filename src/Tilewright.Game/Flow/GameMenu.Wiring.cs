@@ -1,5 +1,6 @@
 using Tilewright.Economy;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow;
 

@@ -8,6 +8,7 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Services;
 
 namespace Tilewright.Flow;
@@ -165,8 +166,8 @@ public sealed partial class GameMenu : Component
 
     public void startOfTheGame()
     {
-        FlowUi.Show(pauzeMenuItems, true);
-        FlowUi.Show(allMenuItems, false);
+        Theme.Show(pauzeMenuItems, true);
+        Theme.Show(allMenuItems, false);
         SetMenuMusic(true);
         UpdateBackdrop();
         var stored = Preferences.GetString(PreferenceKeys.Language);
@@ -236,7 +237,7 @@ public sealed partial class GameMenu : Component
         if (shown)
         {
             if (menuWindow != null) menuWindow.Shown = false;
-            FlowUi.Show(allMenuItems, false);
+            Theme.Show(allMenuItems, false);
         }
         if (_cameraScript is { } board && (_GridBuilder?.doneBuilding ?? true)) board.Enabled = !shown;
     }

@@ -3,6 +3,7 @@ using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Platform;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow;
 
@@ -10,7 +11,7 @@ namespace Tilewright.Flow;
 /// The main scene: the play scene (managers, grid builder, cameras, level holder) plus the menu screens,
 /// the gallery, the sound manager, the guide, the close-up and menu cameras and the language window.
 /// </summary>
-public static class MainSceneBuilder
+public static partial class MainSceneBuilder
 {
     /// <summary>Where the menu's little town stands, well away from the play field.</summary>
     public static readonly Vector3 MenuTownOrigin = new(-120, 0, -120);
@@ -32,7 +33,7 @@ public static class MainSceneBuilder
         var loader = managers.AddComponent(new LevelLoader { director = director });
         menu._LevelLoader = loader;
         menu._SoundManager = sound;
-        if (director.HasScene(SceneDirector.TutorialScene)) managers.AddComponent(new LessonChoice { loader = loader });
+        var lessons = director.HasScene(SceneDirector.TutorialScene) ? managers.AddComponent(new LessonChoice { loader = loader }) : null;
         menu.menuMusic = director.Services.Audio.Player("menu-music", "music");
         menu.menuMusic.Clip = "music-main";
         menu.menuMusic.Loop = true;
@@ -49,12 +50,11 @@ public static class MainSceneBuilder
         menu._levelGalleryManager2 = galleryManager;
         var swipe = managers.AddComponent(new SwipeGallery());
 
-        LevelHud.Build(scene.Ui, menu, session.AvatarManager, closeUp);
+        WireLevelHud(scene.Ui, menu, session.AvatarManager, closeUp);
         closeUp.runScore = menu.cityRunScore;
-        MenuScreens.Build(scene.Ui, menu, sound, director);
-        GalleryScreen.Build(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
-        var (loadingScreen, bar) = StartupSceneBuilder.LoadingScreen();
-        scene.Ui.Add(loadingScreen);
+        WireMenuScreens(scene.Ui, menu, sound, director, lessons);
+        WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
+        var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         loader.loadingScreen = loadingScreen;
         loader.slider = bar;
 

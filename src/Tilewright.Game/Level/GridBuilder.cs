@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
 
@@ -58,7 +59,7 @@ public sealed partial class GridBuilder : Component
 
     private GridPlan? _plan;
     private Routine? _building;
-    private LevelErrorPanel? _errorPanel;
+    private LevelErrorParts? _errorPanel;
 
     public override void Awake()
     {
@@ -74,7 +75,7 @@ public sealed partial class GridBuilder : Component
         _adManager ??= Scene.FindComponent<adManager>();
         _gameManager ??= Scene.FindComponent<ITileEconomy>();
         _hoverPreview ??= Scene.FindComponent<ITilePreview>();
-        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
+        _errorPanel ??= ErrorPanel();
     }
 
     /// <summary>The tables and code characters the map reader works with.</summary>
@@ -169,7 +170,19 @@ public sealed partial class GridBuilder : Component
     public void ShowLevelError(string message)
     {
         Scene.Services.Log.Error(message);
-        _errorPanel ??= new LevelErrorPanel(Scene.Ui, () => LevelErrorClosed?.Invoke());
-        _errorPanel.Show(message);
+        _errorPanel ??= ErrorPanel();
+        _errorPanel.Text.Text = message;
+        _errorPanel.Panel.Shown = true;
+    }
+
+    private LevelErrorParts ErrorPanel()
+    {
+        var parts = LevelErrorPanel.Build(Scene.Ui);
+        parts.Ok.Clicked += () =>
+        {
+            parts.Panel.Shown = false;
+            LevelErrorClosed?.Invoke();
+        };
+        return parts;
     }
 }

@@ -13,8 +13,8 @@ public sealed class newBuild : UiPanel
 {
     public const string ContainerName = "FloatingGraphics";
 
-    public UiLabel minOrPlus { get; } = new() { Name = "minOrPlus", Anchor = Anchor.Left, Width = 18, Height = 28, FontSize = 22, Bold = true, Colour = Rgba.White };
-    public UiLabel amount { get; } = new() { Name = "amount", Anchor = Anchor.Left, X = 16, Width = 30, Height = 28, FontSize = 22, Bold = true, Colour = Rgba.White };
+    public UiLabel minOrPlus { get; } = new() { Name = "minOrPlus", Anchor = Anchor.Left, Width = 18, Height = 28, FontSize = 22, Bold = true };
+    public UiLabel amount { get; } = new() { Name = "amount", Anchor = Anchor.Left, X = 16, Width = 30, Height = 28, FontSize = 22, Bold = true };
     public UiImage icon { get; } = new() { Name = "icon", Anchor = Anchor.Right };
     public GraphicTemplate Template { get; }
 
@@ -29,6 +29,8 @@ public sealed class newBuild : UiPanel
         icon.Width = icon.Height = template.Size;
         icon.Picture = template.Picture;
         icon.Colour = template.IconColour;
+        Colour = template.Backing;
+        minOrPlus.Colour = amount.Colour = template.TextColour;
         Add(minOrPlus);
         Add(amount);
         Add(icon);

@@ -49,7 +49,7 @@ public static class TutorialSceneBuilder
         var scene = session.Scene;
         var managers = session.Managers;
         managers.AddComponent(new GameServicesManager());
-        var (loadingScreen, bar) = StartupSceneBuilder.LoadingScreen();
+        var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         var loader = director == null ? null : managers.AddComponent(new LevelLoader { director = director, loadingScreen = loadingScreen, slider = bar });
         session.GameMenu.director = director;
         session.GameMenu._LevelLoader = loader;
@@ -63,7 +63,6 @@ public static class TutorialSceneBuilder
         lessons.inPuzzleParts.AddRange(PuzzleParts);
 
         var parts = TutorialScreen.Build(scene.Ui);
-        scene.Ui.Add(loadingScreen);
         Wire(lessons, parts, session, loader);
         AddSigns(scene, lessons, parts);
         return session;

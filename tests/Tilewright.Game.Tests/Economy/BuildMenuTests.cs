@@ -171,7 +171,7 @@ public class BuildMenuTests
         grid.BuildManager.RefreshMenuNow();
         var farm = grid.Scene.Ui.Find<UiButton>("Build_2")!;
         Assert.Equal("3", grid.Scene.Ui.Find<UiLabel>("Build_6_Cost")!.Text);
-        Assert.Equal(Tilewright.Economy.PlayScreen.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
+        Assert.Equal(Tilewright.Screens.Theme.T("Farm"), grid.Scene.Ui.Find<UiLabel>("Build_2_Name")!.Text);
         grid.Press(MenuEntry.Farm);
         Assert.Equal("Farm", grid.BuildManager.currentBuilding!.Name);
         Assert.Equal(BuildChosen, farm.Colour);
@@ -179,5 +179,5 @@ public class BuildMenuTests
         Assert.False(grid.BuildManager.currentBuildicon!.Shown);
     }
 
-    private static readonly Rgba BuildChosen = Tilewright.Economy.PlayScreen.ChosenCard;
+    private static readonly Rgba BuildChosen = Tilewright.Screens.Theme.Highlight;
 }

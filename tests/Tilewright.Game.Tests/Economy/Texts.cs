@@ -10,5 +10,5 @@ internal static class Texts
     /// <summary>The game-over message for a reason key.</summary>
     public static string GameOver(string reasonKey) => L("GameOver,") + "\n" + L(reasonKey);
 
-    public static IEnumerable<string> Tips => Tilewright.Economy.PlayScreen.Tips.Select(L);
+    public static IEnumerable<string> Tips => Tilewright.Screens.PlayScreen.Tips.Select(L);
 }

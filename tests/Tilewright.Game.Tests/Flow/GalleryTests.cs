@@ -75,13 +75,13 @@ public class GalleryTests
         Assert.Equal("The Big City", game.Text("GalleryHeader"));
         Assert.Equal("The Basics", game.Text("GallerySubtitle"));
         Assert.False(game.Element("GalleryBackButton") is UiButton { Interactable: true });
-        Assert.Equal(1, gallery.Stars.Count(s => s.Colour == FlowUi.StarLit));
+        Assert.Equal(1, gallery.Stars.Count(s => s.Colour == Tilewright.Screens.Theme.StarLit));
 
         gallery.levelBolClick(6);
         Assert.Equal("Wood Production", game.Text("GallerySubtitle"));
-        Assert.Equal(3, gallery.Stars.Count(s => s.Colour == FlowUi.StarLit));
-        Assert.Equal(FlowUi.Primary, gallery.visualDotList[5].button!.Colour);
-        Assert.Equal(FlowUi.DotOther, gallery.visualDotList[0].button!.Colour);
+        Assert.Equal(3, gallery.Stars.Count(s => s.Colour == Tilewright.Screens.Theme.StarLit));
+        Assert.Equal(Tilewright.Screens.Theme.Primary, gallery.visualDotList[5].button!.Colour);
+        Assert.Equal(Tilewright.Screens.Theme.DotOther, gallery.visualDotList[0].button!.Colour);
 
         gallery.levelBolClick(gallery.LastPage);
         gallery.nextWorldLevelButton();

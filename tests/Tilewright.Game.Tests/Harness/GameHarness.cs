@@ -1,3 +1,4 @@
+using Tilewright.Screens;
 using System.Numerics;
 using Tilewright.Data;
 using Tilewright.Economy;

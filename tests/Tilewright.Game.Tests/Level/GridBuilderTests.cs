@@ -149,15 +149,15 @@ public class GridBuilderTests
         Assert.Empty(s.GridBuilder.currentCubes);
         Assert.Empty(s.LevelHolder.Children);
         Assert.False(s.WinCondisions.CheckingResultesActive);
-        var text = s.Scene.Ui.Find<UiLabel>(LevelErrorPanel.TextName)!.Text;
+        var text = s.Scene.Ui.Find<UiLabel>(Tilewright.Screens.LevelErrorPanel.TextName)!.Text;
         foreach (var part in new[] { "\"broken\"", "world map", "line 2", "column 2" }) Assert.Contains(part, text);
-        Assert.True(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
+        Assert.True(s.Scene.Ui.Find(Tilewright.Screens.LevelErrorPanel.PanelName)!.IsShown);
         Assert.True(s.Log.Contains(text));
 
         bool closed = false;
         s.GridBuilder.LevelErrorClosed += () => closed = true;
-        s.Scene.Ui.Find<UiButton>(LevelErrorPanel.OkName)!.Click();
-        Assert.False(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
+        s.Scene.Ui.Find<UiButton>(Tilewright.Screens.LevelErrorPanel.OkName)!.Click();
+        Assert.False(s.Scene.Ui.Find(Tilewright.Screens.LevelErrorPanel.PanelName)!.IsShown);
         Assert.True(closed);
 
         // the scene is still usable: the next good level builds
@@ -172,9 +172,9 @@ public class GridBuilderTests
     {
         var s = GameHarness.Session();
         Assert.Null(s.TryStartLevel("no-such-level"));
-        var text = s.Scene.Ui.Find<UiLabel>(LevelErrorPanel.TextName)!.Text;
+        var text = s.Scene.Ui.Find<UiLabel>(Tilewright.Screens.LevelErrorPanel.TextName)!.Text;
         Assert.Contains("levels/no-such-level.json", text);
-        Assert.True(s.Scene.Ui.Find(LevelErrorPanel.PanelName)!.IsShown);
+        Assert.True(s.Scene.Ui.Find(Tilewright.Screens.LevelErrorPanel.PanelName)!.IsShown);
         Assert.True(s.Log.Contains(text));
         Assert.NotNull(s.TryStartLevel("sample"));
     }

@@ -2,19 +2,20 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow.Gallery;
 
 /// <summary>One puzzle button of the gallery row: locked, open, current or skipped, from the stored progress.</summary>
 public sealed class levelGalerySlot2
 {
-    public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba White = Theme.Untinted;
 
     public levelScriptable? _levelScriptable;
     public int puzzleNumber;
     public int maxPuzzleNumber;
     public bool skipLevel;
-    public Rgba currentPuzzle = FlowUi.Accent;
+    public Rgba currentPuzzle = Theme.Accent;
     public UiButton button = null!;
     public UiImage foregroundImg = null!;
     public UiImage levelLocked = null!;

@@ -3,6 +3,7 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.Screens;
 
 namespace Tilewright.Flow.Gallery;
 
@@ -48,10 +49,10 @@ public sealed class levelGalleryManager2 : Component
     public UiLabel? avatarText;
     public List<UiImage> Stars = new();
     /// <summary>Tints of a lit and an unlit star.</summary>
-    public Rgba[] startState = { FlowUi.StarLit, FlowUi.StarUnlit };
+    public Rgba[] startState = { Theme.StarLit, Theme.StarUnlit };
     public UiButton? nextButton;
     public UiButton? backButton;
-    public Rgba[] onOffSprites = { FlowUi.Primary, FlowUi.DotOther };
+    public Rgba[] onOffSprites = { Theme.Primary, Theme.DotOther };
     /// <summary>Makes the dot of an extra set (page number) and adds it to the dot row.</summary>
     public Func<int, levelbolClick>? extraDot;
     public UiElement? levelCompletedText;

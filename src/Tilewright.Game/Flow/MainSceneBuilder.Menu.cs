@@ -1,0 +1,55 @@
+using Tilewright.Feedback;
+using Tilewright.Localisation;
+using Tilewright.Platform.Ui;
+using Tilewright.Screens;
+
+namespace Tilewright.Flow;
+
+// The menu screens, wired to the menu controller and the sound manager.
+public static partial class MainSceneBuilder
+{
+    private static void WireMenuScreens(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, LessonChoice? lessons)
+    {
+        var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene));
+        main.Resume.Clicked += () => menu.resumeButton();
+        main.Play.Clicked += menu.openGallery;
+        main.Restart.Clicked += menu.restartLevelButton;
+        main.ToMenu.Clicked += menu.resetMenu;
+        if (main.Tutorial != null && lessons != null) main.Tutorial.Clicked += lessons.Open;
+        main.Sound.Clicked += sound.onOffSoundWindow;
+        main.Language.Clicked += menu.openLanguageWindow;
+        main.Quit.Clicked += menu.ExitButton;
+        menu.menuWindow = main.Window;
+        menu.pauzeMenuItems.Add(main.Card);
+        menu.MenuLogo = main.Logo;
+        menu.pausedTitle = main.Paused;
+        menu.resumeGameButton = main.Resume;
+        menu.restartGameButton = main.Restart;
+        menu.menuButton = main.ToMenu;
+        menu.menuCard = main.Card;
+        menu.menuColumn = main.Column;
+
+        var (languageWindow, languages, languageClose) = MenuScreens.BuildLanguageWindow(ui, LanguageCodes.Offered);
+        foreach (var (code, button) in languages) button.Clicked += () => menu.languageWindowChoice(code);
+        languageClose.Clicked += menu.closeLanguageWindow;
+        menu.taalSellectieWindow = languageWindow;
+        menu.languageCloseButton = languageClose;
+
+        var (soundWindow, music, effects, soundOk) = MenuScreens.BuildSoundWindow(ui);
+        sound.musicSilder = music;
+        sound.soundSilder = effects;
+        soundOk.Clicked += sound.onOffSoundWindow;
+        sound.soundWindow = soundWindow;
+
+        (menu.LevelSceneOvergang, menu.SceneOvergangText) = MenuScreens.BuildTransition(ui);
+
+        var (worldCompleted, worldOk) = MenuScreens.BuildWorldCompleted(ui);
+        worldOk.Clicked += () => worldCompleted.Shown = false;
+        menu.worldCompletedMessage = worldCompleted;
+
+        (menu.saveErrorNotice, _) = MenuScreens.BuildSaveErrorNotice(ui);
+        var preferencesNotice = MenuScreens.BuildPreferencesNotice(ui);
+        preferencesNotice.Clicked += menu.closePreferencesNotice;
+        menu.preferencesNotice = preferencesNotice;
+    }
+}

@@ -1,0 +1,86 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+/// <summary>The menu's part of the play screen: the pause button, the puzzle label, the close-up buttons,
+/// the goal line and the guide with its bubbles.</summary>
+public static class LevelHud
+{
+    /// <summary>Builds the in-level items under one panel, which the menu shows and hides as a whole.</summary>
+    public static LevelHudParts Build(UiRoot ui)
+    {
+        var hud = Theme.Panel("LevelHud", Anchor.Stretch, 0, 0, 1280, 720);
+        hud.Layer = 10;
+        hud.Shown = false;
+        ui.Add(hud);
+        var pause = Theme.Button("PauseButton", "", Anchor.TopLeft, 12, 80, 56, 56, Theme.Primary, "icon:pause");
+        var puzzle = Theme.Label("PuzzleLabel", "", 18, Anchor.TopLeft, 140, 92, 210, 32, TextAlign.Left, true, Theme.Ink);
+        puzzle.Style = "pill";
+        var restart = Theme.Button("RestartInGameButton", "", Anchor.TopLeft, 76, 80, 56, 56, Theme.Secondary, "icon:undo");
+
+        var closeUpOn = Theme.Button("CloseUpButton", "", Anchor.TopRight, -12, 152, 170, 46, Theme.Secondary);
+        Theme.Keyed(closeUpOn, "CloseUp", "Ride along");
+        var closeUpOff = Theme.Button("CloseUpOffButton", "", Anchor.TopRight, -12, 152, 170, 46, Theme.Accent);
+        Theme.Keyed(closeUpOff, "CloseUpBack", "Back to town");
+        closeUpOff.Shown = false;
+
+        foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);
+
+        var (goalLine, goal) = BuildGoalLine(hud);
+        var guide = BuildGuide(hud);
+        return new LevelHudParts(hud, pause, puzzle, restart, closeUpOn, closeUpOff, goalLine, goal, guide);
+    }
+
+    /// <summary>A hidden speech bubble beside the guide's figure, with its label.</summary>
+    private static (UiPanel bubble, UiLabel text) Bubble(UiPanel guide, string name, float fontSize)
+    {
+        var bubble = Theme.Card(name, Anchor.BottomLeft, 118, -40, 420, 110, Theme.Paper);
+        bubble.Style = "bubble";
+        var text = Theme.Label(name + "Text", "", fontSize, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
+        bubble.Add(text);
+        bubble.Shown = false;
+        guide.Add(bubble);
+        return (bubble, text);
+    }
+
+    private static (UiPanel line, UiLabel goal) BuildGoalLine(UiPanel ui)
+    {
+        var line = Theme.Bar("GoalLine", Anchor.Top, 0, 78, 560, 46, Theme.Paper);
+        line.Style = "pill";
+        line.BlocksPointer = false;
+        line.Add(Theme.Image("GoalLineIcon", "icon:houses", Anchor.Left, 12, 0, 30, 30));
+        var goal = Theme.Label("LevelGoal", "", 22, Anchor.Centre, 14, 0, 490, 40, bold: true);
+        line.Add(goal);
+        line.Shown = false;
+        ui.Add(line);
+        return (line, goal);
+    }
+
+    private static GuideParts BuildGuide(UiPanel ui)
+    {
+        var guide = Theme.Panel("Guide", Anchor.Left, 12, 40, 560, 190);
+        guide.Layer = 2;
+        guide.Shown = false;
+        var figure = Theme.Button("GuideButton", "", Anchor.BottomLeft, 0, 0, 110, 130, Rgba.Transparent, Theme.GuideFigure);
+        figure.Style = "";
+        guide.Add(figure);
+
+        var sign = Theme.Image("GuideAttention", "icon:warning", Anchor.BottomLeft, 84, -104, 30, 30, Theme.Accent);
+        sign.Shown = false;
+        guide.Add(sign);
+
+        var (speech, speechText) = Bubble(guide, "GuideSpeech", 19);
+        var (info, infoText) = Bubble(guide, "GuideBuildingInfo", 18);
+
+        ui.Add(guide);
+        return new GuideParts(guide, figure, sign, speech, speechText, info, infoText);
+    }
+}
+
+/// <summary>The guide: its figure, its attention sign and its two bubbles.</summary>
+public sealed record GuideParts(UiPanel Guide, UiButton Figure, UiImage Attention, UiPanel Speech, UiLabel SpeechText,
+    UiPanel BuildingInfo, UiLabel BuildingInfoText);
+
+/// <summary>The parts of the level view the menu, the guide and the close-up take over.</summary>
+public sealed record LevelHudParts(UiPanel Hud, UiButton Pause, UiLabel Puzzle, UiButton Restart, UiButton CloseUpOn,
+    UiButton CloseUpOff, UiPanel GoalLine, UiLabel Goal, GuideParts Guide);

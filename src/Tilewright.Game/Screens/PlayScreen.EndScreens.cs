@@ -1,0 +1,95 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+// The game-over and level-won screens, and the low-resource warnings of the resource bar.
+public static partial class PlayScreen
+{
+    public static EndScreenParts BuildEndScreens(UiRoot ui)
+    {
+        var bar = ResourceBar(ui);
+        bool made = ui.Descendants().All(e => e.Name != "GameoverScreen");
+
+        var over = Theme.Named(ui, "GameoverScreen", () => Screen());
+        var overCard = Theme.Named(over, "GameoverCard", () => EndCard(Theme.Danger, 420));
+        Theme.Named(overCard, "GameoverIcon", () => new UiImage { Picture = "icon:sad", Anchor = Anchor.Top, Y = 22, Width = 64, Height = 64 });
+        var gameoverText = Theme.Named(overCard, "GameoverText", () => new UiLabel
+        {
+            Anchor = Anchor.Top, Y = 94, Width = 480, Height = 84, FontSize = 28, Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
+        });
+        var tip = Theme.Named(overCard, "TipText", () => new UiLabel
+        {
+            Anchor = Anchor.Top, Y = 186, Width = 460, Height = 60, FontSize = 17, Align = TextAlign.Centre, Colour = Theme.Muted,
+        });
+        var restart = Theme.Named(overCard, "RestartButton", () => Theme.Keyed(Button("", "", 220, 56), "Restart"));
+        restart.Anchor = Anchor.Bottom;
+        restart.Y = -26;
+        // back to the main menu, above restart and undo: runs show one, puzzles the other (its skip
+        // offer comes with the adverts); only one of the two is shown at a time
+        UiButton MenuButton(string name) => Theme.Named(overCard, name, () =>
+        {
+            var b = Theme.Keyed(Button("", "", 200, 56), "Menu");
+            b.Anchor = Anchor.Bottom;
+            b.Y = -92;
+            b.Colour = Theme.Secondary;
+            b.Shown = false;
+            return b;
+        });
+        var menu = MenuButton("GameoverMenuButton");
+        var menuSkip = MenuButton("GameoverMenuSkipButton");
+
+        var won = Theme.Named(ui, "NextLevelScreen", () => Screen());
+        var wonCard = Theme.Named(won, "NextLevelCard", () => EndCard(Theme.Success));
+        for (int i = 0; i < 3; i++)
+        {
+            int star = i;
+            Theme.Named(wonCard, "WinStar_" + i, () => new UiImage
+            {
+                Picture = "icon:star", Anchor = Anchor.Top, X = (star - 1) * 76, Y = star == 1 ? 18 : 34, Width = 64, Height = 64,
+                Colour = Theme.StarLit,
+            });
+        }
+        Theme.Named(wonCard, "NextLevelTitle", () => new UiLabel
+        {
+            TextKey = "Level Completed", Text = Theme.T("Level Completed"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
+            Align = TextAlign.Centre, Colour = Theme.Ink,
+        });
+        Theme.Named(wonCard, "NextLevelGoal", () => new UiImage
+        {
+            Picture = "icon:check", Anchor = Anchor.Top, Y = 172, Width = 44, Height = 44, Colour = Theme.Success,
+        });
+        var next = Theme.Named(wonCard, "NextButton", () => Theme.Keyed(Button("", "", 200, 56), "Next"));
+        next.Anchor = Anchor.Bottom;
+        next.X = 110;
+        next.Y = -26;
+        var replay = Theme.Named(wonCard, "ReplayButton", () => Theme.Keyed(Button("", "", 200, 56), "Restart"));
+        replay.Anchor = Anchor.Bottom;
+        replay.X = -110;
+        replay.Y = -26;
+        replay.Colour = Theme.Secondary;
+
+        return new EndScreenParts(made, over, gameoverText, tip, restart, menu, menuSkip, won, next, replay,
+            Warning(bar, "Gold"), Warning(bar, "Food"), Warning(bar, "Energy"));
+    }
+
+    private static UiElement Warning(UiElement bar, string name) => bar.Descendants().First(e => e.Name == name + "Warning");
+
+    /// <summary>A full-screen dimmed backdrop that keeps taps off the board while it shows.</summary>
+    private static UiPanel Screen() => new()
+    {
+        Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Shown = false, Layer = 60,
+    };
+
+    private static UiPanel EndCard(Rgba accent, float height = 360)
+    {
+        var card = new UiPanel { Anchor = Anchor.Centre, Width = 540, Height = height, Colour = Theme.Paper, Style = "card", BlocksPointer = true };
+        card.Add(new UiPanel { Name = "Accent", Anchor = Anchor.Top, Width = 540, Height = 10, Colour = accent, Style = "bar" });
+        return card;
+    }
+}
+
+/// <summary>The end screens and the resource bar's low-resource warnings. <see cref="Made"/> is false when an
+/// earlier call built the screens, whose buttons are then wired already.</summary>
+public sealed record EndScreenParts(bool Made, UiPanel Gameover, UiLabel GameoverText, UiLabel Tip, UiButton Restart,
+    UiButton Menu, UiButton MenuSkip, UiPanel NextLevel, UiButton Next, UiButton Replay,
+    UiElement MoneyWarning, UiElement FoodWarning, UiElement EnergyWarning);

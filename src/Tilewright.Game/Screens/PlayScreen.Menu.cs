@@ -1,0 +1,136 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+// The build menu along the bottom, the chosen-building marker and the refusal markers.
+public static partial class PlayScreen
+{
+    /// <summary>The seven everyday buildings; the special ones stay hidden until the level flow shows them.</summary>
+    public static readonly int[] BasicIndices = { 0, 1, 2, 3, 4, 5, 6 };
+
+    /// <summary>The eight special entries in the order the level flow addresses them (city 0–3, town 4–7).</summary>
+    public static readonly int[] SpecialIndices = { 7, 8, 9, 14, 10, 11, 12, 13 };
+
+    public const int MenuButtonCount = 16;
+
+    private const float CellW = 96, CellH = 112, Gap = 8;
+
+    public static BuildMenuParts BuildMenu(UiRoot ui)
+    {
+        bool made = ui.Descendants().All(e => e.Name != "BuildMenuBar");
+        var bar = Theme.Named(ui, "BuildMenuBar", () => new UiPanel
+        {
+            Anchor = Anchor.Bottom, Y = -10, Height = CellH + 20, Colour = Theme.Night, Style = "bar", BlocksPointer = true,
+        });
+        var grid = Theme.Named(bar, "BuildMenu", () => new UiGridLayout
+        {
+            Anchor = Anchor.Centre, Columns = 16, CellWidth = CellW, CellHeight = CellH, Spacing = Gap, Height = CellH,
+        });
+        var buttons = new List<UiButton>();
+        for (int i = 0; i < MenuButtonCount; i++)
+        {
+            int index = i;
+            var button = Theme.Named(grid, "Build_" + i, () =>
+            {
+                var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = BasicIndices.Contains(index) };
+                b.Add(new UiImage { Name = "Build_" + index + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 58 });
+                b.Add(new UiLabel
+                {
+                    Name = "Build_" + index + "_Name", Anchor = Anchor.Bottom, Y = -26, Width = CellW - 4, Height = 20, FontSize = 14,
+                    Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
+                });
+                b.Add(new UiImage { Name = "Build_" + index + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
+                b.Add(new UiLabel
+                {
+                    Name = "Build_" + index + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
+                    Colour = Theme.Ink,
+                });
+                return b;
+            });
+            if (i == 15) button.Shown = false; // the second park is chosen through index 6 in set "B"
+            buttons.Add(button);
+        }
+
+        var chosen = Theme.Named(ui, "CurrentBuildIcon", () =>
+        {
+            var p = new UiPanel
+            {
+                Anchor = Anchor.BottomLeft, X = 12, Y = -(CellH + 40), Width = 230, Height = 50, Colour = Theme.Night, Style = "pill",
+                Shown = false,
+            };
+            p.Add(new UiImage { Name = "CurrentBuildPicture", Anchor = Anchor.Left, X = 6, Width = 42, Height = 42 });
+            p.Add(new UiLabel { Name = "CurrentBuildName", Anchor = Anchor.Left, X = 54, Width = 170, Height = 50, FontSize = 20, Bold = true, Colour = Theme.InkOnDark });
+            return p;
+        });
+
+        var markers = Theme.Named(ui, "RefusalMarkers", () => new UiPanel
+        {
+            Anchor = Anchor.Bottom, Y = -(CellH + 40), Width = 640, Height = 50, BlocksPointer = false,
+        });
+        var noMoney = Marker(markers, "NoMoreMoneyIcon", "icon:gold-loss", "Not Enough Gold", 0);
+        var noEnergy = Marker(markers, "NoMoreEnergyIcon", "icon:power-loss", "Not Enough Energy", 1);
+        var noFood = Marker(markers, "NoMoreFoodIcon", "icon:food-loss", "Not Enough Food", 2);
+        var noForest = Marker(markers, "NoForestIcon", "icon:no-forest", "Needs Forest", 3);
+
+        var warning = Theme.Named(ui, "RestartLevelWarning", () =>
+        {
+            var card = new UiPanel
+            {
+                Anchor = Anchor.Centre, Y = -40, Width = 480, Height = 150, Colour = Theme.Paper, Style = "card", BlocksPointer = true,
+                Shown = false, Layer = 55,
+            };
+            card.Add(new UiImage { Name = "RestartLevelWarningIcon", Picture = "icon:warning", Anchor = Anchor.TopLeft, X = 18, Y = 18, Width = 40, Height = 40, Colour = Theme.Alert });
+            card.Add(new UiLabel
+            {
+                Name = "RestartLevelWarningText", TextKey = "Restart Level Warning", Text = Theme.T("Restart Level Warning"),
+                X = 70, Y = 14, Width = 390, Height = 56, FontSize = 20, Bold = true, Colour = Theme.Ink,
+            });
+            var restart = Theme.Keyed(Button("RestartWarningButton", ""), "Restart");
+            restart.Anchor = Anchor.Bottom;
+            restart.Y = -18;
+            card.Add(restart);
+            return card;
+        });
+        var warningRestart = warning.Descendants().OfType<UiButton>().First(b => b.Name == "RestartWarningButton");
+
+        return new BuildMenuParts(made, buttons, chosen, noMoney, noEnergy, noFood, noForest, warning, warningRestart);
+    }
+
+    private static UiElement Marker(UiElement parent, string name, string icon, string key, int slot) => Theme.Named(parent, name, () =>
+    {
+        var p = new UiPanel
+        {
+            X = slot * 160, Width = 154, Height = 50, Colour = Theme.Danger, Style = "pill", Shown = false, BlocksPointer = false,
+        };
+        p.Add(new UiImage { Name = name + "Picture", Picture = icon, Anchor = Anchor.Left, X = 6, Width = 32, Height = 32 });
+        p.Add(new UiLabel { Name = name + "Text", Text = Theme.T(key), Anchor = Anchor.Left, X = 42, Width = 108, Height = 50, FontSize = 14, Bold = true, Colour = Theme.InkOnDark });
+        return p;
+    });
+
+    /// <summary>Sizes the menu bar to the buttons that are shown, so it stays centred.</summary>
+    public static void LayoutMenu(IReadOnlyList<UiButton> buttons)
+    {
+        if (buttons.Count == 0 || buttons[0].Parent is not UiGridLayout grid) return;
+        int shown = Math.Max(1, buttons.Count(b => b.Shown));
+        grid.Columns = shown;
+        grid.Width = shown * CellW + (shown - 1) * Gap;
+        if (grid.Parent != null) grid.Parent.Width = grid.Width + 20;
+    }
+
+    /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too.</summary>
+    public static void ShowMenuEntry(UiButton button, string picture, string name, string? cost)
+    {
+        var labels = button.Children.OfType<UiLabel>().ToList();
+        button.Children.OfType<UiImage>().First().Picture = picture;
+        labels[0].Text = name;
+        labels[1].Text = cost ?? "";
+        button.Children.OfType<UiImage>().Skip(1).First().Shown = cost != null;
+    }
+
+    public static string ButtonName(UiButton button) => button.Children.OfType<UiLabel>().FirstOrDefault()?.Text ?? "";
+}
+
+/// <summary>The build menu's buttons by index and its markers. <see cref="Made"/> is false when an earlier call built
+/// the menu, whose buttons are then wired already.</summary>
+public sealed record BuildMenuParts(bool Made, IReadOnlyList<UiButton> Buttons, UiElement Chosen, UiElement NoMoney,
+    UiElement NoEnergy, UiElement NoFood, UiElement NoForest, UiElement RestartWarning, UiButton RestartWarningButton);
