@@ -10,8 +10,8 @@ public static class LessonChoiceScreen
 
     public static LessonChoiceParts Build(UiRoot ui)
     {
-        var (window, card) = TutorialTheme.Window("LessonChoiceWindow", 70, "LessonChoiceCard", 560, 440);
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("LessonChoiceTitle", 32, Anchor.Top, 0, 22, 500, 44, bold: true, colour: TutorialTheme.Primary), "Choose Lesson", "Choose a lesson"));
+        var (window, card) = Theme.Window("LessonChoiceWindow", 70, "LessonChoiceCard", 560, 440);
+        card.Add(LocalisedUi.Keyed(Theme.Label("LessonChoiceTitle", "", 32, Anchor.Top, 0, 22, 500, 44, bold: true, colour: Theme.Primary), "Choose Lesson", "Choose a lesson"));
         var column = card.Add(new UiGridLayout
         {
             Name = "LessonButtons", Anchor = Anchor.Top, Y = 86, Width = 440, Height = 300,
@@ -20,20 +20,20 @@ public static class LessonChoiceScreen
         var lessons = new List<UiButton>();
         for (int i = 1; i <= Lessons; i++)
         {
-            var b = TutorialTheme.Button("Lesson_" + i, Anchor.TopLeft, 0, 0, 440, 60);
+            var b = Theme.Button("Lesson_" + i, "", Anchor.TopLeft, 0, 0, 440, 60);
             lessons.Add(column.Add(LocalisedUi.Keyed(b, "Tutorial Lesson " + i)));
         }
-        var close = card.Add(TutorialTheme.Button("LessonChoiceCloseButton", Anchor.TopRight, -12, 12, 44, 44, TutorialTheme.Secondary));
+        var close = card.Add(Theme.Button("LessonChoiceCloseButton", "", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary));
         close.Text = "×";
         ui.Add(window);
 
-        var (offer, offerCard) = TutorialTheme.Window("TutorialOfferWindow", 75, "TutorialOfferCard", 600, 300);
-        offerCard.Add(TutorialTheme.Image("TutorialOfferGuide", "icon:guide", Anchor.TopLeft, 24, 30, 110, 140));
-        offerCard.Add(LocalisedUi.Keyed(TutorialTheme.Label("TutorialOfferTitle", 30, Anchor.TopLeft, 150, 28, 420, 42, TextAlign.Left, true, TutorialTheme.Primary), "Tutorial", "Tutorial"));
-        offerCard.Add(LocalisedUi.Keyed(TutorialTheme.Label("TutorialOfferText", 20, Anchor.TopLeft, 150, 76, 420, 100, TextAlign.Left), "Tutorial Offer",
+        var (offer, offerCard) = Theme.Window("TutorialOfferWindow", 75, "TutorialOfferCard", 600, 300);
+        offerCard.Add(Theme.Image("TutorialOfferGuide", "icon:guide", Anchor.TopLeft, 24, 30, 110, 140));
+        offerCard.Add(LocalisedUi.Keyed(Theme.Label("TutorialOfferTitle", "", 30, Anchor.TopLeft, 150, 28, 420, 42, TextAlign.Left, true, Theme.Primary), "Tutorial", "Tutorial"));
+        offerCard.Add(LocalisedUi.Keyed(Theme.Label("TutorialOfferText", "", 20, Anchor.TopLeft, 150, 76, 420, 100, TextAlign.Left), "Tutorial Offer",
             "New here? A short tutorial shows you how to build a happy town."));
-        var yes = offerCard.Add(LocalisedUi.Keyed(TutorialTheme.Button("TutorialOfferYes", Anchor.Bottom, -120, -26, 220, 56, TutorialTheme.Accent), "Yes", "Yes"));
-        var no = offerCard.Add(LocalisedUi.Keyed(TutorialTheme.Button("TutorialOfferNo", Anchor.Bottom, 120, -26, 220, 56, TutorialTheme.Secondary), "No", "No"));
+        var yes = offerCard.Add(LocalisedUi.Keyed(Theme.Button("TutorialOfferYes", "", Anchor.Bottom, -120, -26, 220, 56, Theme.Accent), "Yes", "Yes"));
+        var no = offerCard.Add(LocalisedUi.Keyed(Theme.Button("TutorialOfferNo", "", Anchor.Bottom, 120, -26, 220, 56, Theme.Secondary), "No", "No"));
         ui.Add(offer);
 
         return new LessonChoiceParts(window, lessons, close, offer, yes, no);

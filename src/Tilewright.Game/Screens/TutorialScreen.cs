@@ -20,38 +20,38 @@ public static class TutorialScreen
         var backgrounds = new List<UiElement>();
         for (int i = 0; i < BackgroundPictures.Length; i++) backgrounds.Add(ui.Add(StartBackground(i)));
 
-        var guide = TutorialTheme.Card("AvatarTextBlock", Anchor.Bottom, 0, -28, 940, 210);
+        var guide = Theme.Card("AvatarTextBlock", Anchor.Bottom, 0, -28, 940, 210);
         guide.Layer = 40;
-        guide.Add(TutorialTheme.Image("GuideFigure", "icon:guide", Anchor.Left, 18, 0, 120, 150));
-        var introTitle = guide.Add(TutorialTheme.Label("IntroTitle", 16, Anchor.TopLeft, 160, 14, 400, 24, TextAlign.Left, true, TutorialTheme.Primary));
-        var introLesson = guide.Add(TutorialTheme.Label("IntroLesson", 16, Anchor.TopLeft, 290, 14, 500, 24, TextAlign.Left, colour: TutorialTheme.Muted));
-        var text = guide.Add(TutorialTheme.Label("AvatarText", 24, Anchor.TopLeft, 160, 44, 750, 96, TextAlign.Left));
-        var next = guide.Add(LocalisedUi.Keyed(TutorialTheme.Button("TutorialNextButton", Anchor.BottomRight, -20, -16, 190, 50, TutorialTheme.Accent), "Next", "Next"));
-        var leave = guide.Add(LocalisedUi.Keyed(TutorialTheme.Button("LeaveTutorialButton", Anchor.BottomRight, -224, -16, 250, 50), "Leave Tutorial", "Leave the tutorial"));
+        guide.Add(Theme.Image("GuideFigure", "icon:guide", Anchor.Left, 18, 0, 120, 150));
+        var introTitle = guide.Add(Theme.Label("IntroTitle", "", 16, Anchor.TopLeft, 160, 14, 400, 24, TextAlign.Left, true, Theme.Primary));
+        var introLesson = guide.Add(Theme.Label("IntroLesson", "", 16, Anchor.TopLeft, 290, 14, 500, 24, TextAlign.Left, colour: Theme.Muted));
+        var text = guide.Add(Theme.Label("AvatarText", "", 24, Anchor.TopLeft, 160, 44, 750, 96, TextAlign.Left));
+        var next = guide.Add(LocalisedUi.Keyed(Theme.Button("TutorialNextButton", "", Anchor.BottomRight, -20, -16, 190, 50, Theme.Accent), "Next", "Next"));
+        var leave = guide.Add(LocalisedUi.Keyed(Theme.Button("LeaveTutorialButton", "", Anchor.BottomRight, -224, -16, 250, 50), "Leave Tutorial", "Leave the tutorial"));
         ui.Add(guide);
 
-        var goal = TutorialTheme.Card("AvatarLevelTextBlock", Anchor.Top, 0, 78, 640, 78);
+        var goal = Theme.Card("AvatarLevelTextBlock", Anchor.Top, 0, 78, 640, 78);
         goal.Layer = 12;
         goal.BlocksPointer = false;
-        var icon = goal.Add(TutorialTheme.Image("BuildingIcon", "", Anchor.Left, 10, 0, 62, 62));
-        var objective = goal.Add(TutorialTheme.Label("LevelObjectiveText", 22, Anchor.TopLeft, 84, 8, 540, 38, TextAlign.Left, true));
-        var name = goal.Add(TutorialTheme.Label("BuildingName", 16, Anchor.TopLeft, 84, 46, 540, 24, TextAlign.Left, colour: TutorialTheme.Muted));
+        var icon = goal.Add(Theme.Image("BuildingIcon", "", Anchor.Left, 10, 0, 62, 62));
+        var objective = goal.Add(Theme.Label("LevelObjectiveText", "", 22, Anchor.TopLeft, 84, 8, 540, 38, TextAlign.Left, true));
+        var name = goal.Add(Theme.Label("BuildingName", "", 16, Anchor.TopLeft, 84, 46, 540, 24, TextAlign.Left, colour: Theme.Muted));
         ui.Add(goal);
 
-        var restart = ui.Add(TutorialTheme.Button("TutorialRestartButton", Anchor.TopLeft, 12, 80, 56, 56, TutorialTheme.Secondary, "icon:undo"));
+        var restart = ui.Add(Theme.Button("TutorialRestartButton", "", Anchor.TopLeft, 12, 80, 56, 56, Theme.Secondary, "icon:undo"));
         restart.Layer = 12;
 
-        var tip = TutorialTheme.Card("UndoTooltip", Anchor.BottomRight, -96, -150, 330, 64, TutorialTheme.Primary);
+        var tip = Theme.Card("UndoTooltip", Anchor.BottomRight, -96, -150, 330, 64, Theme.Primary);
         tip.Layer = 12;
         tip.BlocksPointer = false;
-        tip.Add(LocalisedUi.Keyed(TutorialTheme.Label("UndoTooltipText", 17, Anchor.Centre, 0, 0, 310, 56, bold: true, colour: Rgba.White), "Undo Tip"));
+        tip.Add(LocalisedUi.Keyed(Theme.Label("UndoTooltipText", "", 17, Anchor.Centre, 0, 0, 310, 56, bold: true, colour: Rgba.White), "Undo Tip"));
         ui.Add(tip);
 
-        var (failed, card) = TutorialTheme.Window("PuzzleFailedWindow", 60, "PuzzleFailedCard", 560, 280);
-        card.Add(TutorialTheme.Image("PuzzleFailedIcon", "icon:sad", Anchor.Top, 0, 20, 64, 64));
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("PuzzleFailedTitle", 30, Anchor.Top, 0, 88, 520, 40, bold: true, colour: TutorialTheme.Primary), "Puzzle Failed", "Puzzle failed"));
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("PuzzleFailedText", 19, Anchor.Top, 0, 132, 500, 56, colour: TutorialTheme.Muted), "Tutorial Failed"));
-        var retry = card.Add(LocalisedUi.Keyed(TutorialTheme.Button("PuzzleRetryButton", Anchor.Bottom, 0, -22, 240, 54, TutorialTheme.Accent), "Try Again", "Try again"));
+        var (failed, card) = Theme.Window("PuzzleFailedWindow", 60, "PuzzleFailedCard", 560, 280);
+        card.Add(Theme.Image("PuzzleFailedIcon", "icon:sad", Anchor.Top, 0, 20, 64, 64));
+        card.Add(LocalisedUi.Keyed(Theme.Label("PuzzleFailedTitle", "", 30, Anchor.Top, 0, 88, 520, 40, bold: true, colour: Theme.Primary), "Puzzle Failed", "Puzzle failed"));
+        card.Add(LocalisedUi.Keyed(Theme.Label("PuzzleFailedText", "", 19, Anchor.Top, 0, 132, 500, 56, colour: Theme.Muted), "Tutorial Failed"));
+        var retry = card.Add(LocalisedUi.Keyed(Theme.Button("PuzzleRetryButton", "", Anchor.Bottom, 0, -22, 240, 54, Theme.Accent), "Try Again", "Try again"));
         ui.Add(failed);
 
         return new TutorialScreenParts(backgrounds, guide, text, introTitle, introLesson, next, leave, goal, objective, icon, name,
@@ -61,13 +61,13 @@ public static class TutorialScreen
     // a lesson's opening picture lies behind the guide and lets presses through to the board
     private static UiPanel StartBackground(int index)
     {
-        var band = TutorialTheme.Card("StartBackground_" + index, Anchor.Top, 0, 36, 760, 250, new Rgba(252, 248, 238, 230));
+        var band = Theme.Card("StartBackground_" + index, Anchor.Top, 0, 36, 760, 250, new Rgba(252, 248, 238, 230));
         band.BlocksPointer = false;
         band.Layer = 5;
         var pictures = BackgroundPictures[index];
         float size = 170, gap = 14, start = -(pictures.Length - 1) * (size + gap) / 2;
         for (int i = 0; i < pictures.Length; i++)
-            band.Add(TutorialTheme.Image($"StartBackground_{index}_{i}", pictures[i], Anchor.Centre, start + i * (size + gap), 0, size, size));
+            band.Add(Theme.Image($"StartBackground_{index}_{i}", pictures[i], Anchor.Centre, start + i * (size + gap), 0, size, size));
         return band;
     }
 }
