@@ -17,6 +17,8 @@ public sealed class TrafficLayout
     /// <summary>Quarter of the inner bend (radius 1.2) in the 6 s of a +90° turn.</summary>
     public static readonly float CarSpeed = 1.2f * MathF.PI / 2f / 6f;
     public const float TrainSpeed = 0.33f;
+    /// <summary>A train is three cars long: its entry points wait longer, so trains do not run into each other.</summary>
+    public const float TrainInterval = 14f;
 
     private readonly SceneObject _tile;
     private readonly livngWorld _world;
@@ -126,11 +128,13 @@ public sealed class TrafficLayout
         var right = rail ? Vector3.Zero : Heading.Forward(yaw + 90) * LaneOffset;
         const float inset = 0.02f;
         float x = 1.5f + ox * (1.5f - inset) + right.X, z = 1.5f + oz * (1.5f - inset) + right.Z;
-        var list = side is CellSide.MinusZ or CellSide.MinusX ? _world.objectsA : _world.objectsB;
-        Entry(x, z, yaw, rail, list);
+        bool low = side is CellSide.MinusZ or CellSide.MinusX;
+        var entry = Entry(x, z, yaw, rail, low ? _world.objectsA : _world.objectsB);
+        // a track is a single line: until a side is chosen its trains come from the low end only
+        if (rail && !low && !_world.sideChosen) entry.SetActive(false);
     }
 
-    private void Entry(float x, float z, float localYaw, bool rail, List<SceneObject> variant)
+    private SceneObject Entry(float x, float z, float localYaw, bool rail, List<SceneObject> variant)
     {
         var obj = Scene.CreateObject(rail ? "train entry" : "car entry", _tile);
         obj.Position = _frame.Point(x, 0, z);
@@ -139,11 +143,13 @@ public sealed class TrafficLayout
         {
             objectToProduce = (rail ? _town.trains : _town.cars).ToList(),
             speed = rail ? TrainSpeed : CarSpeed,
+            intervalTimer = rail ? TrainInterval : 3,
             holder = _town.holder,
             audioPlayer = _town.audioPlayer,
         });
         variant.Add(obj);
         Scene.StartObject(obj);
+        return obj;
     }
 
     private static float Normalise(float yaw) => ((yaw % 360) + 360) % 360;
