@@ -29,7 +29,9 @@ public sealed class TownTraffic : Component
         width = boardWidth;
         height = boardHeight;
         cell = cellSize;
-        foreach (var tile in tiles) Furnish(tile);
+        var list = tiles.ToList();
+        foreach (var tile in list) Furnish(tile);
+        if (list.Count > 0 && list[0].Parent is { } level) Walkers.Walls(Scene, level, width * cell, height * cell);
     }
 
     /// <summary>Lays one tile's traffic pieces (also for a station that replaces a track during play).</summary>

@@ -75,6 +75,7 @@ public sealed class TrafficLayout
                 }
                 break;
         }
+        if (_tile.VisualKey.EndsWith("road-living", StringComparison.Ordinal)) Walkers.OnPavement(Scene, _tile, _frame);
         if (_world.sameTurnBool)
             Trigger("turn side", "Untagged", 0, 0, 3, 3).AddComponent(new sameTurnTrigger { world = _world });
 
