@@ -76,3 +76,52 @@ public class TownFlowTests
         }
     }
 }
+
+public class EntryPointAndRideTests
+{
+    private sealed class Draws(params float[] values) : Tilewright.Platform.IRandom
+    {
+        private int _i;
+        public int Range(int min, int max) => min;
+        public float Value() => values[Math.Min(_i++, values.Length - 1)];
+    }
+
+    [Fact]
+    public void An_entry_point_whose_first_wait_is_negative_sends_its_first_vehicle_after_the_short_draw_alone()
+    {
+        // 0.1 + (−0.8) − 2.2 < 0: the next frame; then U(0, 1) = 0.5 s
+        var services = new Tilewright.Platform.GameServices
+        {
+            Preferences = new Tilewright.Platform.MemoryPreferences(), Resources = new Tilewright.Platform.MemoryTextResources(),
+            Random = new Draws(0f, 0f, 0.9999f, 0.5f, 0.5f), Log = new Tilewright.Platform.MemoryLog(),
+        };
+        var scene = new Tilewright.Platform.Scene("entry", services);
+        var entry = scene.CreateObject("entry").AddComponent(new startPointObjects { objectToProduce = { VehicleTemplates.Cars[0] }, speed = 1 });
+        scene.Start();
+        float t = 0;
+        while (!scene.FindComponents<movescript>().Any() && t < 5) { scene.Tick(0.02f); t += 0.02f; }
+        Assert.InRange(t, 0.5f, 0.6f);
+        Assert.False(entry.isReady);
+    }
+
+    [Fact]
+    public void Building_a_station_hides_the_trains_for_a_moment_and_ride_along_follows_a_vehicle()
+    {
+        var s = LevelFixture.Built(LevelFixture.Level("0000\nFFFF\n0000\n0000", width: 4));
+        LevelFixture.Run(s, 20);
+        var train = s.Scene.FindComponents<movescript>().First(v => v.Object.Tag == "train");
+        s.BuildManager.DrivingTrainReset();
+        Assert.False(train.Object.IsShown);
+        Assert.All(train.Object.Children, c => Assert.False(c.IsShown));
+        LevelFixture.Run(s, 1.6f);
+        Assert.True(train.Object.IsShown);
+
+        Assert.True(s.CloseUpCamera.HasRideableVehicle);
+        s.CloseUpCamera.setActive();
+        LevelFixture.Run(s, 0.1f);
+        Assert.True(s.CloseUpCamera.isActive);
+        var followed = s.CloseUpCamera.currentLivingObject!;
+        Assert.False(followed.Object.IsDestroyed);
+        Assert.False(followed.noCloseupCamera);
+    }
+}
