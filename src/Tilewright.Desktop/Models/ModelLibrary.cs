@@ -41,12 +41,14 @@ public sealed class ModelLibrary
             Get(TownPrefix + key);
         }
         foreach (var key in BuildingModels.Keys) Get(key);
+        foreach (var key in VehicleModels.Keys) Get(key);
     }
 
     /// <summary>Every key the library draws with its own model (for the showcase and tests).</summary>
     public static IEnumerable<string> KnownKeys =>
         TerrainModels.Keys.Concat(TerrainModels.Keys.Select(k => TownPrefix + k)).Concat(BuildingModels.Keys)
-            .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Append("cant-build").Append(HighlightKey);
+            .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Concat(VehicleModels.Keys)
+            .Append("cant-build").Append(HighlightKey);
 
     public static bool IsPreview(string key) => key.StartsWith(PreviewPrefix, StringComparison.Ordinal);
 
@@ -68,6 +70,12 @@ public sealed class ModelLibrary
         if (key == "cant-build") return CantBuild;
         if (key == HighlightKey) return Highlight;
         if (IsPreview(key)) return Make(key[PreviewPrefix.Length..]);
+        if (VehicleModels.IsCentred(key))
+        {
+            var body = new MeshBuilder();
+            VehicleModels.Build(key, body);
+            return new ModelParts { Solid = body.Upload(), Height = 0.6f, Centred = true };
+        }
         bool town = key.StartsWith(TownPrefix, StringComparison.Ordinal);
         var terrainKey = town ? key[TownPrefix.Length..] : key;
         var palette = town ? Palette.Rain : Palette.City;

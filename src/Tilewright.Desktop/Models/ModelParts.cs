@@ -16,6 +16,8 @@ public sealed class ModelParts
     public IReadOnlyList<(Mesh mesh, System.Numerics.Vector3 hub)> Rotors { get; init; } = Array.Empty<(Mesh, System.Numerics.Vector3)>();
     /// <summary>True for buildings and decor: they are drawn on a ground slab of the current set.</summary>
     public bool NeedsGround { get; init; }
+    /// <summary>Built around its own centre (vehicles): it turns about its position, not about the cell corner.</summary>
+    public bool Centred { get; init; }
     /// <summary>Top of the model, for framing icons.</summary>
     public float Height { get; init; } = 1f;
 }

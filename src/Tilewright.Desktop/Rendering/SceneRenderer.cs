@@ -71,7 +71,7 @@ public sealed class SceneRenderer
         {
             if (!o.IsShown || o.VisualKey.Length == 0 || o.VisualKey == "rain") continue;
             var parts = _models.Get(o.VisualKey);
-            var m = TransformOf(o);
+            var m = parts.Centred ? VehicleModels.TransformOf(o.Position, o.Yaw, o.Scale) : TransformOf(o);
             if (o.VisualKey == "cant-build")
             {
                 float pulse = 1f + 0.06f * MathF.Sin(time * 8f);

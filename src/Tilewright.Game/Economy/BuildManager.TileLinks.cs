@@ -34,6 +34,7 @@ public sealed partial class BuildManager : ITileBuildMenu
     public void StationBuilt(SceneObject track, SceneObject station)
     {
         DrivingTrainReset();
+        Scene.FindComponent<TownTraffic>()?.Furnish(station);
         var trackWorld = track.GetComponentInChildren<livngWorld>();
         var world = station.GetComponentInChildren<livngWorld>();
         if (trackWorld == null || world == null) return;

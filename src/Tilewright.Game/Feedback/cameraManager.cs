@@ -3,6 +3,7 @@ using Tilewright.Economy;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
+using Tilewright.World;
 
 namespace Tilewright.Feedback;
 
@@ -22,7 +23,7 @@ public sealed partial class cameraManager : Component
     public UiElement? onButton;
     public UiElement? offButton;
     public bool isActive;
-    public IFollowable? currentLivingObject;
+    public movescript? currentLivingObject;
     public List<UiElement> turnOffUI = new();
     public List<UiElement> turnOnUI = new();
     /// <summary>The run score element of the menu (hidden during a close-up in a run).</summary>
@@ -41,6 +42,8 @@ public sealed partial class cameraManager : Component
 
     public override void Update(float dt)
     {
+        // the ride is offered only while the town has a vehicle it may ride along with
+        if (!isOn && onButton != null) onButton.Shown = HasRideableVehicle;
         if (!isActive || CameraHolder == null) return;
         if (currentLivingObject == null || currentLivingObject.Object.IsDestroyed)
         {
@@ -48,8 +51,13 @@ public sealed partial class cameraManager : Component
             return;
         }
         var p = currentLivingObject.Object.Position;
-        MoveHolder(p.X, p.Z);
+        MoveHolder(p.X, p.Z, currentLivingObject.Object.Yaw);
     }
+
+    /// <summary>The town has a vehicle that the close-up may follow.</summary>
+    public bool HasRideableVehicle => Vehicles.Any(v => !v.noCloseupCamera);
+
+    private IEnumerable<movescript> Vehicles => Scene.FindComponents<movescript>().Where(v => !v.Object.IsDestroyed);
 
     public void setActive()
     {
@@ -92,7 +100,7 @@ public sealed partial class cameraManager : Component
 
     private void ChooseVehicle()
     {
-        var vehicles = Scene.FindComponents<IFollowable>().Where(v => !v.Object.IsDestroyed).ToList();
+        var vehicles = Vehicles.ToList();
         if (vehicles.Count == 0)
         {
             MoveHolder(RestingPlace.X, RestingPlace.Y);
@@ -105,14 +113,25 @@ public sealed partial class cameraManager : Component
         isActive = true;
     }
 
-    private void MoveHolder(float x, float z)
+    /// <summary>Moves the close-up over (x, z); riding along, the camera looks over the vehicle's back
+    /// the way it drives, otherwise down from the south-west.</summary>
+    private void MoveHolder(float x, float z, float? yaw = null)
     {
         if (CameraHolder == null) return;
         CameraHolder.Position = new Vector3(x, CameraHolder.Position.Y, z);
         if (TheCamera?.GetComponent<Camera>() is { } cam)
         {
-            cam.Target = new Vector3(x, 0.5f, z);
-            cam.Position = CameraHolder.Position + new Vector3(-4, 0, -4);
+            if (yaw is { } heading)
+            {
+                var ahead = World.Heading.Forward(heading);
+                cam.Target = new Vector3(x, 0.4f, z) + ahead * 2.5f;
+                cam.Position = new Vector3(x, 1.6f, z) - ahead * 2.2f;
+            }
+            else
+            {
+                cam.Target = new Vector3(x, 0.5f, z);
+                cam.Position = CameraHolder.Position + new Vector3(-4, 0, -4);
+            }
         }
     }
 }

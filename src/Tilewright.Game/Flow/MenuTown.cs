@@ -41,6 +41,9 @@ public static class MenuTown
                 Piece(scene, town, key, position);
             }
         }
+        // two figures walk round the block inside the ring road
+        var loop = new[] { new Vector3(8, 0, 11), new Vector3(8, 0, 19), new Vector3(16, 0, 19), new Vector3(16, 0, 11) }.Select(p => origin + p).ToList();
+        foreach (var start in new[] { 0, 2 }) World.Walkers.Loop(scene, town, loop, start);
         var centre = origin + new Vector3(Plan.Length * 1.5f, 0, Plan[0].Length * 1.5f);
         var cameraObject = scene.CreateObject("MenuCamera");
         cameraObject.AddComponent(new Camera { Position = centre + new Vector3(20, 18, -20), Target = centre, FieldOfView = 42 });

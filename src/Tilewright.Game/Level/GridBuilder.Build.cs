@@ -42,6 +42,9 @@ public sealed partial class GridBuilder
         }
 
         if (mainCamera != null) mainCamera.DrawsUiLayer = true;
+        town.holder = LevelHolder;
+        town.audioPlayer = audioPlayer;
+        town.Lay(currentCubes, width, heigth, CellSize);
         GridComplete?.Invoke(level);
         setupTrainTrack_Unhappyness();
 

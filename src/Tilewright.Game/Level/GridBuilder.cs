@@ -5,6 +5,7 @@ using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
+using Tilewright.World;
 
 namespace Tilewright.Level;
 
@@ -57,6 +58,9 @@ public sealed partial class GridBuilder : Component
     /// <summary>Raised when the player closes the level error panel (the flow may go back to the menu).</summary>
     public event Action? LevelErrorClosed;
 
+    /// <summary>The living town: lays the traffic of the road and rail tiles once the grid stands.</summary>
+    public TownTraffic town = null!;
+
     private GridPlan? _plan;
     private Routine? _building;
     private LevelErrorParts? _errorPanel;
@@ -68,6 +72,8 @@ public sealed partial class GridBuilder : Component
         buttonSounds = audio.Player("buttons");
         audioPlayer = audio.Player("tiles");
         MusicPlayer = audio.Player("music", "music");
+        town = Object.GetComponent<TownTraffic>() ?? Object.AddComponent(new TownTraffic());
+        if (Object.GetComponent<Traffic>() == null) Object.AddComponent(new Traffic());
     }
 
     public override void Start()

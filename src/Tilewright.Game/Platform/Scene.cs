@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilewright.Platform.Physics;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Platform;
@@ -15,6 +16,8 @@ public sealed class Scene
     public string Name { get; }
     public Scheduler Scheduler { get; } = new();
     public UiRoot Ui { get; } = new();
+    /// <summary>Bodies, triggers and contacts of the living town; stepped after the updates of a frame.</summary>
+    public PhysicsWorld Physics { get; } = new();
     public GameServices Services { get; }
     /// <summary>Input of the current frame; components read it in Update, the scene clears it after the frame.</summary>
     public InputState Input { get; } = new();
@@ -107,6 +110,12 @@ public sealed class Scene
         foreach (var o in _objects.ToArray()) StartComponents(o);
     }
 
+    /// <summary>Starts the components of an object made with <see cref="CreateObject"/> in a running scene.</summary>
+    public void StartObject(SceneObject obj)
+    {
+        if (_started) StartComponents(obj);
+    }
+
     private static void StartComponents(SceneObject obj)
     {
         foreach (var c in obj.Components.ToArray())
@@ -129,6 +138,7 @@ public sealed class Scene
                 if (o.Components[i] is { Enabled: true } c) c.Update(dt);
         }
         Scheduler.Tick(dt);
+        Physics.Step();
         Input.Clear();
     }
 

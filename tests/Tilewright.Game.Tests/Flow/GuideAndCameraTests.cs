@@ -94,8 +94,10 @@ public class GuideAndCameraTests
     public void The_close_up_without_vehicles_stands_still_and_plays_the_town_until_it_ends()
     {
         var game = Playing();
-        game.Press("CloseUpButton");
         var closeUp = game.Scene.FindComponent<cameraManager>()!;
+        // a town without vehicles offers no ride; started anyway, the close-up stands still
+        Assert.False(game.Shown("CloseUpButton"));
+        closeUp.setActive();
 
         Assert.True(game.Scene.Find("CloseUpCamera")!.IsShown);
         Assert.False(game.Scene.Find("Main Camera")!.IsShown);
@@ -115,7 +117,7 @@ public class GuideAndCameraTests
     {
         var game = Playing();
         Assert.True(game.Shown("GuideSpeech"));
-        game.Press("CloseUpButton");
+        game.Scene.FindComponent<cameraManager>()!.setActive();
         Assert.False(game.Shown("Guide"));
         Assert.False(game.Shown("GuideSpeech"));
 
@@ -128,7 +130,7 @@ public class GuideAndCameraTests
     public void Pausing_hides_the_guide_even_when_it_ends_a_close_up()
     {
         var game = Playing();
-        game.Press("CloseUpButton");
+        game.Scene.FindComponent<cameraManager>()!.setActive();
         game.Menu.PauzeScreen();
         Assert.False(game.Shown("Guide"));
         Assert.True(game.Scene.Find("Main Camera")!.IsShown);
