@@ -27,7 +27,8 @@ public class VisualKeyContractTests
         if (key.StartsWith(ModelLibrary.TownPrefix, StringComparison.Ordinal))
             return TerrainModels.Build(key[ModelLibrary.TownPrefix.Length..], Rendering.Palette.Rain, b, new(), new());
         return TerrainModels.Build(key, Rendering.Palette.City, b, new(), new())
-               || BuildingModels.Build(key, Rendering.Palette.City, new Rendering.MeshBuilder(), new()) != null;
+               || BuildingModels.Build(key, Rendering.Palette.City, new Rendering.MeshBuilder(), new()) != null
+               || VehicleModels.Build(key, new Rendering.MeshBuilder());
     }
 
     private static SceneDirector MainScene()

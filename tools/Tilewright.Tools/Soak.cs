@@ -56,7 +56,7 @@ public sealed class Soak
             }
             catch (Exception e)
             {
-                _report.Exceptions.Add($"after {_report.Frames * Frame:0.0} s: {e.GetType().Name}: {e.Message} at {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
+                _report.Exceptions.Add($"after {_report.Frames * Frame:0.0} s: {e.GetType().Name}: {e.Message} at {string.Join(" < ", (e.StackTrace ?? "").Split('\n').Select(l => l.Trim()).Where(l => l.Contains("Tilewright")).Take(4))}");
                 if (_report.Exceptions.Count >= 20) break;
                 NewGame(fromStartUp: false);
             }
@@ -189,7 +189,12 @@ public sealed class Soak
             _report.Restarts++;
             Click(restart);
         }
-        else if (roll < 96) Click(Pick(Clickable(ui, "CloseUpButton").Concat(Clickable(ui, "CloseUpOffButton")).ToList()));
+        else if (roll < 96)
+        {
+            // "Ride along" is offered only while the town has a vehicle to follow
+            var closeUp = Clickable(ui, "CloseUpButton").Concat(Clickable(ui, "CloseUpOffButton")).ToList();
+            if (closeUp.Count > 0) Click(Pick(closeUp));
+        }
         else if (Shown(ui, "PauseButton") is { } pause) Click(pause);
         else menu.resetMenu();
     }

@@ -332,6 +332,7 @@ public sealed partial class GameHarness
     public WinCondisions WinCondisions => _session?.WinCondisions ?? Component<WinCondisions>();
     public GridBuilder GridBuilder => _session?.GridBuilder ?? Component<GridBuilder>();
     public GameMenu Menu => _session?.GameMenu ?? Component<GameMenu>();
+    public Tilewright.Feedback.cameraManager CloseUpCamera => _session?.CloseUpCamera ?? Component<Tilewright.Feedback.cameraManager>();
     public GameMenu GameMenu => Menu;
     public Camera MainCamera => _session?.MainCamera ?? Scene.Find("Main Camera")!.GetComponent<Camera>()!;
     public Tilewright.Feedback.cameraScript CameraScript => _session?.CameraScript ?? Component<Tilewright.Feedback.cameraScript>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Flow;
-using Tilewright.Tests.Level;
+using Tilewright.Tests.Harness;
 using Tilewright.World;
 
 namespace Tilewright.Tests.World;
@@ -10,16 +10,16 @@ namespace Tilewright.Tests.World;
 public class TownFlowTests
 {
     // a road along z at x = 1 and a rail along z at x = 2: both meet the board's edge at z = 0 and z = 3
-    private static Tilewright.Level.levelScriptable RoadAndRail() => LevelFixture.Level("0000\nAAAA\nFFFF\n0000", width: 4);
+    private static Tilewright.Level.levelScriptable RoadAndRail() => GameHarness.Board("0000\nAAAA\nFFFF\n0000", width: 4);
 
-    private static List<movescript> Vehicles(PlaySession s) =>
+    private static List<movescript> Vehicles(GameHarness s) =>
         s.Scene.FindComponents<movescript>().Where(v => !v.Object.IsDestroyed).ToList();
 
     [Fact]
     public void Roads_and_rails_that_meet_the_edge_fill_with_cars_and_trains()
     {
-        var s = LevelFixture.Built(RoadAndRail());
-        LevelFixture.Run(s, 20);
+        var s = GameHarness.Play(RoadAndRail());
+        s.Run(20);
         var vehicles = Vehicles(s);
         Assert.Contains(vehicles, v => v.Object.Tag == "car");
         Assert.Contains(vehicles, v => v.Object.Tag == "train");
@@ -32,8 +32,8 @@ public class TownFlowTests
     [Fact]
     public void A_board_without_roads_has_no_traffic_and_offers_no_ride()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("000\n000\n000"));
-        LevelFixture.Run(s, 20);
+        var s = GameHarness.Play(GameHarness.Board("000\n000\n000"));
+        s.Run(20);
         Assert.Empty(Vehicles(s));
         Assert.False(s.CloseUpCamera.HasRideableVehicle);
     }
@@ -43,8 +43,8 @@ public class TownFlowTests
     {
         string Town()
         {
-            var s = LevelFixture.Built(RoadAndRail());
-            LevelFixture.Run(s, 30);
+            var s = GameHarness.Play(RoadAndRail());
+            s.Run(30);
             return string.Join(";", Vehicles(s).Select(v => $"{v.Object.Name}@{v.Object.Position.X:0.000},{v.Object.Position.Z:0.000}"));
         }
         var first = Town();
@@ -55,10 +55,10 @@ public class TownFlowTests
     [Fact]
     public void Leaving_the_level_takes_every_vehicle_with_it()
     {
-        var s = LevelFixture.Built(RoadAndRail());
-        LevelFixture.Run(s, 20);
+        var s = GameHarness.Play(RoadAndRail());
+        s.Run(20);
         Assert.NotEmpty(Vehicles(s));
-        s.GameMenu.removeLevelObjects();
+        s.Menu.removeLevelObjects();
         Assert.Empty(Vehicles(s));
         Assert.DoesNotContain(s.Scene.Objects, o => o.Name == "carriage");
     }
@@ -66,8 +66,8 @@ public class TownFlowTests
     [Fact]
     public void Cars_keep_to_their_lane_and_drive_off_the_far_edge()
     {
-        var s = LevelFixture.Built(RoadAndRail());
-        LevelFixture.Run(s, 12);
+        var s = GameHarness.Play(RoadAndRail());
+        s.Run(12);
         foreach (var car in Vehicles(s).Where(v => v.Object.Tag == "car"))
         {
             // the road's middle is x = 4.5; +z traffic keeps to x = 4.8, −z traffic to x = 4.2
@@ -107,18 +107,18 @@ public class EntryPointAndRideTests
     [Fact]
     public void Building_a_station_hides_the_trains_for_a_moment_and_ride_along_follows_a_vehicle()
     {
-        var s = LevelFixture.Built(LevelFixture.Level("0000\nFFFF\n0000\n0000", width: 4));
-        LevelFixture.Run(s, 20);
+        var s = GameHarness.Play(GameHarness.Board("0000\nFFFF\n0000\n0000", width: 4));
+        s.Run(20);
         var train = s.Scene.FindComponents<movescript>().First(v => v.Object.Tag == "train");
         s.BuildManager.DrivingTrainReset();
         Assert.False(train.Object.IsShown);
         Assert.All(train.Object.Children, c => Assert.False(c.IsShown));
-        LevelFixture.Run(s, 1.6f);
+        s.Run(1.6f);
         Assert.True(train.Object.IsShown);
 
         Assert.True(s.CloseUpCamera.HasRideableVehicle);
         s.CloseUpCamera.setActive();
-        LevelFixture.Run(s, 0.1f);
+        s.Run(0.1f);
         Assert.True(s.CloseUpCamera.isActive);
         var followed = s.CloseUpCamera.currentLivingObject!;
         Assert.False(followed.Object.IsDestroyed);
