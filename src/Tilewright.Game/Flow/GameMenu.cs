@@ -108,6 +108,7 @@ public sealed partial class GameMenu : Component
         _HoverInfoBox ??= Scene.FindComponent<HoverInfoBox>();
         _cameraScript ??= Scene.FindComponent<cameraScript>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        _LevelRunScript ??= Scene.FindComponent<IRunFlow>();
         _data ??= Scene.FindComponent<GameDataHolder>()?.Data;
         levelHolder ??= _GridBuilder?.LevelHolder;
         ListenToGrid(_GridBuilder);
@@ -313,6 +314,7 @@ public sealed partial class GameMenu : Component
 
     private void FitMenuCard()
     {
+        FlowUi.Show(mainMenuOnly, !HasLevel);
         if (menuCard == null || menuColumn == null) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
         menuColumn.Height = shown * (menuColumn.CellHeight + menuColumn.Spacing);

@@ -9,7 +9,7 @@ public class LayerTests
     /// <summary>Bottom first; the README's Layout section says what each layer is for.</summary>
     public static readonly string[] Layers =
     [
-        "Tilewright.Platform", "Tilewright.Localisation", "Tilewright.Services", "Tilewright.Data",
+        "Tilewright.Platform", "Tilewright.Localisation", "Tilewright.Screens", "Tilewright.Services", "Tilewright.Data",
         "Tilewright.Tiles", "Tilewright.World", "Tilewright.Level", "Tilewright.Economy", "Tilewright.Feedback",
         "Tilewright.Flow", "Tilewright.Tutorial", "Tilewright.Runs",
     ];

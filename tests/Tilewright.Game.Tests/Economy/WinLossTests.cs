@@ -48,7 +48,11 @@ public class WinLossTests
         public bool Lost => Results.GameoverScreen!.Shown;
         public bool Won => Results.NextLevelScreen!.Shown;
         public string Reason => Results.GameoverText!.Text;
-        public LevelRunScript Run() => Grid.Scene.CreateObject("run").AddComponent(new LevelRunScript());
+        /// <summary>A run on its first of two levels, at no points.</summary>
+        public LevelRunScript Run() => Grid.Scene.CreateObject("run").AddComponent(new LevelRunScript
+        {
+            isActive = true, currentRunList = { Level, Level },
+        });
     }
 
     private static Template House => TileGrid.Building("House", "House");
@@ -211,7 +215,7 @@ public class WinLossTests
         Assert.True(judge.Won);
         Assert.False(judge.Lost);
         Assert.Single(judge.Grid.Sounds, "solved");
-        Assert.Equal(50, run.runPoints);
+        Assert.Equal(50, run.currentScore);
     }
 
     [Theory]
@@ -226,7 +230,7 @@ public class WinLossTests
         judge.Economy.currentHappyness = happiness;
         judge.Economy.TotalGoldCount = gold;
         judge.Results.puzzleSolved();
-        Assert.Equal(points, run.runPoints);
+        Assert.Equal(points, run.currentScore);
         Assert.True(judge.Won);
     }
 

@@ -14,6 +14,13 @@ public static class MenuScreens
         ["EN"] = "English", ["NL"] = "Nederlands", ["HU"] = "Magyar", ["DE"] = "Deutsch", ["ES"] = "Español",
     };
 
+    /// <summary>The main menu's run and game-services buttons: name, text key, fallback.</summary>
+    public static readonly (string name, string key, string fallback)[] RunButtons =
+    [
+        ("RunButton", "Normal Run", "Normal Challenge"), ("NoMercyButton", "No Mercy Run", "No Mercy Challenge"),
+        ("AchievementsButton", "Achievements", "Achievements"), ("LeaderboardsButton", "Leaderboards", "Leaderboards"),
+    ];
+
     public static void Build(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
     {
         BuildMainMenu(ui, menu, sound, director);
@@ -75,6 +82,9 @@ public static class MenuScreens
 
         var resume = Add("ResumeButton", "Resume", "Resume", () => menu.resumeButton(), FlowUi.Accent);
         Add("PlayButton", "Puzzles", "Puzzles", menu.openGallery);
+        // the run controller above the menu wires these four
+        foreach (var (name, key, fallback) in RunButtons)
+            menu.mainMenuOnly.Add(Add(name, key, fallback, () => { }, name.EndsWith("sButton", StringComparison.Ordinal) ? FlowUi.Secondary : null));
         var restart = Add("RestartLevelButton", "Restart", "Restart", menu.restartLevelButton, FlowUi.Secondary);
         var toMenu = Add("MenuButton", "Menu", "Main menu", menu.resetMenu, FlowUi.Secondary);
         if (director.HasScene(SceneDirector.TutorialScene))
