@@ -14,10 +14,14 @@ public sealed record DesktopOptions
     public bool Showcase { get; init; }
     /// <summary>Shows the gallery's tester switch, which opens every puzzle (for level authors).</summary>
     public bool Tester { get; init; }
+    /// <summary>A build for a store without game services: no sign-in, achievements or leaderboards.</summary>
+    public bool AlternateStoreExport { get; init; }
+    /// <summary>Fixes the game's chance (the run's draw, tips), so a script plays the same game every time.</summary>
+    public ulong? Seed { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
-        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester]
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N]
           (no --level)        the whole game: start-up, language, main menu, gallery
           --level NAME        play the level NAME from data/levels straight away (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
@@ -26,6 +30,8 @@ public sealed record DesktopOptions
           --script FILE       play a command script in the window (press, tap, key, wait, screenshot, dump, quit)
           --showcase          show every model of the game on one board instead of a level
           --tester            show the gallery's tester switch, which opens every puzzle
+          --alternate-store-export  turn the game services off (achievements, leaderboards)
+          --seed N            fix the game's chance (the run's draw), so a script plays the same game each time
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -58,6 +64,13 @@ public sealed record DesktopOptions
                 case "--script": o = o with { Script = Value() }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--tester": o = o with { Tester = true }; break;
+                case "--alternate-store-export": o = o with { AlternateStoreExport = true }; break;
+                case "--seed":
+                    var seedText = Value();
+                    if (!ulong.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        throw new OptionsException($"--seed needs a whole number, not \"{seedText}\"");
+                    o = o with { Seed = seed };
+                    break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: throw new OptionsException($"unknown option \"{args[i]}\"");
             }

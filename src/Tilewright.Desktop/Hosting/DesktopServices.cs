@@ -5,7 +5,7 @@ namespace Tilewright.Desktop.Hosting;
 /// <summary>The real services: preferences and the log in the user's data folder, data/ as text resources.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string? userDirOverride, string dataDir)
+    public static GameServices Create(string? userDirOverride, string dataDir, ulong? seed = null)
     {
         var userDir = UserDataFolder.Resolve(userDirOverride);
         string? logPath = Path.Combine(userDir, "tilewright.log");
@@ -17,12 +17,12 @@ public static class DesktopServices
         }
         var log = new FileLog(logPath);
         // the desktop may read the clock: a new seed each start makes each run differ
-        var seed = (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
+        seed ??= (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
         return new GameServices
         {
             Preferences = new FilePreferences(Path.Combine(userDir, "preferences.json"), log),
             Resources = new FileTextResources(dataDir),
-            Random = new SeededRandom(seed),
+            Random = new SeededRandom(seed.Value),
             Log = log,
             UserDir = userDir,
         };

@@ -47,7 +47,7 @@ public static class GameWindow
         }
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
-        var services = DesktopServices.Create(options.UserDir, data);
+        var services = DesktopServices.Create(options.UserDir, data, options.Seed);
         var session = SessionFactory.Create(services, options, data);
         if (session.Error != null)
         {

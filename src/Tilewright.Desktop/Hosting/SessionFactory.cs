@@ -3,6 +3,8 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Data;
 using Tilewright.Tutorial;
+using Tilewright.Runs;
+using Tilewright.Services;
 
 namespace Tilewright.Desktop.Hosting;
 
@@ -23,22 +25,30 @@ public static class SessionFactory
     public static Result Create(GameServices services, DesktopOptions options, string dataDir)
     {
         if (options.Showcase) return new Result(Showcase.Build(services), null);
-        if (options.Level == null) return Game(services, null, options.Tester);
+        if (options.Level == null) return Game(services, null, options);
 
         var known = LevelLibrary.NamesIn(dataDir).ToList();
         if (!known.Contains(options.Level, StringComparer.Ordinal))
             return new Result(null, $"there is no level named \"{options.Level}\" (levels: {string.Join(", ", known)})", ExitCodes.UnknownLevel);
 
         // the level plays inside the main scene, so the menu, pause and the special build buttons of its world are there
-        return Game(services, options.Level, options.Tester);
+        return Game(services, options.Level, options);
     }
 
-    private static Result Game(GameServices services, string? level, bool tester)
+    private static Result Game(GameServices services, string? level, DesktopOptions options)
     {
         try
         {
-            var director = new SceneDirector(services, new GameOptions { StartLevel = level, TesterSwitch = tester });
+            var director = new SceneDirector(services, new GameOptions
+            {
+                StartLevel = level, TesterSwitch = options.Tester, AlternateStoreExport = options.AlternateStoreExport,
+            });
             TutorialSceneBuilder.Register(director);
+            // one game service for the whole process, kept in the user's data folder; the desktop may read the date
+            var gameServices = new LocalGameServices(services.UserDir.Length > 0 ? services.UserDir : null, services.Log,
+                () => DateOnly.FromDateTime(DateTime.Now), Environment.UserName);
+            GameServicesManager.SharedClient = gameServices;
+            RunSceneBuilder.Register(director, gameServices);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             _ = director.Data;
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);

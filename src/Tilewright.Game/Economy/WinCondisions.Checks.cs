@@ -92,7 +92,8 @@ public sealed partial class WinCondisions
         if (level != null && Economy.TotalGoldCount >= level.EarnGold) puzzleSolved();
     }
 
-    private bool Won => NextLevelScreen?.Shown == true;
+    private bool Won => NextLevelScreen?.Shown == true || _lastRunLevelWon;
+    private bool _lastRunLevelWon;
 
     private int CountOccupied() =>
         Grid.Count(t => t.Object != null && !t.Object.IsDestroyed && t.CubeClass != BuildingClass.None);

@@ -13,6 +13,7 @@ public sealed partial class WinCondisions
             if (GameoverScreen != null) GameoverScreen.Shown = false;
             if (NextLevelScreen != null) NextLevelScreen.Shown = false;
             CheckingResultesActive = false;
+            _lastRunLevelWon = false;
             if (!Economy.tutorial && tipText != null) tipText.Text = "";
             if (GameoverText != null) GameoverText.Text = "";
             // the tutorial's lessons keep their own list

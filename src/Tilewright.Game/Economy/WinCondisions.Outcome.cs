@@ -77,6 +77,8 @@ public sealed partial class WinCondisions
             if (gm.TotalGoldCount > 0) points += (int)gm.TotalGoldCount;
             _LevelRunScript?.addPoints(points);
             if (_LevelRunScript == null || !_LevelRunScript.isRunOver()) ShowWinScreen();
+            // the run's end screen stands in for the win screen: without this the next check would win the level again
+            else _lastRunLevelWon = true;
         }
         else
         {

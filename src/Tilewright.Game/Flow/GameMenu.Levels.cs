@@ -184,6 +184,7 @@ public sealed partial class GameMenu
     /// <summary>Leaves the level for the main menu.</summary>
     public void resetMenu()
     {
+        LeaveRun();
         SetMenuMusic(true);
         SetGameMusic(false);
         _GridBuilder?.rain?.SetActive(false);

@@ -53,6 +53,7 @@ public sealed partial class GameMenu
     /// outside the gallery the level <see cref="NextPlayLevel"/> names (else the same one again).</summary>
     public void PlayNextLevel()
     {
+        if (RunTakesNext()) return;
         if (currentLevel != null && currentPlayerPref.Length > 0)
         {
             NextPuzzle();

@@ -109,6 +109,7 @@ public sealed partial class GameMenu : Component
         _HoverInfoBox ??= Scene.FindComponent<HoverInfoBox>();
         _cameraScript ??= Scene.FindComponent<cameraScript>();
         _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        _LevelRunScript ??= Scene.FindComponent<IRunFlow>();
         _data ??= Scene.FindComponent<GameDataHolder>()?.Data;
         levelHolder ??= _GridBuilder?.LevelHolder;
         ListenToGrid(_GridBuilder);
@@ -321,6 +322,7 @@ public sealed partial class GameMenu : Component
 
     private void FitMenuCard()
     {
+        Theme.Show(mainMenuOnly, !HasLevel);
         if (menuCard == null || menuColumn == null) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
         menuColumn.Height = shown * (menuColumn.CellHeight + menuColumn.Spacing);

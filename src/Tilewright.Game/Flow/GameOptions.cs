@@ -7,4 +7,6 @@ public sealed class GameOptions
     public bool TesterSwitch { get; init; }
     /// <summary>A level of data/levels the main scene starts at once, outside the gallery (null: the menu).</summary>
     public string? StartLevel { get; init; }
+    /// <summary>A build for a store without game services: achievements, leaderboards and sign-in are off.</summary>
+    public bool AlternateStoreExport { get; init; }
 }

@@ -13,6 +13,8 @@ public static partial class MainSceneBuilder
         var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene));
         main.Resume.Clicked += () => menu.resumeButton();
         main.Play.Clicked += menu.openGallery;
+        // the run controller above the menu wires the run and game-services buttons; they show on the main menu only
+        menu.mainMenuOnly.AddRange(main.Runs);
         main.Restart.Clicked += menu.restartLevelButton;
         main.ToMenu.Clicked += menu.resetMenu;
         if (main.Tutorial != null && lessons != null) main.Tutorial.Clicked += lessons.Open;

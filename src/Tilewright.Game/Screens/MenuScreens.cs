@@ -38,6 +38,13 @@ public static class MenuScreens
         return notice;
     }
 
+    /// <summary>The main menu's run and game-services buttons: name, text key, fallback.</summary>
+    public static readonly (string name, string key, string fallback)[] RunButtons =
+    [
+        ("RunButton", "Normal Run", "Normal Challenge"), ("NoMercyButton", "No Mercy Run", "No Mercy Challenge"),
+        ("AchievementsButton", "Achievements", "Achievements"), ("LeaderboardsButton", "Leaderboards", "Leaderboards"),
+    ];
+
     /// <summary>The menu card with its logo, paused title and column of buttons; the tutorial button only where there is a tutorial.</summary>
     public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial)
     {
@@ -73,6 +80,7 @@ public static class MenuScreens
 
         var resume = Add("ResumeButton", "Resume", "Resume", Theme.Accent);
         var play = Add("PlayButton", "Puzzles", "Puzzles");
+        var runs = RunButtons.Select(r => Add(r.name, r.key, r.fallback, r.name.EndsWith("sButton", StringComparison.Ordinal) ? Theme.Secondary : null)).ToList();
         var restart = Add("RestartLevelButton", "Restart", "Restart", Theme.Secondary);
         var toMenu = Add("MenuButton", "Menu", "Main menu", Theme.Secondary);
         var tutorial = withTutorial ? Add("TutorialButton", "Tutorial", "Tutorial", Theme.Secondary) : null;
@@ -81,7 +89,7 @@ public static class MenuScreens
         var quit = Add("QuitButton", "Quit", "Quit", Theme.Danger);
 
         ui.Add(window);
-        return new MainMenuParts(window, card, logo, paused, column, resume, play, restart, toMenu, tutorial, sound, language, quit);
+        return new MainMenuParts(window, card, logo, paused, column, resume, play, runs, restart, toMenu, tutorial, sound, language, quit);
     }
 
     /// <summary>The language window; its buttons by language code.</summary>
@@ -170,5 +178,5 @@ public static class MenuScreens
 
 /// <summary>The parts of the main menu its controller shows, hides and wires; the tutorial button is null without a tutorial.</summary>
 public sealed record MainMenuParts(UiPanel Window, UiPanel Card, UiPanel Logo, UiLabel Paused, UiGridLayout Column,
-    UiButton Resume, UiButton Play, UiButton Restart, UiButton ToMenu, UiButton? Tutorial, UiButton Sound, UiButton Language,
+    UiButton Resume, UiButton Play, IReadOnlyList<UiButton> Runs, UiButton Restart, UiButton ToMenu, UiButton? Tutorial, UiButton Sound, UiButton Language,
     UiButton Quit);

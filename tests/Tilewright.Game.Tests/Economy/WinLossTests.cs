@@ -205,7 +205,7 @@ public class WinLossTests
         Assert.True(judge.Won);
         Assert.False(judge.Lost);
         Assert.Single(judge.Play.Sounds, "solved");
-        Assert.Equal(50, run.runPoints);
+        Assert.Equal(50, run.currentScore);
     }
 
     [Theory]
@@ -218,7 +218,7 @@ public class WinLossTests
         judge.Economy.currentHappyness = happiness;
         judge.Economy.TotalGoldCount = gold;
         judge.Results.puzzleSolved();
-        Assert.Equal(points, run.runPoints);
+        Assert.Equal(points, run.currentScore);
         Assert.True(judge.Won);
     }
 

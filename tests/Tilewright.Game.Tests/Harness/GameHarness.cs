@@ -96,12 +96,17 @@ public sealed partial class GameHarness
     /// <summary>The whole game from the start-up scene (or straight from the main scene) over one preference store;
     /// starting another over the same store is how a test restarts the program.</summary>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
-        bool tutorial = false, int? boot = null) =>
-        new(preferences, 7, null, s =>
+        bool tutorial = false, int? boot = null, Tilewright.Services.IGameServicesClient? runs = null, bool alternateStoreExport = false,
+        ulong seed = 7) =>
+        new(preferences, seed, null, s =>
         {
-            var director = new SceneDirector(s, new GameOptions { TesterSwitch = tester, StartLevel = startLevel });
-            // the program registers the tutorial scene from its composition root; a test does the same when it needs it
+            var director = new SceneDirector(s, new GameOptions
+            {
+                TesterSwitch = tester, StartLevel = startLevel, AlternateStoreExport = alternateStoreExport,
+            });
+            // the program registers the tutorial and run scenes from its composition root; a test does the same when it needs them
             if (tutorial) TutorialSceneBuilder.Register(director);
+            if (runs != null) Tilewright.Runs.RunSceneBuilder.Register(director, runs);
             director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
             return director;
         });
@@ -346,7 +351,12 @@ public sealed partial class GameHarness
     /// <summary>Makes the level one of a challenge run: the run's score keeper joins the scene and the results report to it.</summary>
     public Tilewright.Runs.LevelRunScript JoinRun(bool noMercy = false)
     {
-        var run = Scene.CreateObject("LevelRunScript").AddComponent(new Tilewright.Runs.LevelRunScript { noMercy = noMercy });
+        // a run on the first of two levels (both this one), at no points
+        var level = Grid.currentLevelToLoad!;
+        var run = Scene.CreateObject("LevelRunScript").AddComponent(new Tilewright.Runs.LevelRunScript
+        {
+            noMercy = noMercy, isActive = true, currentRunList = { level, level },
+        });
         GameManager.cityChallance = true;
         Results._LevelRunScript = run;
         return run;

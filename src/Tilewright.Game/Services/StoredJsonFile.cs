@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Tilewright.Platform;
+
+namespace Tilewright.Services;
+
+/// <summary>
+/// One JSON file of the local game service in the user's data folder, written atomically at every change.
+/// A file that cannot be read is kept aside under a new name, logged, and the service starts from empty.
+/// Without a folder (tests, a folder that could not be made) it lives in memory only.
+/// </summary>
+public sealed class StoredJsonFile<T> where T : class, new()
+{
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private readonly string? _path;
+    private readonly ILog _log;
+
+    public T Value { get; private set; } = new();
+    /// <summary>Where an unreadable file was moved, or null.</summary>
+    public string? KeptAside { get; private set; }
+    /// <summary>The last write failure, or null.</summary>
+    public string? WriteError { get; private set; }
+
+    public StoredJsonFile(string? path, ILog log)
+    {
+        _path = path;
+        _log = log;
+        Load();
+    }
+
+    private void Load()
+    {
+        if (_path == null || !File.Exists(_path)) return;
+        try
+        {
+            Value = JsonSerializer.Deserialize<T>(File.ReadAllText(_path)) ?? throw new JsonException("empty file");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var aside = _path + ".corrupt-" + Guid.NewGuid().ToString("N")[..8];
+            try { File.Move(_path, aside); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
+            KeptAside = aside;
+            Value = new T();
+            _log.Error($"Game services file {_path} could not be read ({e.Message}); kept aside as {aside}, starting afresh.");
+        }
+    }
+
+    public void Save()
+    {
+        if (_path == null) return;
+        try
+        {
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(Value, Indented));
+            WriteError = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WriteError = e.Message;
+            _log.Error($"Game services file {_path} could not be written: {e.Message}");
+        }
+    }
+}
