@@ -2,6 +2,7 @@ using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Data;
+using Tilewright.Editor;
 using Tilewright.Tutorial;
 
 namespace Tilewright.Desktop.Hosting;
@@ -39,6 +40,7 @@ public static class SessionFactory
         {
             var director = new SceneDirector(services, new GameOptions { StartLevel = level, TesterSwitch = tester });
             TutorialSceneBuilder.Register(director);
+            MapEditorScene.Register(director);
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }

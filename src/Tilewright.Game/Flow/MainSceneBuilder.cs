@@ -61,6 +61,7 @@ public static class MainSceneBuilder
         session.GridBuilder.LevelErrorClosed += menu.levelErrorClosed;
 
         menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
+        director.BuildMainSceneParts(session);
         return session;
     }
 

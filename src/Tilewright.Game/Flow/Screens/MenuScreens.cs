@@ -14,6 +14,8 @@ public static class MenuScreens
         ["EN"] = "English", ["NL"] = "Nederlands", ["HU"] = "Magyar", ["DE"] = "Deutsch", ["ES"] = "Español",
     };
 
+    public const string EditorButtonName = "EditorButton";
+
     public static void Build(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
     {
         BuildMainMenu(ui, menu, sound, director);
@@ -79,6 +81,9 @@ public static class MenuScreens
         var toMenu = Add("MenuButton", "Menu", "Main menu", menu.resetMenu, FlowUi.Secondary);
         if (director.HasScene(SceneDirector.TutorialScene))
             Add("TutorialButton", "Tutorial", "Tutorial", () => menu.Scene.FindComponent<LessonChoice>()?.Open(), FlowUi.Secondary);
+        // the editor wires its own button when it joins the scene
+        if (director.HasMainScenePart(SceneDirector.EditorPart))
+            Add(EditorButtonName, "Map Editor", "Map editor", () => { }, FlowUi.Secondary);
         Add("SoundButton", "Sound", "Sound", sound.onOffSoundWindow, FlowUi.Secondary);
         Add("LanguageButton", "Language", "Language", menu.openLanguageWindow, FlowUi.Secondary);
         Add("QuitButton", "Quit", "Quit", menu.ExitButton, FlowUi.Danger);
