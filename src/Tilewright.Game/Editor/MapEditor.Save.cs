@@ -37,7 +37,7 @@ public sealed partial class MapEditor
         if (store.Exists(name))
         {
             _pendingName = name;
-            screen.OverwriteText.Text = T("Overwrite Level Text", "A level named") + " \"" + name + "\"";
+            screen.OverwriteText.Text = T("Overwrite Level Text", "A level is already saved under the name") + " \"" + name + "\"";
             screen.Overwrite.Shown = true;
             return;
         }

@@ -27,8 +27,13 @@ public static class MapEditorScene
         if (gallery == null || card == null) return;
         var page = session.Managers.AddComponent(new MyLevelsPage
         {
-            store = store, screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor,
+            store = store, screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor, _levelGalleryManager2 = gallery,
         });
         gallery.ownLevelsPage = page;
+        screen.MyLevels.Clicked += () =>
+        {
+            editor.Close();
+            page.OpenPage();
+        };
     }
 }

@@ -16,6 +16,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     public required MyLevelsParts screen { get; init; }
     public GameMenu? _GameMenu;
     public MapEditor? _MapEditor;
+    public levelGalleryManager2? _levelGalleryManager2;
 
     public string HeaderKey => "My Levels";
     public string SubtitleKey => "My Levels Subtitle";
@@ -29,6 +30,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         _GameMenu ??= Scene.FindComponent<GameMenu>();
         _MapEditor ??= Scene.FindComponent<MapEditor>();
+        _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
         screen.Previous.Clicked += () => Scroll(-MyLevelsScreen.RowsPerPage);
         screen.Next.Clicked += () => Scroll(MyLevelsScreen.RowsPerPage);
         screen.DeleteYes.Clicked += () => ConfirmDelete(true);
@@ -39,6 +41,13 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         screen.Page.Shown = shown;
         if (shown) Refresh();
+    }
+
+    /// <summary>Opens the gallery on this page (it is the last one).</summary>
+    public void OpenPage()
+    {
+        _GameMenu?.openGallery();
+        if (_levelGalleryManager2 is { } gallery) gallery.levelBolClick(gallery.LastPage);
     }
 
     /// <summary>Reads the folder again and fills the rows.</summary>

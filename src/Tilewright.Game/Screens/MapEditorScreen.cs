@@ -20,6 +20,7 @@ public static class MapEditorScreen
         card.Add(LocalisedUi.Keyed(TutorialTheme.Label("MapEditorTitle", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, TutorialTheme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(TutorialTheme.Button("EditorCloseButton", Anchor.TopRight, -16, 14, 44, 44, TutorialTheme.Secondary));
         close.Text = "×";
+        var myLevels = card.Add(LocalisedUi.Keyed(TutorialTheme.Button("MyLevelsButton", Anchor.TopRight, -72, 14, 170, 44, TutorialTheme.Secondary), "My Levels", "My levels"));
 
         var board = card.Add(TutorialTheme.Panel("MapEditorBoard", Anchor.TopLeft, 20, 64, BoardSide + 8, BoardSide + 8));
         board.Colour = new Rgba(214, 226, 206);
@@ -35,24 +36,24 @@ public static class MapEditorScreen
         card.Add(LocalisedUi.Keyed(TutorialTheme.Label("SizeLabel", 18, Anchor.TopLeft, side, 70, 70, 40, TextAlign.Left, true), "Size", "Size"));
         var size = card.Add(new UiDropdown { Name = "SizeDropdown", Anchor = Anchor.TopLeft, X = side + 70, Y = 70, Width = 130, Height = 40 });
         size.Options.AddRange(sizes);
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("WorldLabel", 18, Anchor.TopLeft, side + 220, 70, 110, 40, TextAlign.Left, true), "Building Set", "Set"));
-        var world = card.Add(new UiDropdown { Name = "WorldDropdown", Anchor = Anchor.TopLeft, X = side + 330, Y = 70, Width = 200, Height = 40 });
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("CurrentPaletteLabel", 14, Anchor.TopRight, -86, 64, 110, 20, TextAlign.Right, colour: TutorialTheme.Muted), "Editor Chosen", "Painting with"));
-        var preview = card.Add(TutorialTheme.Image("CurrentPaletteImage", "", Anchor.TopRight, -24, 64, 56, 56));
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("WorldLabel", 18, Anchor.TopLeft, side + 216, 70, 124, 40, TextAlign.Left, true), "Building Set", "Set"));
+        var world = card.Add(new UiDropdown { Name = "WorldDropdown", Anchor = Anchor.TopLeft, X = side + 344, Y = 70, Width = 186, Height = 40 });
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("CurrentPaletteLabel", 14, Anchor.TopRight, -86, 76, 90, 20, TextAlign.Right, colour: TutorialTheme.Muted), "Editor Chosen", "Painting with"));
+        var preview = card.Add(TutorialTheme.Image("CurrentPaletteImage", "", Anchor.TopRight, -24, 66, 56, 56));
         preview.Shown = false;
 
         card.Add(LocalisedUi.Keyed(TutorialTheme.Label("TerrainPaletteLabel", 18, Anchor.TopLeft, side, 126, 300, 28, TextAlign.Left, true), "Terrain", "Terrain"));
         var terrainButtons = Palette(card, "TerrainPalette", side, 156, terrain);
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("BuildingPaletteLabel", 18, Anchor.TopLeft, side, 330, 300, 28, TextAlign.Left, true), "Buildings", "Buildings"));
-        var buildingButtons = Palette(card, "BuildingPalette", side, 360, buildings);
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("BuildingPaletteLabel", 18, Anchor.TopLeft, side, 284, 300, 28, TextAlign.Left, true), "Buildings", "Buildings"));
+        var buildingButtons = Palette(card, "BuildingPalette", side, 314, buildings);
 
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("GoalLabel", 18, Anchor.TopLeft, side, 488, 90, 40, TextAlign.Left, true), "Goal", "Goal"));
-        var goal = card.Add(new UiDropdown { Name = "GoalDropdown", Anchor = Anchor.TopLeft, X = side + 90, Y = 488, Width = 220, Height = 40 });
-        var amount = card.Add(new UiSlider { Name = "GoalAmountSlider", Anchor = Anchor.TopLeft, X = side + 330, Y = 494, Width = 250, Height = 28, Min = 1, Max = 40, Colour = TutorialTheme.Primary, Style = "bar" });
-        var amountText = card.Add(TutorialTheme.Label("GoalAmountText", 18, Anchor.TopLeft, side + 590, 488, 80, 40, TextAlign.Left, true));
-        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("StartGoldLabel", 18, Anchor.TopLeft, side, 540, 200, 40, TextAlign.Left, true), "Start Gold", "Start gold"));
-        var gold = card.Add(new UiSlider { Name = "StartGoldSlider", Anchor = Anchor.TopLeft, X = side + 330, Y = 546, Width = 250, Height = 28, Min = 0, Max = 60, Colour = TutorialTheme.Accent, Style = "bar" });
-        var goldText = card.Add(TutorialTheme.Label("StartGoldText", 18, Anchor.TopLeft, side + 590, 540, 80, 40, TextAlign.Left, true));
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("GoalLabel", 18, Anchor.TopLeft, side, 450, 90, 40, TextAlign.Left, true), "Goal", "Goal"));
+        var goal = card.Add(new UiDropdown { Name = "GoalDropdown", Anchor = Anchor.TopLeft, X = side + 90, Y = 450, Width = 220, Height = 40 });
+        var amount = card.Add(new UiSlider { Name = "GoalAmountSlider", Anchor = Anchor.TopLeft, X = side + 330, Y = 456, Width = 250, Height = 28, Min = 1, Max = 40, Colour = TutorialTheme.Primary, Style = "bar" });
+        var amountText = card.Add(TutorialTheme.Label("GoalAmountText", 18, Anchor.TopLeft, side + 590, 450, 80, 40, TextAlign.Left, true));
+        card.Add(LocalisedUi.Keyed(TutorialTheme.Label("StartGoldLabel", 18, Anchor.TopLeft, side, 506, 200, 40, TextAlign.Left, true), "Start Gold", "Start gold"));
+        var gold = card.Add(new UiSlider { Name = "StartGoldSlider", Anchor = Anchor.TopLeft, X = side + 330, Y = 512, Width = 250, Height = 28, Min = 0, Max = 60, Colour = TutorialTheme.Accent, Style = "bar" });
+        var goldText = card.Add(TutorialTheme.Label("StartGoldText", 18, Anchor.TopLeft, side + 590, 506, 80, 40, TextAlign.Left, true));
 
         var name = card.Add(new UiTextField { Name = "LevelNameField", Anchor = Anchor.TopLeft, X = side, Y = 596, Width = 250, Height = 46, MaxLength = 40 });
         name.Placeholder = new LocalisedString("Editor Name Placeholder").ValueOr("Level name");
@@ -69,7 +70,7 @@ public static class MapEditorScreen
         ui.Add(overwrite);
 
         return new MapEditorParts(window, grid, size, world, terrainButtons, buildingButtons, preview, goal, amount, amountText, gold, goldText,
-            name, save, test, close, message, texts[0], texts[1], texts[2], overwrite, overwriteText, yes, no);
+            name, save, test, close, myLevels, message, texts[0], texts[1], texts[2], overwrite, overwriteText, yes, no);
     }
 
     /// <summary>One cell of the board: a button with its picture, named after the tile it writes.</summary>
@@ -84,7 +85,7 @@ public static class MapEditorScreen
     {
         var grid = card.Add(new UiGridLayout
         {
-            Name = name, Anchor = Anchor.TopLeft, X = x, Y = y, Width = 686, Height = 170, Columns = 12, CellWidth = 52, CellHeight = 52, Spacing = 5,
+            Name = name, Anchor = Anchor.TopLeft, X = x, Y = y, Width = 684, Height = 110, Columns = 13, CellWidth = 48, CellHeight = 48, Spacing = 5,
         });
         var buttons = new List<UiButton>();
         foreach (var (button, picture, caption) in entries)
@@ -103,5 +104,5 @@ public static class MapEditorScreen
 public sealed record MapEditorParts(
     UiElement Window, UiGridLayout Grid, UiDropdown Size, UiDropdown World, IReadOnlyList<UiButton> Terrain, IReadOnlyList<UiButton> Buildings,
     UiImage Preview, UiDropdown Goal, UiSlider Amount, UiLabel AmountText, UiSlider Gold, UiLabel GoldText,
-    UiTextField Name, UiButton Save, UiButton Test, UiButton Close, UiLabel Message, UiLabel WorldText, UiLabel BuildText, UiLabel TurnText,
+    UiTextField Name, UiButton Save, UiButton Test, UiButton Close, UiButton MyLevels, UiLabel Message, UiLabel WorldText, UiLabel BuildText, UiLabel TurnText,
     UiElement Overwrite, UiLabel OverwriteText, UiButton OverwriteYes, UiButton OverwriteNo);

@@ -241,6 +241,13 @@ public sealed partial class GameHarness
     public void Press(int index) => Press("Build_" + index);
 
     public void Toggle(string name) { Use(() => _host.Toggle(name)); Tick(); }
+    /// <summary>Plays a command script on this game, as the window's --script would; relative paths land in <paramref name="baseDirectory"/>.</summary>
+    public ScriptRunner RunScript(string script, string baseDirectory)
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse(script)) { BaseDirectory = baseDirectory };
+        return _host.Run(runner);
+    }
+
     /// <summary>A right click on a shown, usable button.</summary>
     public void RightClick(string name) { Use(() => UiInput.RightClick(UiInput.Find<UiButton>(Ui, name))); Tick(); }
     /// <summary>A press held down on the first button and dragged across the others, then let go over the last.</summary>
