@@ -2,6 +2,7 @@ using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Data;
+using Tilewright.Editor;
 using Tilewright.Tutorial;
 using Tilewright.Runs;
 using Tilewright.Services;
@@ -49,6 +50,7 @@ public static class SessionFactory
                 () => DateOnly.FromDateTime(DateTime.Now), Environment.UserName);
             GameServicesManager.SharedClient = gameServices;
             RunSceneBuilder.Register(director, gameServices);
+            MapEditorScene.Register(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             _ = director.Data;
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);

@@ -17,6 +17,9 @@ public sealed class InputBridge
     private bool _touching;
     private Vector2 _lastPointer;
     private UiSlider? _dragging;
+    // a press that moves on to other buttons while held paints across them (the map editor's cells)
+    private UiElement? _dragLast;
+    private bool _dragged;
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
     public UiElement? PressedElement { get; private set; }
@@ -44,6 +47,7 @@ public sealed class InputBridge
             if (hit != null)
             {
                 PressedElement = hit;
+                _dragLast = hit;
                 if (hit is UiSlider slider) _dragging = slider;
                 if (hit is UiDropdown drop && UiInput.Usable(drop)) UiInput.OpenOrClose(drop);
             }
@@ -57,17 +61,30 @@ public sealed class InputBridge
         {
             if (_touching) AddTouch(scene, view, Vector2.DistanceSquared(pointer, _lastPointer) > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary, pointer);
             if (_dragging != null && UiInput.Usable(_dragging)) UiInput.Slide(_dragging, SliderValueAt(ui, _dragging, pointer));
+            if (PressedElement is UiButton from && hit is UiButton over && !ReferenceEquals(over, _dragLast) && UiInput.Usable(over))
+            {
+                if (!_dragged && UiInput.Usable(from)) UiInput.DragOver(from);
+                UiInput.DragOver(over);
+                _dragged = true;
+                _dragLast = over;
+            }
         }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             if (_touching) AddTouch(scene, view, TouchPhase.Ended, pointer);
-            else if (PressedElement is { } pressed and not UiDropdown && ReferenceEquals(hit, pressed) && UiInput.Usable(pressed))
+            else if (!_dragged && PressedElement is { } pressed and not UiDropdown && ReferenceEquals(hit, pressed) && UiInput.Usable(pressed))
                 UiInput.Press(pressed);
             _touching = false;
+            _dragged = false;
+            _dragLast = null;
             _dragging = null;
             PressedElement = null;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.RightClick = true;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+        {
+            scene.Input.RightClick = true;
+            if (hit is UiButton target && UiInput.Usable(target)) UiInput.RightClick(target);
+        }
         _lastPointer = pointer;
 
         // while a text field has the focus the keyboard types into it and the game hears no keys

@@ -58,7 +58,7 @@ public sealed class UiRenderer
             case UiButton b: Button(b, box, pressed); break;
             case UiLabel l: _text.Draw(l.Text, box, Px(l.FontSize), l.Bold, l.Align, Col(l.Colour), l.Colour.R > 200 && l.Colour.G > 200 && l.Colour.B > 200); break;
             case UiImage { Style: "pill" } badge when badge.Picture.Length > 0: Badge(badge, box); break;
-            case UiImage i: Picture(i.Picture, box, Col(i.Colour), fillWhenEmpty: true); break;
+            case UiImage i: Picture(i.Picture, box, Col(i.Colour), fillWhenEmpty: true, i.QuarterTurns); break;
             case UiSlider s: Slider(s, box); break;
             case UiToggle t: Toggle(t, box); break;
             case UiDropdown d: Dropdown(d, box); break;
@@ -185,7 +185,7 @@ public sealed class UiRenderer
         return new Rectangle(r.X + (r.Width - s) / 2, r.Y + (r.Height - s) / 2, s, s);
     }
 
-    private void Picture(string key, Rectangle box, Color tint, bool fillWhenEmpty)
+    private void Picture(string key, Rectangle box, Color tint, bool fillWhenEmpty, int quarterTurns = 0)
     {
         if (key.StartsWith("icon:", StringComparison.Ordinal))
         {
@@ -196,7 +196,12 @@ public sealed class UiRenderer
         {
             var sq = Square(box);
             if (_pictures.TryGet(key[ModelPictures.Prefix.Length..], out var texture))
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), sq, Vector2.Zero, 0, tint);
+            {
+                // turned about the square's centre, a quarter turn clockwise per step
+                var half = new Vector2(sq.Width / 2, sq.Height / 2);
+                var dest = new Rectangle(sq.X + half.X, sq.Y + half.Y, sq.Width, sq.Height);
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), dest, half, 90 * (((quarterTurns % 4) + 4) % 4), tint);
+            }
             else IconPainter.Unknown(sq, tint);
         }
         else if (key.Length > 0) IconPainter.Unknown(Square(box), tint);

@@ -36,6 +36,8 @@ public sealed partial class GameMenu
     public void RunChallenceClick(levelScriptable runLevel)
     {
         currentLevel = runLevel;
+        // a level outside the sets stores no set's progress when it is won
+        currentPlayerPref = "";
         removeLevelObjects();
         ShowResume(true);
         ShowGallery(false);

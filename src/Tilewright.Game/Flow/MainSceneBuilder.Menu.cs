@@ -10,7 +10,7 @@ public static partial class MainSceneBuilder
 {
     private static void WireMenuScreens(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, LessonChoice? lessons)
     {
-        var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene));
+        var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart));
         main.Resume.Clicked += () => menu.resumeButton();
         main.Play.Clicked += menu.openGallery;
         // the run controller above the menu wires the run and game-services buttons; they show on the main menu only

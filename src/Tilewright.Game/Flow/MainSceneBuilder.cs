@@ -62,6 +62,7 @@ public static partial class MainSceneBuilder
         session.GridBuilder.LevelErrorClosed += menu.levelErrorClosed;
 
         menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
+        director.BuildMainSceneParts(session);
         return session;
     }
 

@@ -17,6 +17,7 @@ public sealed class SceneDirector
     public const int TutorialScene = 2;
 
     private readonly Dictionary<int, Func<SceneDirector, Scene>> _builders = new();
+    private readonly Dictionary<string, Action<SceneDirector, PlaySession>> _mainSceneParts = new(StringComparer.Ordinal);
     private SceneLoad? _pending;
     private Scene? _current;
     private GameData? _data;
@@ -52,6 +53,18 @@ public sealed class SceneDirector
 
     public void Register(int sceneIndex, Func<SceneDirector, Scene> build) => _builders[sceneIndex] = build;
     public bool HasScene(int sceneIndex) => _builders.ContainsKey(sceneIndex);
+
+    /// <summary>The map editor's part of the main scene (its menu button is offered only when it is added).</summary>
+    public const string EditorPart = "editor";
+
+    /// <summary>Adds a part that a layer above builds into every main scene, after the menus and the gallery stand.</summary>
+    public void AddToMainScene(string part, Action<SceneDirector, PlaySession> build) => _mainSceneParts[part] = build;
+    public bool HasMainScenePart(string part) => _mainSceneParts.ContainsKey(part);
+
+    internal void BuildMainSceneParts(PlaySession session)
+    {
+        foreach (var build in _mainSceneParts.Values) build(this, session);
+    }
 
     /// <summary>Builds and starts the first scene (the start-up scene unless told otherwise).</summary>
     public Scene Boot(int sceneIndex = StartupScene)

@@ -120,10 +120,10 @@ public static class LevelMapReader
         return MapText.Read(level, label, text, width);
     }
 
-    private const int Invalid = -1, Empty = -2;
+    internal const int Invalid = -1, Empty = -2;
 
     /// <summary>Terrain table index of a world-map code; tested in the order A B W C D E F G H I J T K Z, then digits.</summary>
-    private static int TerrainIndex(char code, out bool subtract)
+    internal static int TerrainIndex(char code, out bool subtract)
     {
         subtract = false;
         switch (code)
@@ -152,7 +152,7 @@ public static class LevelMapReader
     }
 
     /// <summary>Building table index of a building-map code (harbour pieces aside); tested "#", A B G L S F T I, then digits.</summary>
-    private static int BuildingIndex(char code, char skipCharacter, string buildingSet, out bool subtract)
+    internal static int BuildingIndex(char code, char skipCharacter, string buildingSet, out bool subtract)
     {
         subtract = false;
         if (code == skipCharacter)

@@ -38,6 +38,8 @@ public static class MenuScreens
         return notice;
     }
 
+    public const string EditorButtonName = "EditorButton";
+
     /// <summary>The main menu's run and game-services buttons: name, text key, fallback.</summary>
     public static readonly (string name, string key, string fallback)[] RunButtons =
     [
@@ -46,7 +48,7 @@ public static class MenuScreens
     ];
 
     /// <summary>The menu card with its logo, paused title and column of buttons; the tutorial button only where there is a tutorial.</summary>
-    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial)
+    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial, bool withEditor = false)
     {
         var window = Theme.Panel("MenuWindow", Anchor.Stretch, 0, 0, 1280, 720);
         window.Layer = 30;
@@ -84,6 +86,8 @@ public static class MenuScreens
         var restart = Add("RestartLevelButton", "Restart", "Restart", Theme.Secondary);
         var toMenu = Add("MenuButton", "Menu", "Main menu", Theme.Secondary);
         var tutorial = withTutorial ? Add("TutorialButton", "Tutorial", "Tutorial", Theme.Secondary) : null;
+        // the editor wires its own button when it joins the scene
+        if (withEditor) Add(EditorButtonName, "Map Editor", "Map editor", Theme.Secondary);
         var sound = Add("SoundButton", "Sound", "Sound", Theme.Secondary);
         var language = Add("LanguageButton", "Language", "Language", Theme.Secondary);
         var quit = Add("QuitButton", "Quit", "Quit", Theme.Danger);

@@ -40,7 +40,8 @@ public sealed partial class GameHarness
     public IPreferences Preferences { get; }
     public MemoryLog Log { get; }
 
-    private GameHarness(IPreferences? preferences, ulong seed, Func<GameServices, PlaySession>? play, Func<GameServices, SceneDirector>? game)
+    private GameHarness(IPreferences? preferences, ulong seed, Func<GameServices, PlaySession>? play, Func<GameServices, SceneDirector>? game,
+        string userDir = "")
     {
         // the language is process-wide: every test starts as a fresh program would
         Tilewright.Localisation.LocalisationSystem.ResetForTests();
@@ -49,6 +50,7 @@ public sealed partial class GameHarness
         var services = new GameServices
         {
             Preferences = Preferences, Resources = new FileTextResources(DataFolder), Random = new SeededRandom(seed), Log = Log,
+            UserDir = userDir,
         };
         if (play != null)
         {
@@ -95,9 +97,10 @@ public sealed partial class GameHarness
 
     /// <summary>The whole game from the start-up scene (or straight from the main scene) over one preference store;
     /// starting another over the same store is how a test restarts the program.</summary>
+    /// <param name="userDir">The user data folder; given, the map editor joins the main scene as the program adds it.</param>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
         bool tutorial = false, int? boot = null, Tilewright.Services.IGameServicesClient? runs = null, bool alternateStoreExport = false,
-        ulong seed = 7) =>
+        ulong seed = 7, string? userDir = null) =>
         new(preferences, seed, null, s =>
         {
             var director = new SceneDirector(s, new GameOptions
@@ -107,9 +110,10 @@ public sealed partial class GameHarness
             // the program registers the tutorial and run scenes from its composition root; a test does the same when it needs them
             if (tutorial) TutorialSceneBuilder.Register(director);
             if (runs != null) Tilewright.Runs.RunSceneBuilder.Register(director, runs);
+            if (userDir != null) Tilewright.Editor.MapEditorScene.Register(director);
             director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
             return director;
-        });
+        }, userDir ?? "");
 
     /// <summary>The tutorial scene straight away with a stored lesson (null leaves the key absent), English chosen.</summary>
     public static GameHarness Tutorial(int? lesson, IPreferences? preferences = null)
@@ -131,11 +135,11 @@ public sealed partial class GameHarness
     }
 
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
-    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false)
+    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false, string? userDir = null)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
-        var game = Game(preferences, tester, fromStartUp: false);
+        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir);
         game.Run(Frame);
         return game;
     }
@@ -243,6 +247,21 @@ public sealed partial class GameHarness
     public void Press(int index) => Press("Build_" + index);
 
     public void Toggle(string name) { Use(() => _host.Toggle(name)); Tick(); }
+    /// <summary>Plays a command script on this game, as the window's --script would; relative paths land in <paramref name="baseDirectory"/>.</summary>
+    public ScriptRunner RunScript(string script, string baseDirectory)
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse(script)) { BaseDirectory = baseDirectory };
+        return _host.Run(runner);
+    }
+
+    /// <summary>A right click on a shown, usable button.</summary>
+    public void RightClick(string name) { Use(() => UiInput.RightClick(UiInput.Find<UiButton>(Ui, name))); Tick(); }
+    /// <summary>A press held down on the first button and dragged across the others, then let go over the last.</summary>
+    public void Drag(params string[] names)
+    {
+        Use(() => { foreach (var name in names) UiInput.DragOver(UiInput.Find<UiButton>(Ui, name)); });
+        Tick();
+    }
     public void Slide(string name, float value) { Use(() => _host.Slide(name, value)); Tick(); }
     public void Pick(string name, int index) { Use(() => _host.Pick(name, index)); Tick(); }
     /// <summary>Fills the focused text field.</summary>

@@ -73,7 +73,11 @@ public sealed class levelGalleryManager2 : Component
     /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
     public Action? unlockRequested;
 
-    public int LastPage => newPuzzels.Count + WorldCount;
+    /// <summary>The page of the player's own levels after the extra sets, when the scene has one.</summary>
+    public IGalleryPage? ownLevelsPage;
+
+    public int LastPage => newPuzzels.Count + WorldCount + (ownLevelsPage == null ? 0 : 1);
+    private int OwnLevelsPageNumber => newPuzzels.Count + WorldCount + 1;
 
     public Services.GameServicesManager? _GameServicesManager;
 
@@ -99,6 +103,12 @@ public sealed class levelGalleryManager2 : Component
                 if (prefs.GetInt(set.puzzleSetName) > 0 && dot.lockPicture != null) dot.lockPicture.Shown = false;
             }
             foreach (var level in set.puzzleList) level.puzzleSet = k + 8;
+        }
+        if (ownLevelsPage != null && extraDot?.Invoke(OwnLevelsPageNumber) is { } own)
+        {
+            visualDotList.Add(own);
+            own.addClick(this, OwnLevelsPageNumber);
+            if (own.lockPicture != null) own.lockPicture.Shown = false;
         }
         fillGallery();
     }
@@ -145,8 +155,10 @@ public sealed class levelGalleryManager2 : Component
         for (int i = 0; i < visualDotList.Count; i++)
             if (visualDotList[i].button is { } b) b.Colour = onOffSprites[i == currentWorldLevel - 1 ? 0 : 1];
         if (toBuyScreen != null) toBuyScreen.Shown = false;
+        ownLevelsPage?.Show(false);
 
-        if (currentWorldLevel <= WorldCount) FillWorldPage(Worlds[currentWorldLevel - 1]);
+        if (ownLevelsPage != null && currentWorldLevel == OwnLevelsPageNumber) FillOwnLevelsPage(ownLevelsPage);
+        else if (currentWorldLevel <= WorldCount) FillWorldPage(Worlds[currentWorldLevel - 1]);
         else FillExtraPage(newPuzzels[currentWorldLevel - 8]);
     }
 
@@ -187,6 +199,18 @@ public sealed class levelGalleryManager2 : Component
         FillSlots(set.puzzleList, set.background);
         if (set.puzzleList.Count > 0) checkIfWorldIsCompleted(set.puzzleList[0], set.puzzleList.Count);
         else if (levelCompletedText != null) levelCompletedText.Shown = false;
+    }
+
+    private void FillOwnLevelsPage(IGalleryPage page)
+    {
+        SetInteractable(backButton, true);
+        SetInteractable(nextButton, false);
+        SetPage(GalleryLook.ExtraPage, page.HeaderKey, page.SubtitleKey, page.GuideKey, 0);
+        if (forgroundImg != null) forgroundImg.Shown = false;
+        FillSlots(new List<levelScriptable>(), GalleryLook.ExtraSlot);
+        if (emptyPageText != null) emptyPageText.Shown = false;
+        if (levelCompletedText != null) levelCompletedText.Shown = false;
+        page.Show(true);
     }
 
     private void SetPage(GalleryLook look, LocalisedString header, LocalisedString subtitle, LocalisedString guide, int litStars)

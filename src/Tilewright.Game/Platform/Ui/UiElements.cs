@@ -20,6 +20,8 @@ public sealed class UiImage : UiElement
 {
     /// <summary>Picture key: "icon:NAME" for a drawn icon, "model:VISUALKEY" for a rendered model, "" for a plain colour.</summary>
     public string Picture { get; set; } = "";
+    /// <summary>Quarter turns clockwise the picture is drawn with (0 to 3).</summary>
+    public int QuarterTurns { get; set; }
     public UiImage() { BlocksPointer = false; }
 }
 
@@ -34,8 +36,14 @@ public sealed class UiButton : UiElement, ITextElement
     public event Action? Clicked;
     public event Action? PointerEntered;
     public event Action? PointerExited;
+    /// <summary>The right button came down on it.</summary>
+    public event Action? RightClicked;
+    /// <summary>A held pointer was dragged across it (the press started on another button).</summary>
+    public event Action? DraggedOver;
 
     public void Click() { if (Interactable) Clicked?.Invoke(); }
+    public void RightClick() { if (Interactable) RightClicked?.Invoke(); }
+    public void DragOver() { if (Interactable) DraggedOver?.Invoke(); }
 
     public void SetHovered(bool hovered)
     {

@@ -29,6 +29,21 @@ public static class UiInput
         button.Click();
     }
 
+    /// <summary>A right click on the button (the map editor turns a cell with it).</summary>
+    public static void RightClick(UiButton button)
+    {
+        Require(button);
+        Touched(button);
+        button.RightClick();
+    }
+
+    /// <summary>A held pointer dragged across the button.</summary>
+    public static void DragOver(UiButton button)
+    {
+        Require(button);
+        button.DragOver();
+    }
+
     public static void Toggle(UiToggle toggle)
     {
         Require(toggle);

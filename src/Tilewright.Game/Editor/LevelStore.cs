@@ -1,0 +1,91 @@
+using Tilewright.Data;
+using Tilewright.Level;
+using Tilewright.Platform;
+
+namespace Tilewright.Editor;
+
+/// <summary>
+/// The levels the player made, kept in levels/ of the user data folder as a record and four map texts each.
+/// Every write goes through temporary files, so a failed save leaves what was saved before.
+/// </summary>
+public sealed class LevelStore(string userDir, GameData data)
+{
+    // a scene made without a user folder (some tests) keeps no levels and refuses to save
+    private readonly string? _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
+    private FileTextResources? _files;
+    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root);
+
+    public string Folder => _root == null ? "" : Path.Combine(_root, "levels");
+
+    public bool Exists(string name) => _root != null && LevelRecordReader.IsValidName(name) && File.Exists(PathOf(LevelRecordReader.RecordFile(name)));
+
+    /// <summary>Writes the level's five files; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// when the folder cannot take them, leaving the old files.</summary>
+    public void Save(string name, LevelRecord record, MapTexts texts)
+    {
+        if (LevelNames.Refusal(name) is { } why) throw new ArgumentException(why.fallback, nameof(name));
+        AtomicFile.WriteAll(EditorLevelFiles.Files(name, record, texts).Select(f => (PathOf(f.resource), f.contents)).ToList());
+    }
+
+    /// <summary>Removes the level's files, the record first so that a half-done delete never lists a level with no maps.</summary>
+    public void Delete(string name)
+    {
+        if (_root == null || !LevelRecordReader.IsValidName(name)) return;
+        var names = new[]
+        {
+            LevelRecordReader.RecordFile(name), LevelRecordReader.WorldMapName(name), LevelRecordReader.BuildingMapName(name),
+            LevelRecordReader.TurnMapName(name), LevelRecordReader.RoadMapName(name),
+        };
+        foreach (var resource in names)
+        {
+            var path = PathOf(resource);
+            if (File.Exists(path)) File.Delete(path);
+        }
+    }
+
+    /// <summary>Every record in the folder by name; one that cannot be read, or whose maps are wrong, is listed as broken.</summary>
+    public List<SavedLevel> List()
+    {
+        var levels = new List<SavedLevel>();
+        string[] files;
+        try
+        {
+            files = _root != null && Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*.json") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return levels;
+        }
+        foreach (var name in files.Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                levels.Add(new SavedLevel(name, Load(name), null));
+            }
+            catch (Exception e) when (e is DataFileException or LevelLoadException or IOException or UnauthorizedAccessException)
+            {
+                levels.Add(new SavedLevel(name, null, e.Message));
+            }
+        }
+        return levels;
+    }
+
+    /// <summary>A fresh record of a saved level whose maps read from the folder, checked as the grid builder
+    /// would check it. Throws <see cref="DataFileException"/> or <see cref="LevelLoadException"/> naming the problem.</summary>
+    public levelScriptable Load(string name)
+    {
+        var level = LevelRecordReader.Load(name, Resources, data);
+        level.mapResources = Resources;
+        LevelMapReader.Read(level, Resources,
+            new MapTables(data.allLevelBlocksA, data.allLevelBlocksB, data.allLevelBlocks_Harbor, data.BuildingBlocks, data.emptyCube),
+            data.LargestGrid);
+        return level;
+    }
+
+    /// <summary>The texts of a saved level, for editing it again.</summary>
+    public (string world, string? building, string turn) Texts(levelScriptable level) =>
+        (Resources.Load(level.map) ?? "", level.buildingMap.Length > 0 ? Resources.Load(level.buildingMap) : null, Resources.Load(level.turnMap) ?? "");
+
+    private string PathOf(string resource) =>
+        Path.Combine(_root ?? throw new IOException("there is no user data folder to keep levels in"), resource);
+}

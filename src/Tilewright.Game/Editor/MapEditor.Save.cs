@@ -1,0 +1,127 @@
+using Tilewright.Data;
+using Tilewright.Level;
+using Tilewright.Localisation;
+using Tilewright.Platform;
+
+namespace Tilewright.Editor;
+
+// Writing the board out: the four texts, the level record, saving, testing and loading a saved level back.
+public sealed partial class MapEditor
+{
+    /// <summary>The name a level is tested under while it has no valid name of its own.</summary>
+    public const string TestName = "MapEditor";
+
+    /// <summary>Writes the board as the four map texts and shows three of them.</summary>
+    public MapTexts makeMapStrings()
+    {
+        var texts = MapWriter.Write(currentGrid.Select(c => c.Code).ToList(), Size);
+        (worldMap, buildMap, turnMap, roadMap, maxBuildingsCounter) = (texts.World, texts.Building, texts.Turn, texts.Road, texts.MaxBuildings);
+        screen.WorldText.Text = worldMap;
+        screen.BuildText.Text = buildMap;
+        screen.TurnText.Text = turnMap;
+        return texts;
+    }
+
+    /// <summary>The record of the board as it stands.</summary>
+    public LevelRecord MakeRecord(MapTexts texts) => EditorLevelFiles.Record(Size, BuildingSet, texts, Goal, GoalAmount, StartGold);
+
+    /// <summary>The save control: checks the name, asks before an existing level is replaced, then saves.</summary>
+    public void SaveButton()
+    {
+        var name = screen.Name.Text.Trim();
+        if (LevelNames.Refusal(name) is { } why)
+        {
+            Say(why.key, why.fallback);
+            return;
+        }
+        if (store.Exists(name))
+        {
+            _pendingName = name;
+            screen.OverwriteText.Text = T("Overwrite Level Text", "A level is already saved under the name") + " \"" + name + "\"";
+            screen.Overwrite.Shown = true;
+            return;
+        }
+        saveScriptable(name);
+    }
+
+    private void ConfirmOverwrite(bool replace)
+    {
+        screen.Overwrite.Shown = false;
+        var name = _pendingName;
+        _pendingName = null;
+        if (replace && name != null) saveScriptable(name);
+    }
+
+    /// <summary>Writes the level under the name; a folder that refuses is told to the player and the old files stay.</summary>
+    public bool saveScriptable(string name)
+    {
+        var texts = makeMapStrings();
+        try
+        {
+            store.Save(name, MakeRecord(texts), texts);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Scene.Services.Log.Error($"the level \"{name}\" could not be saved in {store.Folder}: {e.Message}");
+            screen.Message.Text = T("Editor Save Failed", "The level could not be saved:") + " " + e.Message;
+            return false;
+        }
+        screen.Message.Text = T("Editor Saved", "Saved:") + " " + name;
+        return true;
+    }
+
+    /// <summary>The test control: plays the board at once through the menu, read back exactly as it would be saved.</summary>
+    public void testLevel()
+    {
+        var texts = makeMapStrings();
+        var typed = screen.Name.Text.Trim();
+        var name = LevelNames.Refusal(typed) is null ? typed : TestName;
+        var resources = new MemoryTextResources();
+        foreach (var (resource, contents) in EditorLevelFiles.Files(name, MakeRecord(texts), texts)) resources.Texts[resource] = contents;
+        try
+        {
+            MapEditorLevel = LevelRecordReader.Load(name, resources, data);
+        }
+        catch (DataFileException e)
+        {
+            screen.Message.Text = e.Message;
+            return;
+        }
+        MapEditorLevel.mapResources = resources;
+        screen.Window.Shown = false;
+        _GameMenu?.RunChallenceClick(MapEditorLevel);
+    }
+
+    /// <summary>Opens the editor on a saved level: its board, set, goal, start gold and name. False (with the
+    /// reason shown) when the level cannot be read or holds what the editor does not write.</summary>
+    public bool Edit(string name)
+    {
+        Open();
+        try
+        {
+            var level = store.Load(name);
+            var (world, building, turn) = store.Texts(level);
+            var cells = MapReadBack.Read(name, level.width, world, building, turn);
+            int sizeIndex = gridSize.IndexOf(level.width);
+            if (sizeIndex < 0) throw new LevelLoadException(name, "width", 0, 0, $"the editor makes boards of {gridSize[0]} to {gridSize[^1]}");
+            screen.World.Value = level.buildingSet == "B" ? 1 : 0;
+            screen.Size.Value = sizeIndex;
+            if (size_DropdownValue != sizeIndex) dropDownSizeChance();
+            for (int i = 0; i < cells.Count; i++) currentGrid[i].Set(cells[i], PictureOf(cells[i]));
+            var (goal, amount) = EditorLevelFiles.GoalOf(level);
+            screen.Goal.Value = (int)goal;
+            screen.Amount.Value = amount;
+            screen.Gold.Value = level.startGold;
+            screen.Name.Text = name;
+            makeMapStrings();
+            return true;
+        }
+        catch (Exception e) when (e is DataFileException or LevelLoadException or IOException or UnauthorizedAccessException)
+        {
+            screen.Message.Text = T("Editor Load Failed", "The level could not be opened:") + " " + e.Message;
+            return false;
+        }
+    }
+
+    private void Say(string key, string fallback) => screen.Message.Text = T(key, fallback);
+}

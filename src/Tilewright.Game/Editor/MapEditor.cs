@@ -1,0 +1,199 @@
+using System.Globalization;
+using Tilewright.Data;
+using Tilewright.Flow;
+using Tilewright.Level;
+using Tilewright.Localisation;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Screens;
+
+namespace Tilewright.Editor;
+
+/// <summary>
+/// The map editor: a square board of cells painted from a palette of terrain and buildings and turned with a
+/// right click, written as the four map texts of a level, saved into the player's levels folder and played at
+/// once through the menu.
+/// </summary>
+public sealed partial class MapEditor : Component
+{
+    public static MapEditor? instance;
+
+    public GameMenu? _GameMenu;
+    public required GameData data { get; init; }
+    public required LevelStore store { get; init; }
+    public required MapEditorParts screen { get; init; }
+
+    public int size_DropdownValue;
+    /// <summary>Cells per side, cells to make and the cell's side on screen, for each entry of the size list.</summary>
+    public List<int> gridSize = new();
+    public List<int> gridCubeAmount = new();
+    public List<int> cubeGridSize = new();
+    public List<UiButton> onlyAMap = new();
+    public List<UiButton> onlyBMap = new();
+    public List<gridCube> currentGrid = new();
+    public string? currentSprite;
+    public string currentString = "";
+    public bool currentBuildingBool;
+    public string worldMap = "", buildMap = "", turnMap = "", roadMap = "";
+    public levelScriptable? MapEditorLevel;
+    public int maxBuildingsCounter;
+
+    /// <summary>The name a save waits on while the overwrite question is open.</summary>
+    private string? _pendingName;
+    private readonly Dictionary<UiButton, PaletteEntry> _palette = new();
+
+    public string BuildingSet => screen.World.Value == 1 ? "B" : "A";
+    public int Size => gridSize[size_DropdownValue];
+    public LevelGoal Goal => (LevelGoal)screen.Goal.Value;
+    public int GoalAmount => (int)MathF.Round(screen.Amount.Value);
+    public int StartGold => (int)MathF.Round(screen.Gold.Value);
+
+    public override void Awake()
+    {
+        instance = this;
+        for (int n = 4; n <= data.LargestGrid; n++)
+        {
+            gridSize.Add(n);
+            gridCubeAmount.Add(n * n);
+            cubeGridSize.Add((int)((MapEditorScreen.BoardSide - (n - 1) * screen.Grid.Spacing) / n));
+        }
+    }
+
+    public override void Start()
+    {
+        _GameMenu ??= Scene.FindComponent<GameMenu>();
+        screen.World.Options.Clear();
+        screen.World.Options.AddRange([T("Building Set A", "City (A)"), T("Building Set B", "Town (B)")]);
+        screen.Goal.Options.Clear();
+        screen.Goal.Options.AddRange([T("Goal Houses", "Build houses"), T("Goal Fill", "Fill the land"), T("Goal Gold", "Earn gold")]);
+        screen.Size.ValueChanged += _ => dropDownSizeChance();
+        screen.World.ValueChanged += _ => dropDownWorldMapChance();
+        screen.Goal.ValueChanged += _ => ShowGoal();
+        screen.Amount.ValueChanged += _ => ShowGoal();
+        screen.Gold.ValueChanged += _ => ShowGoal();
+        screen.Amount.Value = 3;
+        screen.Gold.Value = 10;
+        screen.Save.Clicked += SaveButton;
+        screen.Test.Clicked += testLevel;
+        screen.Close.Clicked += Close;
+        screen.OverwriteYes.Clicked += () => ConfirmOverwrite(true);
+        screen.OverwriteNo.Clicked += () => ConfirmOverwrite(false);
+
+        var entries = EditorPalette.All.ToList();
+        var buttons = screen.Terrain.Concat(screen.Buildings).ToList();
+        for (int i = 0; i < buttons.Count && i < entries.Count; i++)
+        {
+            var (button, entry) = (buttons[i], entries[i]);
+            _palette[button] = entry;
+            if (entry.OnlySet == "A") onlyAMap.Add(button);
+            if (entry.OnlySet == "B") onlyBMap.Add(button);
+            var mapButton = new mapBuilderButton { yourButton = button, _mapEditor = this };
+            button.Clicked += mapButton.TaskOnClick;
+            button.Clicked += () =>
+            {
+                if (entry.IsBuilding) buttonBuildingMapPress(entry.Code.ToString());
+                else buttonWoldMapPress(entry.Code.ToString());
+            };
+        }
+        foreach (var b in onlyBMap) b.Interactable = false;
+        MakeCells(Size);
+        ShowGoal();
+    }
+
+    /// <summary>Opens the editor over the menu.</summary>
+    public void Open()
+    {
+        if (_GameMenu?.menuWindow != null) _GameMenu.menuWindow.Shown = false;
+        screen.Window.Shown = true;
+        screen.Message.Text = "";
+    }
+
+    /// <summary>Closes the editor: back to the paused level if one is loaded, else to the main menu.</summary>
+    public void Close()
+    {
+        screen.Window.Shown = false;
+        screen.Overwrite.Shown = false;
+        if (_GameMenu == null) return;
+        if (_GameMenu.HasLevel) _GameMenu.PauzeScreen();
+        else _GameMenu.resetMenu();
+    }
+
+    public void dropDownSizeChance()
+    {
+        size_DropdownValue = Math.Clamp(screen.Size.Value, 0, gridSize.Count - 1);
+        MakeCells(gridSize[size_DropdownValue]);
+    }
+
+    public void dropDownWorldMapChance()
+    {
+        bool setB = screen.World.Value == 1;
+        foreach (var b in onlyBMap) b.Interactable = setB;
+        foreach (var b in onlyAMap) b.Interactable = !setB;
+        // terrain looks different in the other set: the palette and the board show that set's pictures
+        foreach (var (button, entry) in _palette) button.Picture = EditorPalette.Picture(data, entry.Code, entry.IsBuilding, BuildingSet);
+        foreach (var cell in currentGrid) cell.Set(cell.Code, PictureOf(cell.Code));
+        if (currentString.Length > 0) currentSprite = PictureOf(new CellCode(currentString[0], currentBuildingBool, 0));
+        ShowPreview();
+    }
+
+    public void buttonWoldMapPress(string buttonNr)
+    {
+        currentString = buttonNr;
+        currentBuildingBool = false;
+    }
+
+    public void buttonBuildingMapPress(string buttonNr)
+    {
+        currentString = buttonNr;
+        currentBuildingBool = true;
+    }
+
+    /// <summary>A palette button's picture becomes the one painted with.</summary>
+    public void ChoosePicture(UiButton button)
+    {
+        currentSprite = button.Picture;
+        ShowPreview();
+    }
+
+    private void ShowPreview()
+    {
+        screen.Preview.Picture = currentSprite ?? "";
+        screen.Preview.Shown = currentSprite is { Length: > 0 };
+    }
+
+    /// <summary>A cell was painted or turned: the texts shown are out of date.</summary>
+    public void CellChanged() => screen.Message.Text = "";
+
+    private string PictureOf(CellCode code) => EditorPalette.Picture(data, code.Code, code.IsBuilding, BuildingSet);
+
+    /// <summary>Makes a fresh board of plain ground.</summary>
+    private void MakeCells(int n)
+    {
+        screen.Grid.ClearChildren();
+        currentGrid.Clear();
+        int index = gridSize.IndexOf(n);
+        screen.Grid.Columns = n;
+        screen.Grid.CellWidth = screen.Grid.CellHeight = cubeGridSize[index];
+        for (int i = 0; i < gridCubeAmount[index]; i++)
+        {
+            var (button, image) = MapEditorScreen.Cell(screen.Grid, i / n, i % n);
+            var cell = new gridCube { _MapEditor = this, button = button, thisImage = image };
+            cell.Set(CellCode.Ground, PictureOf(CellCode.Ground));
+            button.Clicked += cell.ButtonPress;
+            button.DraggedOver += cell.ButtonPress;
+            button.RightClicked += cell.RightClickButton;
+            currentGrid.Add(cell);
+        }
+    }
+
+    private void ShowGoal()
+    {
+        bool hasAmount = Goal != LevelGoal.FillMap;
+        screen.Amount.Shown = screen.AmountText.Shown = hasAmount;
+        screen.Amount.Max = Goal == LevelGoal.Gold ? 200 : 40;
+        screen.AmountText.Text = GoalAmount.ToString(CultureInfo.InvariantCulture);
+        screen.GoldText.Text = StartGold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string T(string key, string fallback) => new LocalisedString(key).ValueOr(fallback);
+}

@@ -1,0 +1,57 @@
+using Tilewright.Localisation;
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+/// <summary>The gallery page of the player's own levels: a list of rows (play, edit, delete, or the reason a level is
+/// broken), a word when there are none, paging for a long list, and the question before a level is deleted.</summary>
+public static class MyLevelsScreen
+{
+    public const int RowsPerPage = 6;
+
+    /// <param name="page">The gallery's card, which the page lies on.</param>
+    public static MyLevelsParts Build(UiRoot ui, UiElement page)
+    {
+        var panel = page.Add(Theme.Panel("MyLevelsPage", Anchor.Top, 0, 190, 960, 400));
+        panel.Shown = false;
+        var list = panel.Add(new UiGridLayout
+        {
+            Name = "MyLevelsList", Anchor = Anchor.Top, Y = 0, Width = 900, Height = RowsPerPage * 62,
+            Columns = 1, CellWidth = 900, CellHeight = 54, Spacing = 8,
+        });
+        var empty = panel.Add(LocalisedUi.Keyed(Theme.Label("MyLevelsEmptyText", "", 22, Anchor.Top, 0, 90, 800, 60, colour: Theme.Muted),
+            "My Levels Empty", "No levels yet. Make one in the map editor and save it."));
+        var previous = panel.Add(Theme.Button("MyLevelsPreviousButton", "", Anchor.TopRight, 0, 0, 44, 44, Theme.Secondary));
+        previous.Text = "«";
+        var next = panel.Add(Theme.Button("MyLevelsNextButton", "", Anchor.TopRight, 0, 320, 44, 44, Theme.Secondary));
+        next.Text = "»";
+
+        var (question, card) = Theme.Window("DeleteLevelWindow", 80, "DeleteLevelCard", 560, 250);
+        card.Add(LocalisedUi.Keyed(Theme.Label("DeleteLevelTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), "Delete Level", "Delete this level?"));
+        var text = card.Add(Theme.Label("DeleteLevelText", "", 19, Anchor.Top, 0, 72, 500, 70));
+        var yes = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteYesButton", "", Anchor.Bottom, -120, -24, 220, 54, new Rgba(200, 72, 64)), "Delete", "Delete"));
+        var no = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
+        ui.Add(question);
+        return new MyLevelsParts(panel, list, empty, previous, next, question, text, yes, no);
+    }
+
+    /// <summary>One row of the list for the level <paramref name="name"/>.</summary>
+    public static MyLevelRowParts Row(UiGridLayout list, string name)
+    {
+        var row = list.Add(Theme.Card("MyLevelRow_" + name, Anchor.TopLeft, 0, 0, 900, 54, new Rgba(255, 255, 255, 235)));
+        var title = row.Add(Theme.Label("MyLevelName_" + name, "", 22, Anchor.Left, 20, 0, 260, 44, TextAlign.Left, true));
+        title.Text = name;
+        var status = row.Add(Theme.Label("MyLevelStatus_" + name, "", 16, Anchor.Left, 290, 0, 340, 48, TextAlign.Left, colour: Theme.Muted));
+        var play = row.Add(LocalisedUi.Keyed(Theme.Button("MyLevelPlay_" + name, "", Anchor.Right, -250, 0, 110, 42, Theme.Accent), "Play", "Play"));
+        var edit = row.Add(LocalisedUi.Keyed(Theme.Button("MyLevelEdit_" + name, "", Anchor.Right, -130, 0, 110, 42), "Edit", "Edit"));
+        var delete = row.Add(LocalisedUi.Keyed(Theme.Button("MyLevelDelete_" + name, "", Anchor.Right, -10, 0, 110, 42, Theme.Secondary), "Delete", "Delete"));
+        return new MyLevelRowParts(row, status, play, edit, delete);
+    }
+}
+
+/// <summary>The page, its list and paging, and the delete question.</summary>
+public sealed record MyLevelsParts(UiElement Page, UiGridLayout List, UiLabel Empty, UiButton Previous, UiButton Next,
+    UiElement DeleteQuestion, UiLabel DeleteText, UiButton DeleteYes, UiButton DeleteNo);
+
+/// <summary>One level's row.</summary>
+public sealed record MyLevelRowParts(UiElement Row, UiLabel Status, UiButton Play, UiButton Edit, UiButton Delete);

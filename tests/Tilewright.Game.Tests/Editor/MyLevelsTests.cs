@@ -1,0 +1,132 @@
+using Tilewright.Tests.Harness;
+
+namespace Tilewright.Tests.Editor;
+
+public class MyLevelsTests
+{
+    /// <summary>The board of the demo: water and ground, a road across, a power plant, three houses to build.</summary>
+    private static void PaintHousesLevel(GameHarness game)
+    {
+        game.Paint("Palette_Terrain_1", "Cell_0_0", "Cell_0_1");
+        game.Paint("Palette_Terrain_A", "Cell_2_0", "Cell_2_1", "Cell_2_2", "Cell_2_3");
+        game.Paint("Palette_Building_2", "Cell_3_0");
+        game.Pick("GoalDropdown", 0);
+        game.Slide("GoalAmountSlider", 3);
+        game.Slide("StartGoldSlider", 4);
+    }
+
+    private static void BuildThreeHousesAndTwoFarms(GameHarness game)
+    {
+        game.Build(2, 0, 2);
+        game.Build(2, 0, 3);
+        game.Build(0, 1, 2);
+        game.Build(0, 1, 3);
+        game.Build(0, 1, 1);
+        game.Run(1.5f);
+    }
+
+    [Fact]
+    public void A_saved_level_is_listed_in_my_levels_and_plays_to_a_win()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+
+        game.OpenMyLevels();
+        Assert.Contains("4 × 4", game.Text("MyLevelStatus_houses"));
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        Assert.False(game.Shown("GalleryWindow"));
+        Assert.Equal(["water", "water", "ground", "ground"], Enumerable.Range(0, 4).Select(z => game.Tile(0, z).Object.Template!.Name));
+        Assert.Equal("Placed Energy", game.Tile(3, 0).Object.Template!.Name);
+
+        BuildThreeHousesAndTwoFarms(game);
+        Assert.Equal("win", game.Screen);
+    }
+
+    [Fact]
+    public void The_test_control_plays_the_board_at_once_without_saving_it()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.Press("TestButton");
+        game.WaitForLevel();
+
+        Assert.False(game.Shown("MapEditorWindow"));
+        Assert.Equal(4, game.Grid.currentLevelToLoad!.width);
+        Assert.False(Directory.Exists(folder.Levels));
+        BuildThreeHousesAndTwoFarms(game);
+        Assert.Equal("win", game.Screen);
+    }
+
+    [Fact]
+    public void A_level_opened_again_in_a_new_run_of_the_game_saves_the_same_texts()
+    {
+        using var folder = new EditorFolder();
+        var first = folder.OpenEditor();
+        PaintHousesLevel(first);
+        first.Paint("Palette_Terrain_#", "Cell_1_3");
+        first.Paint("Palette_Terrain_B", "Cell_3_3");
+        first.RightClick("Cell_3_3");
+        first.RightClick("Cell_3_3");
+        first.Pick("WorldDropdown", 1);
+        first.SaveAs("again");
+        var files = new[] { "again.txt", "again-build.txt", "again-turns.txt", "again-road.txt", "again.json" };
+        var saved = files.Select(folder.Read).ToList();
+
+        var second = GameHarness.MainScene(userDir: folder.UserDir);
+        second.OpenMyLevels();
+        second.Press("MyLevelEdit_again");
+        Assert.True(second.Shown("MapEditorWindow"));
+        Assert.Equal("again", second.Text("LevelNameField"));
+        Assert.Equal(2, ((Tilewright.Platform.Ui.UiImage)second.Element("CellImage_3_3")).QuarterTurns);
+        second.Press("SaveButton");
+        second.Press("OverwriteYesButton");
+
+        Assert.Equal(saved, files.Select(folder.Read).ToList());
+    }
+
+    [Fact]
+    public void A_broken_file_is_listed_as_broken_with_its_reason_and_can_be_deleted_after_a_question()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        game.SaveAs("good");
+        game.Press("EditorCloseButton");
+        File.WriteAllText(Path.Combine(folder.Levels, "garbled.json"), "{ \"width\": 4, ");
+        File.WriteAllText(Path.Combine(folder.Levels, "short.json"), folder.Read("good.json"));
+        File.WriteAllText(Path.Combine(folder.Levels, "short.txt"), "0000\n0000");
+        File.WriteAllText(Path.Combine(folder.Levels, "short-turns.txt"), folder.Read("good-turns.txt"));
+
+        game.OpenMyLevels();
+        Assert.StartsWith("Cannot be played:", game.Text("MyLevelStatus_garbled"));
+        Assert.Contains("garbled.json", game.Text("MyLevelStatus_garbled"));
+        Assert.Contains("world map", game.Text("MyLevelStatus_short"));
+        Assert.False(game.Shown("MyLevelPlay_short"));
+        Assert.True(game.Shown("MyLevelPlay_good"));
+
+        game.Press("MyLevelDelete_short");
+        Assert.True(game.Shown("DeleteLevelWindow"));
+        game.Press("DeleteNoButton");
+        Assert.True(File.Exists(Path.Combine(folder.Levels, "short.json")));
+        game.Press("MyLevelDelete_short");
+        game.Press("DeleteYesButton");
+        Assert.False(File.Exists(Path.Combine(folder.Levels, "short.json")));
+        Assert.False(File.Exists(Path.Combine(folder.Levels, "short.txt")));
+        Assert.Null(game.Ui.Find("MyLevelRow_short"));
+        Assert.NotNull(game.Ui.Find("MyLevelRow_good"));
+    }
+
+    [Fact]
+    public void Without_saved_levels_the_page_says_how_to_make_one()
+    {
+        using var folder = new EditorFolder();
+        var game = GameHarness.MainScene(userDir: folder.UserDir);
+        game.OpenMyLevels();
+        Assert.True(game.Shown("MyLevelsEmptyText"));
+        Assert.False(game.Shown("PuzzleSlot_0"));
+    }
+}
