@@ -83,6 +83,7 @@ public sealed partial class GameMenu
     public void PauzeScreen()
     {
         FlowUi.Show(pauzeMenuItems, true);
+        _adManager?.ShowMenuBanner();
         if (menuWindow != null) menuWindow.Shown = true;
         if (restartGameButton != null) restartGameButton.Interactable = true;
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
@@ -100,7 +101,11 @@ public sealed partial class GameMenu
     {
         if (currentLevel == null) return;
         removeLevelObjects();
-        _cameraManager?.setFalse();
+        if (_cameraManager != null)
+        {
+            _adManager?.maybeShowAd(5);
+            _cameraManager.setFalse();
+        }
         _WinCondisions?.restartPuzzle();
         _GridBuilder?.StartNewLevel(currentLevel);
         if (!Tutorial) resumeButton();
@@ -123,6 +128,7 @@ public sealed partial class GameMenu
         if (currentLevel == null) return;
         HideGuide();
         if (SceneOvergangText != null) SceneOvergangText.Text = "";
+        if (!Tutorial) _adManager?.maybeShowAd(2);
         _cameraManager?.setFalse();
 
         int stored = Preferences.GetInt(currentPlayerPref);
@@ -187,6 +193,7 @@ public sealed partial class GameMenu
         SetGameMusic(false);
         _GridBuilder?.rain?.SetActive(false);
         removeCurrentGame();
+        _adManager?.ShowMenuBanner();
         _AvatarManager?.hideAvatarFull();
         if (menuWindow != null) menuWindow.Shown = true;
         FlowUi.Show(pauzeMenuItems, true);

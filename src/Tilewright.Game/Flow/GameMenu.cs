@@ -88,7 +88,7 @@ public sealed partial class GameMenu : Component
     public event Action<string>? AchievementReported;
 
     private bool Tutorial => _GameManager?.tutorial ?? false;
-    private bool InRun => _GameManager?.cityChallance ?? false;
+    public bool InRun => _GameManager?.cityChallance ?? false;
     private IPreferences Preferences => Scene.Services.Preferences;
     /// <summary>True while a level stands under the level holder.</summary>
     public bool HasLevel => levelHolder?.Children.Count > 0;

@@ -7,4 +7,6 @@ public sealed class GameOptions
     public bool TesterSwitch { get; init; }
     /// <summary>A level of data/levels the main scene starts at once, outside the gallery (null: the menu).</summary>
     public string? StartLevel { get; init; }
+    /// <summary>How the advert clients behave (load times, failures, advert lengths).</summary>
+    public Services.AdvertOptions Adverts { get; init; } = new();
 }

@@ -3,6 +3,9 @@ using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Screens;
+using Tilewright.Services;
 
 namespace Tilewright.Flow;
 
@@ -20,7 +23,7 @@ public static class MainSceneBuilder
     /// <summary>Builds the main scene; <paramref name="gallery"/> replaces data/gallery.json (tests).</summary>
     public static PlaySession Create(SceneDirector director, GalleryData? gallery = null)
     {
-        var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels);
+        var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels, adverts: director.Options.Adverts);
         var scene = session.Scene;
         var managers = session.Managers;
         var menu = session.GameMenu;
@@ -48,10 +51,13 @@ public static class MainSceneBuilder
         menu._levelGalleryManager2 = galleryManager;
         var swipe = managers.AddComponent(new SwipeGallery());
 
-        LevelHud.Build(scene.Ui, menu, session.AvatarManager, closeUp);
+        var hud = LevelHud.Build(scene.Ui, menu, session.AvatarManager, closeUp);
         closeUp.runScore = menu.cityRunScore;
-        MenuScreens.Build(scene.Ui, menu, sound, director);
+        var shop = managers.AddComponent(new monitizedShop());
+        MenuScreens.Build(scene.Ui, menu, sound, director, shop.showShop, session.AdManager);
         GalleryScreen.Build(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
+        SetUpAdverts(scene, session.AdManager, hud, galleryManager);
+        SetUpShop(scene, shop, menu);
         var (loadingScreen, bar) = StartupSceneBuilder.LoadingScreen();
         scene.Ui.Add(loadingScreen);
         loader.loadingScreen = loadingScreen;
@@ -62,6 +68,23 @@ public static class MainSceneBuilder
 
         menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
         return session;
+    }
+
+    // the skip offer under the close-up buttons, and the unlock screen's button as the more-puzzles offer
+    private static void SetUpAdverts(Scene scene, adManager ads, UiElement hud, levelGalleryManager2 gallery)
+    {
+        var skip = SkipOfferScreen.Build(hud, "SkipOffer", Anchor.TopRight, -12, 206, 170, 46);
+        ads.skipButtonInGame = skip.Container;
+        ads.SkipButton = skip.Button;
+        ads.GetPuzzleButton = scene.Ui.Find<UiButton>("UnlockButton");
+        gallery.unlockRequested = ads.PuzzleOfferPressed;
+    }
+
+    private static void SetUpShop(Scene scene, monitizedShop shop, GameMenu menu)
+    {
+        shop.Attach(ShopScreen.Build(scene.Ui, ShopItems.All.Count));
+        if (menu.menuWindow != null) shop.hideObjects.Add(menu.menuWindow);
+        shop.allBuildings.AddRange(ShopItems.All);
     }
 
     private static cameraManager SetUpCloseUp(Scene scene, PlaySession session, SoundManager sound)

@@ -95,10 +95,10 @@ public sealed partial class GameHarness
     /// <summary>The whole game from the start-up scene (or straight from the main scene) over one preference store;
     /// starting another over the same store is how a test restarts the program.</summary>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
-        bool tutorial = false, int? boot = null) =>
-        new(preferences, 7, null, s =>
+        bool tutorial = false, int? boot = null, Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7) =>
+        new(preferences, seed, null, s =>
         {
-            var director = new SceneDirector(s, new GameOptions { TesterSwitch = tester, StartLevel = startLevel });
+            var director = new SceneDirector(s, new GameOptions { TesterSwitch = tester, StartLevel = startLevel, Adverts = adverts ?? new() });
             // the program registers the tutorial scene from its composition root; a test does the same when it needs it
             if (tutorial) TutorialSceneBuilder.Register(director);
             director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
@@ -125,11 +125,12 @@ public sealed partial class GameHarness
     }
 
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
-    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false)
+    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false,
+        Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
-        var game = Game(preferences, tester, fromStartUp: false);
+        var game = Game(preferences, tester, fromStartUp: false, adverts: adverts, seed: seed);
         game.Run(Frame);
         return game;
     }

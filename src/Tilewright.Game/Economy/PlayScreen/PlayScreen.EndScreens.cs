@@ -42,6 +42,9 @@ public static partial class PlayScreen
         });
         win.menuButton ??= MenuButton("GameoverMenuButton");
         win.menuButtonSkip ??= MenuButton("GameoverMenuSkipButton");
+        // puzzles of a set show the skip offer beside the menu button
+        win.menuButtonSkip.X = -112;
+        win.skipOffer ??= Screens.SkipOfferScreen.Build(overCard, "GameoverSkipOffer", Anchor.Bottom, 112, -92, 210, 56);
         win.GameoverScreen = over;
 
         var won = Named(ui, "NextLevelScreen", () => Screen());

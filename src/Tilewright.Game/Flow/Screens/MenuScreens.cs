@@ -14,9 +14,9 @@ public static class MenuScreens
         ["EN"] = "English", ["NL"] = "Nederlands", ["HU"] = "Magyar", ["DE"] = "Deutsch", ["ES"] = "Español",
     };
 
-    public static void Build(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
+    public static void Build(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, Action openShop, Services.adManager ads)
     {
-        BuildMainMenu(ui, menu, sound, director);
+        BuildMainMenu(ui, menu, sound, director, openShop, ads);
         BuildLanguageWindow(ui, menu);
         BuildSoundWindow(ui, menu, sound);
         BuildTransition(ui, menu);
@@ -40,7 +40,7 @@ public static class MenuScreens
 
     private static void Text(GameMenu menu, ITextElement target, string key, string fallback) => LocalisedUi.Keyed(target, key, fallback);
 
-    private static void BuildMainMenu(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director)
+    private static void BuildMainMenu(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, Action openShop, Services.adManager ads)
     {
         var window = FlowUi.Panel("MenuWindow", Anchor.Stretch, 0, 0, 1280, 720);
         window.Layer = 30;
@@ -59,14 +59,14 @@ public static class MenuScreens
 
         var column = new UiGridLayout
         {
-            Name = "MenuButtons", Anchor = Anchor.Top, Y = 150, Width = 320, Height = 450,
-            Columns = 1, CellWidth = 320, CellHeight = 50, Spacing = 10,
+            Name = "MenuButtons", Anchor = Anchor.Top, Y = 150, Width = 320, Height = 540,
+            Columns = 1, CellWidth = 320, CellHeight = 46, Spacing = 8,
         };
         card.Add(column);
 
         UiButton Add(string name, string key, string fallback, Action onClick, Rgba? colour = null)
         {
-            var b = FlowUi.Button(name, fallback, Anchor.TopLeft, 0, 0, 320, 50, colour);
+            var b = FlowUi.Button(name, fallback, Anchor.TopLeft, 0, 0, 320, 46, colour);
             Text(menu, b, key, fallback);
             b.Clicked += onClick;
             column.Add(b);
@@ -81,6 +81,8 @@ public static class MenuScreens
             Add("TutorialButton", "Tutorial", "Tutorial", () => menu.Scene.FindComponent<LessonChoice>()?.Open(), FlowUi.Secondary);
         Add("SoundButton", "Sound", "Sound", sound.onOffSoundWindow, FlowUi.Secondary);
         Add("LanguageButton", "Language", "Language", menu.openLanguageWindow, FlowUi.Secondary);
+        Add("ShopButton", "Customise", "Customise", openShop, FlowUi.Secondary);
+        ads.advertsToggle = column.Add(LocalisedUi.Keyed(new UiToggle { Name = "AdsToggle", Colour = FlowUi.Primary }, "Ads Setting", "Banners and full-screen adverts"));
         Add("QuitButton", "Quit", "Quit", menu.ExitButton, FlowUi.Danger);
 
         ui.Add(window);
