@@ -2,12 +2,13 @@ using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
 
-/// <summary>A banner strip in the bottom right corner, clear of the menu card and of the end screens' buttons.</summary>
+/// <summary>A banner strip in the bottom right corner: clear of the menu card and of the end screens' cards, and
+/// wholly under the gallery's card, whose buttons it must not cover.</summary>
 public static class AdBannerScreen
 {
     public static AdBannerParts Build(UiRoot ui, string name, int layer)
     {
-        var banner = TutorialTheme.Card(name, Anchor.BottomRight, -16, -16, 560, 88);
+        var banner = TutorialTheme.Card(name, Anchor.BottomRight, -48, -28, 560, 88);
         banner.Layer = layer;
         banner.Shown = false;
         var stripe = banner.Add(TutorialTheme.Card(name + "Stripe", Anchor.Left, 0, 0, 96, 88, TutorialTheme.Primary));

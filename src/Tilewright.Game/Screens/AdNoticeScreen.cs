@@ -7,7 +7,7 @@ public static class AdNoticeScreen
 {
     public static AdNoticeParts Build(UiRoot ui)
     {
-        var notice = TutorialTheme.Card("AdvertNotice", Anchor.Top, 0, 140, 720, 56, TutorialTheme.Ink);
+        var notice = TutorialTheme.Card("AdvertNotice", Anchor.Bottom, 0, -160, 720, 56, TutorialTheme.Ink);
         notice.Style = "pill";
         notice.Layer = AdvertScreen.Layer + 1;
         notice.BlocksPointer = false;

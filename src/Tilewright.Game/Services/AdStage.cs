@@ -18,7 +18,7 @@ public sealed class AdStage
     private Action<AdResult>? _ended;
     private AdResult _closedEarly;
     private bool _rewarded;
-    private float _left;
+    private double _endsAt;
 
     /// <summary>The name of the advert on screen, or null.</summary>
     public string? Showing { get; private set; }
@@ -43,7 +43,7 @@ public sealed class AdStage
         _ended = ended;
         _closedEarly = closedEarly;
         _rewarded = rewarded;
-        _left = seconds;
+        _endsAt = _scene.Time + seconds;
         _parts.Band.Colour = card.Colour;
         _parts.Picture.Picture = card.Picture;
         LocalisedUi.Keyed(_parts.Tag, rewarded ? "Rewarded Tag" : "Advert Tag", rewarded ? "Rewarded advert" : "Advert");
@@ -58,15 +58,17 @@ public sealed class AdStage
     public void Close()
     {
         if (Showing == null) return;
-        End(_left > 0 ? _closedEarly : AdResult.Completed);
+        End(Left > 0 ? _closedEarly : AdResult.Completed);
     }
+
+    // by the clock, not by counted steps: a slow frame must not make the advert longer
+    private float Left => (float)Math.Max(0, _endsAt - _scene.Time);
 
     private IEnumerator Countdown()
     {
-        while (_left > 0)
+        while (Left > 1e-4f)
         {
-            yield return Wait.ForSeconds(0.1f);
-            _left -= 0.1f;
+            yield return Wait.ForSeconds(Math.Min(0.1f, Left));
             WriteCountdown();
         }
         End(AdResult.Completed);
@@ -74,7 +76,7 @@ public sealed class AdStage
 
     private void WriteCountdown()
     {
-        int seconds = (int)MathF.Ceiling(Math.Max(0, _left - 1e-3f));
+        int seconds = (int)MathF.Ceiling(Math.Max(0, Left - 1e-3f));
         string key = _rewarded ? "Advert Reward In" : "Advert Ends In";
         string lead = new LocalisedString(key).ValueOr(_rewarded ? "Watch to the end for your reward:" : "The advert ends in");
         _parts.Countdown.Text = lead + " " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
