@@ -89,7 +89,7 @@ public sealed partial class adManager : Component
         if (skipButtonInGame != null) skipButtonInGame.Shown = canSkip;
         if (skipButtonScreen != null) skipButtonScreen.Shown = canSkip;
 
-        Offer(GetPuzzleButton, puzzleOffer, "Unlock With Advert", "Watch an advert to unlock");
+        Offer(GetPuzzleButton, puzzleOffer, "Unlock With Advert", "Watch to unlock");
         Offer(SkipButton, skipOffer, "Skip Puzzle", "Skip puzzle");
         Offer(SkipButtonOnScreen, skipOffer, "Skip Puzzle", "Skip puzzle");
     }
