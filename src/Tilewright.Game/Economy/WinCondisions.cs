@@ -25,6 +25,8 @@ public sealed partial class WinCondisions : Component
     public List<LocalisedString> tiplist = new();
     public UiElement? FoodFailWarning, MoneyFailWarning, EnergyFailWarning;
     public UiButton? menuButton, menuButtonSkip;
+    /// <summary>The game-over card's offer to skip the puzzle; the advert controller serves it.</summary>
+    public Screens.SkipOfferParts? skipOffer;
 
     public LocalisedString gameoverString = new("GameOver,");
     public LocalisedString NoMoreMoneyText = new("No more Money");
@@ -61,6 +63,7 @@ public sealed partial class WinCondisions : Component
         soundPlayer ??= Scene.Services.Audio.Player("winLoss");
         if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
         if (GameoverScreen == null) TakeEndScreens(PlayScreen.BuildEndScreens(Scene.Ui));
+        if (skipOffer != null) _adManager?.AddSkipOffer(skipOffer.Container, skipOffer.Button);
     }
 
     /// <summary>Hides both end screens; in the tutorial scene the lesson's list is emptied too.</summary>

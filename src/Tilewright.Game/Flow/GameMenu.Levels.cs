@@ -86,6 +86,7 @@ public sealed partial class GameMenu
     public void PauzeScreen()
     {
         Theme.Show(pauzeMenuItems, true);
+        _adManager?.ShowMenuBanner();
         if (menuWindow != null) menuWindow.Shown = true;
         if (restartGameButton != null) restartGameButton.Interactable = true;
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
@@ -103,7 +104,11 @@ public sealed partial class GameMenu
     {
         if (currentLevel == null) return;
         removeLevelObjects();
-        _cameraManager?.setFalse();
+        if (_cameraManager != null)
+        {
+            _adManager?.maybeShowAd(5);
+            _cameraManager.setFalse();
+        }
         _WinCondisions?.restartPuzzle();
         _GridBuilder?.StartNewLevel(currentLevel);
         if (!Tutorial) resumeButton();
@@ -126,6 +131,7 @@ public sealed partial class GameMenu
         if (currentLevel == null) return;
         HideGuide();
         if (SceneOvergangText != null) SceneOvergangText.Text = "";
+        if (!Tutorial) _adManager?.maybeShowAd(2);
         _cameraManager?.setFalse();
 
         int stored = Preferences.GetInt(currentPlayerPref);
@@ -191,6 +197,7 @@ public sealed partial class GameMenu
         SetGameMusic(false);
         _GridBuilder?.rain?.SetActive(false);
         removeCurrentGame();
+        _adManager?.ShowMenuBanner();
         _AvatarManager?.hideAvatarFull();
         if (menuWindow != null) menuWindow.Shown = true;
         Theme.Show(pauzeMenuItems, true);

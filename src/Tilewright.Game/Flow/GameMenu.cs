@@ -89,7 +89,7 @@ public sealed partial class GameMenu : Component
     public event Action<string>? AchievementReported;
 
     private bool Tutorial => _GameManager?.tutorial ?? false;
-    private bool InRun => _GameManager?.cityChallance ?? false;
+    public bool InRun => _GameManager?.cityChallance ?? false;
     private IPreferences Preferences => Scene.Services.Preferences;
     /// <summary>True while a level stands under the level holder.</summary>
     public bool HasLevel => levelHolder?.Children.Count > 0;
@@ -325,7 +325,8 @@ public sealed partial class GameMenu : Component
         Theme.Show(mainMenuOnly, !HasLevel);
         if (menuCard == null || menuColumn == null) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
-        menuColumn.Height = shown * (menuColumn.CellHeight + menuColumn.Spacing);
+        int rows = (shown + menuColumn.Columns - 1) / Math.Max(1, menuColumn.Columns);
+        menuColumn.Height = rows * (menuColumn.CellHeight + menuColumn.Spacing);
         menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
     }
 

@@ -9,4 +9,7 @@ public sealed class GameOptions
     public string? StartLevel { get; init; }
     /// <summary>A build for a store without game services: achievements, leaderboards and sign-in are off.</summary>
     public bool AlternateStoreExport { get; init; }
+
+    /// <summary>How the advert clients behave (load times, failures, advert lengths).</summary>
+    public Services.AdvertOptions Adverts { get; init; } = new();
 }

@@ -8,7 +8,8 @@ namespace Tilewright.Flow;
 // The menu screens, wired to the menu controller and the sound manager.
 public static partial class MainSceneBuilder
 {
-    private static void WireMenuScreens(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, LessonChoice? lessons)
+    private static void WireMenuScreens(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, LessonChoice? lessons,
+        Action openShop, Services.adManager ads)
     {
         var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart));
         main.Resume.Clicked += () => menu.resumeButton();
@@ -20,6 +21,8 @@ public static partial class MainSceneBuilder
         if (main.Tutorial != null && lessons != null) main.Tutorial.Clicked += lessons.Open;
         main.Sound.Clicked += sound.onOffSoundWindow;
         main.Language.Clicked += menu.openLanguageWindow;
+        main.Shop.Clicked += openShop;
+        ads.advertsToggle = main.AdsToggle;
         main.Quit.Clicked += menu.ExitButton;
         menu.menuWindow = main.Window;
         menu.pauzeMenuItems.Add(main.Card);

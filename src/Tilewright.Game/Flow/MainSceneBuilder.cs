@@ -3,7 +3,9 @@ using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
 using Tilewright.Screens;
+using Tilewright.Services;
 
 namespace Tilewright.Flow;
 
@@ -21,7 +23,7 @@ public static partial class MainSceneBuilder
     /// <summary>Builds the main scene; <paramref name="gallery"/> replaces data/gallery.json (tests).</summary>
     public static PlaySession Create(SceneDirector director, GalleryData? gallery = null)
     {
-        var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels);
+        var session = PlaySceneBuilder.Create(director.Services, director.Data, director.Levels, adverts: director.Options.Adverts);
         var scene = session.Scene;
         var managers = session.Managers;
         var menu = session.GameMenu;
@@ -52,8 +54,11 @@ public static partial class MainSceneBuilder
 
         WireLevelHud(scene.Ui, menu, session.AvatarManager, closeUp);
         closeUp.runScore = menu.cityRunScore;
-        WireMenuScreens(scene.Ui, menu, sound, director, lessons);
+        var shop = managers.AddComponent(new monitizedShop());
+        WireMenuScreens(scene.Ui, menu, sound, director, lessons, shop.showShop, session.AdManager);
         WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
+        SetUpAdverts(scene, session.AdManager, menu.levelHud!, galleryManager);
+        SetUpShop(scene, shop, menu);
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         loader.loadingScreen = loadingScreen;
         loader.slider = bar;
@@ -64,6 +69,23 @@ public static partial class MainSceneBuilder
         menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
         director.BuildMainSceneParts(session);
         return session;
+    }
+
+    // the skip offer under the close-up buttons, and the unlock screen's button as the more-puzzles offer
+    private static void SetUpAdverts(Scene scene, adManager ads, UiElement hud, levelGalleryManager2 gallery)
+    {
+        var skip = SkipOfferScreen.Build(hud, "SkipOffer", Anchor.TopRight, -12, 206, 170, 46);
+        ads.skipButtonInGame = skip.Container;
+        ads.SkipButton = skip.Button;
+        ads.GetPuzzleButton = scene.Ui.Find<UiButton>("UnlockButton");
+        gallery.unlockRequested = ads.PuzzleOfferPressed;
+    }
+
+    private static void SetUpShop(Scene scene, monitizedShop shop, GameMenu menu)
+    {
+        shop.Attach(ShopScreen.Build(scene.Ui, ShopItems.All.Count));
+        if (menu.menuWindow != null) shop.hideObjects.Add(menu.menuWindow);
+        shop.allBuildings.AddRange(ShopItems.All);
     }
 
     private static cameraManager SetUpCloseUp(Scene scene, PlaySession session, SoundManager sound)

@@ -13,7 +13,8 @@ namespace Tilewright.Flow;
 /// </summary>
 public static class PlaySceneBuilder
 {
-    public static PlaySession Create(GameServices services, GameData data, LevelLibrary? levels = null, bool tutorialScene = false)
+    public static PlaySession Create(GameServices services, GameData data, LevelLibrary? levels = null, bool tutorialScene = false,
+        AdvertOptions? adverts = null)
     {
         var scene = new Scene(tutorialScene ? "tutorial" : "main", services);
 
@@ -28,7 +29,7 @@ public static class PlaySceneBuilder
         var infoBox = managers.AddComponent(new HoverInfoBox());
         managers.AddComponent(new HoverWindowManager());
         var avatar = managers.AddComponent(new AvatarManager());
-        var ads = managers.AddComponent(new adManager());
+        var ads = AddAdverts(scene, managers, tutorialScene, adverts ?? new AdvertOptions());
 
         var cameraObject = scene.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent(new Camera());
@@ -63,5 +64,16 @@ public static class PlaySceneBuilder
             GridBuilder = grid, MainCamera = camera, CameraScript = cameraControl,
             CloseUpCamera = closeUp, LevelHolder = holder, Rain = rain,
         };
+    }
+
+    // both advert clients are local stand-ins sharing one stage; the video component sits beside the controller
+    private static adManager AddAdverts(Scene scene, SceneObject managers, bool tutorialScene, AdvertOptions options)
+    {
+        var stage = new AdStage(scene);
+        var first = new LocalAdClient(scene, stage, options);
+        managers.AddComponent(new adStarter { client = first });
+        var ads = managers.AddComponent(new adManager { client = first, tutorial = tutorialScene });
+        if (!tutorialScene) ads._videoAdNetwork = managers.AddComponent(new videoAdNetwork { client = new LocalVideoAdClient(scene, stage, options) });
+        return ads;
     }
 }

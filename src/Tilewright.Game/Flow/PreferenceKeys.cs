@@ -13,7 +13,9 @@ public static class PreferenceKeys
     /// <summary>The first start's offer of the tutorial was answered: 1 taken, 2 declined.</summary>
     public const string TutorialOffered = "tutorialOffered";
     public const string HoverInfoBoxOff = "hoverInfoBoxOff";
-    public const string ShowingAd = "showingAd";
+    public const string ShowingAd = Services.adManager.ShowingAdKey;
+    /// <summary>1 when the player turned banners and full-screen adverts off.</summary>
+    public const string AdsOff = Services.adManager.AdsOffKey;
     public const string HighScoreNormal = "highScoreNomal";
     public const string LastScoreNormal = "lastScoreNormal";
     public const string HighScoreHard = "highScoreHard";

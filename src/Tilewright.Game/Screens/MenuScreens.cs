@@ -52,29 +52,30 @@ public static class MenuScreens
     {
         var window = Theme.Panel("MenuWindow", Anchor.Stretch, 0, 0, 1280, 720);
         window.Layer = 30;
-        var card = Theme.Card("MenuCard", Anchor.Left, 64, 0, 400, 620);
+        // two columns of buttons: the main menu holds more choices than one column fits in the window
+        var card = Theme.Card("MenuCard", Anchor.Left, 64, 0, 600, 620);
         window.Add(card);
 
-        var logo = Theme.Panel("MenuLogo", Anchor.Top, 0, 20, 380, 110);
-        logo.Add(Theme.Label("MenuLogoText", "Tilewright", 56, Anchor.Top, 0, 6, 380, 70, bold: true, colour: Theme.Primary));
-        var tagline = Theme.Label("MenuTagline", "", 20, Anchor.Top, 0, 76, 380, 28, colour: Theme.Muted);
+        var logo = Theme.Panel("MenuLogo", Anchor.Top, 0, 20, 560, 110);
+        logo.Add(Theme.Label("MenuLogoText", "Tilewright", 56, Anchor.Top, 0, 6, 560, 70, bold: true, colour: Theme.Primary));
+        var tagline = Theme.Label("MenuTagline", "", 20, Anchor.Top, 0, 76, 560, 28, colour: Theme.Muted);
         Theme.Keyed(tagline, "MenuTagline", "A city-building puzzle game");
         logo.Add(tagline);
-        var paused = Theme.Label("PausedTitle", "", 44, Anchor.Top, 0, 34, 380, 60, bold: true, colour: Theme.Primary);
+        var paused = Theme.Label("PausedTitle", "", 44, Anchor.Top, 0, 34, 560, 60, bold: true, colour: Theme.Primary);
         Theme.Keyed(paused, "Pause", "Paused");
         card.Add(logo);
         card.Add(paused);
 
         var column = new UiGridLayout
         {
-            Name = "MenuButtons", Anchor = Anchor.Top, Y = 150, Width = 320, Height = 450,
-            Columns = 1, CellWidth = 320, CellHeight = 50, Spacing = 10,
+            Name = "MenuButtons", Anchor = Anchor.Top, Y = 150, Width = 544, Height = 450,
+            Columns = 2, CellWidth = 268, CellHeight = 50, Spacing = 8,
         };
         card.Add(column);
 
         UiButton Add(string name, string key, string fallback, Rgba? colour = null)
         {
-            var b = Theme.Button(name, fallback, Anchor.TopLeft, 0, 0, 320, 50, colour);
+            var b = Theme.Button(name, fallback, Anchor.TopLeft, 0, 0, 268, 50, colour);
             Theme.Keyed(b, key, fallback);
             column.Add(b);
             return b;
@@ -90,10 +91,12 @@ public static class MenuScreens
         if (withEditor) Add(EditorButtonName, "Map Editor", "Map editor", Theme.Secondary);
         var sound = Add("SoundButton", "Sound", "Sound", Theme.Secondary);
         var language = Add("LanguageButton", "Language", "Language", Theme.Secondary);
+        var shop = Add("ShopButton", "Customise", "Customise", Theme.Secondary);
+        var adsToggle = column.Add(Theme.Keyed(new UiToggle { Name = "AdsToggle", Colour = Theme.Primary }, "Ads Setting", "Banners and full-screen adverts"));
         var quit = Add("QuitButton", "Quit", "Quit", Theme.Danger);
 
         ui.Add(window);
-        return new MainMenuParts(window, card, logo, paused, column, resume, play, runs, restart, toMenu, tutorial, sound, language, quit);
+        return new MainMenuParts(window, card, logo, paused, column, resume, play, runs, restart, toMenu, tutorial, sound, language, shop, adsToggle, quit);
     }
 
     /// <summary>The language window; its buttons by language code.</summary>
@@ -183,4 +186,4 @@ public static class MenuScreens
 /// <summary>The parts of the main menu its controller shows, hides and wires; the tutorial button is null without a tutorial.</summary>
 public sealed record MainMenuParts(UiPanel Window, UiPanel Card, UiPanel Logo, UiLabel Paused, UiGridLayout Column,
     UiButton Resume, UiButton Play, IReadOnlyList<UiButton> Runs, UiButton Restart, UiButton ToMenu, UiButton? Tutorial, UiButton Sound, UiButton Language,
-    UiButton Quit);
+    UiButton Shop, UiToggle AdsToggle, UiButton Quit);

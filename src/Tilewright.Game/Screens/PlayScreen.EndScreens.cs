@@ -37,6 +37,9 @@ public static partial class PlayScreen
         });
         var menu = MenuButton("GameoverMenuButton");
         var menuSkip = MenuButton("GameoverMenuSkipButton");
+        // puzzles of a set show the skip offer beside the menu button
+        menuSkip.X = -112;
+        var skipOffer = SkipOfferScreen.Build(overCard, "GameoverSkipOffer", Anchor.Bottom, 112, -92, 210, 56);
 
         var won = Theme.Named(ui, "NextLevelScreen", () => Screen());
         var wonCard = Theme.Named(won, "NextLevelCard", () => EndCard(Theme.Success));
@@ -68,7 +71,7 @@ public static partial class PlayScreen
         replay.Y = -26;
         replay.Colour = Theme.Secondary;
 
-        return new EndScreenParts(made, over, gameoverText, tip, restart, menu, menuSkip, won, next, replay,
+        return new EndScreenParts(made, over, gameoverText, tip, restart, menu, menuSkip, skipOffer, won, next, replay,
             Warning(bar, "Gold"), Warning(bar, "Food"), Warning(bar, "Energy"));
     }
 
@@ -91,5 +94,5 @@ public static partial class PlayScreen
 /// <summary>The end screens and the resource bar's low-resource warnings. <see cref="Made"/> is false when an
 /// earlier call built the screens, whose buttons are then wired already.</summary>
 public sealed record EndScreenParts(bool Made, UiPanel Gameover, UiLabel GameoverText, UiLabel Tip, UiButton Restart,
-    UiButton Menu, UiButton MenuSkip, UiPanel NextLevel, UiButton Next, UiButton Replay,
+    UiButton Menu, UiButton MenuSkip, SkipOfferParts SkipOffer, UiPanel NextLevel, UiButton Next, UiButton Replay,
     UiElement MoneyWarning, UiElement FoodWarning, UiElement EnergyWarning);

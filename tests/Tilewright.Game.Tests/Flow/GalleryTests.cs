@@ -12,7 +12,7 @@ public class GalleryTests
 {
     private static GameHarness OpenGallery(IPreferences prefs, bool tester = false)
     {
-        var game = GameHarness.MainScene(prefs, tester);
+        var game = GameHarness.MainScene(prefs, tester, adverts: GameHarness.SureAdverts);
         game.Press("PlayButton");
         Assert.True(game.Shown("GalleryWindow"));
         return game;
@@ -111,7 +111,11 @@ public class GalleryTests
         Assert.Equal("icon:lock", game.Gallery.forgroundImg!.Picture);
         Assert.True(game.Shown("WorldDotLock_8"));
 
+        // the unlock is the reward of an advert watched to its end
+        game.Run(GameHarness.AdvertLoadTime);
         game.Press("UnlockButton");
+        Assert.Equal(0, prefs.GetInt("Harbour Town"));
+        game.WatchAdvert();
 
         Assert.False(game.Shown("UnlockScreen"));
         Assert.False(game.Shown("WorldDotLock_8"));

@@ -100,12 +100,12 @@ public sealed partial class GameHarness
     /// <param name="userDir">The user data folder; given, the map editor joins the main scene as the program adds it.</param>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
         bool tutorial = false, int? boot = null, Tilewright.Services.IGameServicesClient? runs = null, bool alternateStoreExport = false,
-        ulong seed = 7, string? userDir = null) =>
+        ulong seed = 7, string? userDir = null, Tilewright.Services.AdvertOptions? adverts = null) =>
         new(preferences, seed, null, s =>
         {
             var director = new SceneDirector(s, new GameOptions
             {
-                TesterSwitch = tester, StartLevel = startLevel, AlternateStoreExport = alternateStoreExport,
+                TesterSwitch = tester, StartLevel = startLevel, AlternateStoreExport = alternateStoreExport, Adverts = adverts ?? new(),
             });
             // the program registers the tutorial and run scenes from its composition root; a test does the same when it needs them
             if (tutorial) TutorialSceneBuilder.Register(director);
@@ -135,11 +135,12 @@ public sealed partial class GameHarness
     }
 
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
-    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false, string? userDir = null)
+    public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false, string? userDir = null,
+        Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
-        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir);
+        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir, adverts: adverts, seed: seed);
         game.Run(Frame);
         return game;
     }

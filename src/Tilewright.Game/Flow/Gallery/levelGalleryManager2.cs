@@ -11,7 +11,7 @@ namespace Tilewright.Flow.Gallery;
 /// The puzzle gallery: the seven worlds (four city worlds of set "A", three town worlds of set "B") and
 /// the extra sets after them, one page each, with a row of puzzle buttons and a row of world dots.
 /// </summary>
-public sealed class levelGalleryManager2 : Component
+public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
 {
     public const int WorldCount = 7;
 

@@ -1,0 +1,8 @@
+namespace Tilewright.Services;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

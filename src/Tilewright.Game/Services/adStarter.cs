@@ -1,0 +1,11 @@
+using Tilewright.Platform;
+
+namespace Tilewright.Services;
+
+/// <summary>Initialises the banner and interstitial client as early as the scene starts.</summary>
+public sealed class adStarter : Component
+{
+    public IAdClient? client;
+
+    public override void Start() => client?.Initialise(() => { });
+}

@@ -1,0 +1,47 @@
+using Tilewright.Platform;
+
+namespace Tilewright.Services;
+
+/// <summary>Drives the rewarded-video client: its two placements (more puzzles, skip), and the rewards of a
+/// finished video.</summary>
+public sealed class videoAdNetwork : Component
+{
+    public static videoAdNetwork instance = null!;
+
+    public adManager? _adManager;
+    public IVideoAdClient client = null!;
+    public string gameId = "tilewright-desktop";
+    public bool testMode = true;
+    public string myPlacementId = "morePuzzlesVideo";
+    public string myPlacementId2 = "skipPuzzleVideo";
+
+    public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        _adManager ??= GetComponent<adManager>();
+        client.Finished += OnFinished;
+        client.Initialise(gameId, testMode);
+        client.Load(myPlacementId);
+        client.Load(myPlacementId2);
+    }
+
+    public void ShowRewardedVideo() => client.Show(myPlacementId);
+    public void ShowRewardedVideo2() => client.Show(myPlacementId2);
+    public bool isPuzzleRewardReady() => client.IsReady(myPlacementId);
+    public bool isSkipRewardReady() => client.IsReady(myPlacementId2);
+
+    private void OnFinished(string placement, AdResult result)
+    {
+        // a shown video is used up: ask for the next one of its placement
+        client.Load(placement);
+        if (placement != myPlacementId && placement != myPlacementId2) return;
+        if (result != AdResult.Completed)
+        {
+            _adManager?.RewardRefused(result);
+            return;
+        }
+        if (placement == myPlacementId) _adManager?.puzzleButtonReward();
+        else _adManager?.skipButtonReward();
+    }
+}
