@@ -53,12 +53,20 @@ public abstract class UiElement
         _children.Clear();
     }
 
+    /// <summary>Every element below this one in tree order (an element, then its children, then its next sibling).</summary>
     public IEnumerable<UiElement> Descendants()
     {
-        foreach (var c in _children)
+        // one explicit stack instead of an iterator per level: lookups by name walk this on every tap
+        var stack = new Stack<(UiElement Node, int Next)>();
+        stack.Push((this, 0));
+        while (stack.Count > 0)
         {
-            yield return c;
-            foreach (var d in c.Descendants()) yield return d;
+            var (node, next) = stack.Pop();
+            if (next >= node._children.Count) continue;
+            stack.Push((node, next + 1));
+            var child = node._children[next];
+            yield return child;
+            stack.Push((child, 0));
         }
     }
 

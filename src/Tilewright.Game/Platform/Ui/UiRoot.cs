@@ -11,8 +11,18 @@ public sealed class UiRoot : UiPanel
 
     public UiRoot() { Name = "ui"; Width = 1280; Height = 720; }
 
-    public UiElement? Find(string name) => Descendants().FirstOrDefault(e => e.Name == name && e.IsShown)
-                                           ?? Descendants().FirstOrDefault(e => e.Name == name);
+    /// <summary>The first shown element of that name in tree order, else the first hidden one.</summary>
+    public UiElement? Find(string name)
+    {
+        UiElement? hidden = null;
+        foreach (var e in Descendants())
+        {
+            if (e.Name != name) continue;
+            if (e.IsShown) return e;
+            hidden ??= e;
+        }
+        return hidden;
+    }
 
     public T? Find<T>(string name) where T : UiElement => Find(name) as T;
 

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tilewright.Flow;
+using Tilewright.Level;
+using Tilewright.Platform;
+using Tilewright.Solver;
+
+namespace Tilewright.Tools;
+
+/// <summary>
+/// `solve --all` proves every level of the gallery winnable and prints one table; `solve NAME` does one
+/// level and prints its winning sequence as a command script. Exits 1 when a level is not proven.
+/// </summary>
+public static class SolveCommand
+{
+    public static int Run(string[] args)
+    {
+        string data = Path.Combine(AppContext.BaseDirectory, "data");
+        var resources = new FileTextResources(data);
+        var levels = new LevelLibrary(resources, Level.TemplateFactory.Load(resources));
+
+        if (args.FirstOrDefault() == WorkerFlag)
+        {
+            foreach (var row in SolveHere(args.Skip(1).ToList(), resources)) Console.WriteLine(Format(row));
+            return 0;
+        }
+        bool all = args.Contains("--all");
+        int workers = Option(args, "--jobs") is { } j ? int.Parse(j, CultureInfo.InvariantCulture) : Math.Max(1, Environment.ProcessorCount - 1);
+        string? scriptFile = Option(args, "--script");
+        var names = all ? GalleryNames(resources, levels) : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && a != scriptFile && a != Option(args, "--jobs")).ToList();
+        if (names.Count == 0)
+        {
+            Console.Error.WriteLine("solve: name a level or give --all");
+            return 2;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var rows = Solve(names, resources, workers);
+        Console.WriteLine(Table(rows));
+        Console.WriteLine($"{rows.Count(r => r.Report.Proven)} of {rows.Count} levels proven winnable in {clock.Elapsed.TotalSeconds:0.0} s");
+
+        if (!all)
+            foreach (var row in rows.Where(r => r.Report.Proven))
+            {
+                var script = CommandScript.For(row.Report);
+                if (scriptFile != null) File.WriteAllText(scriptFile, script);
+                else Console.WriteLine(script);
+            }
+        return rows.All(r => r.Report.Proven) ? 0 : 1;
+    }
+
+    private sealed record Row(SolveReport Report, TimeSpan Time);
+
+    // the game keeps its managers in shared statics, so each worker is a process of its own with one table
+    private static List<Row> Solve(List<string> names, ITextResources resources, int workers)
+    {
+        if (workers <= 1 || names.Count == 1) return SolveHere(names, resources);
+        // one process a level, as many at once as there are workers: a long level holds up no others
+        var rows = new Row?[names.Count];
+        Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, i =>
+        {
+            using var process = Process.Start(WorkerStart([names[i]]))!;
+            string output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            rows[i] = line == null ? Unsolved(names[i]) : Parse(line);
+        });
+        return rows.Select(r => r!).ToList();
+    }
+
+    private static ProcessStartInfo WorkerStart(List<string> chunk)
+    {
+        string host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(SolveCommand).Assembly.Location);
+        start.ArgumentList.Add("solve");
+        start.ArgumentList.Add(WorkerFlag);
+        foreach (var n in chunk) start.ArgumentList.Add(n);
+        return start;
+    }
+
+    private const string WorkerFlag = "--worker";
+
+    private static List<Row> SolveHere(List<string> names, ITextResources resources)
+    {
+        var table = new SolverTable(resources);
+        var rows = new List<Row>();
+        foreach (var name in names)
+        {
+            var clock = Stopwatch.StartNew();
+            var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
+            rows.Add(new Row(report, clock.Elapsed));
+        }
+        return rows;
+    }
+
+    private static string Format(Row row)
+    {
+        var r = row.Report;
+        return string.Join('\t', r.Level, r.Size, r.Goal, r.Solution is { } s ? SolverMove.Join(s) : "-", r.FirstMoves, r.WinningFirstMoves,
+            r.Playouts, r.PlayoutWins, r.Builds, row.Time.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
+    }
+
+    private static Row Parse(string line)
+    {
+        var f = line.TrimEnd('\r').Split('\t');
+        int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
+        var report = new SolveReport
+        {
+            Level = f[0], Size = I(1), Goal = f[2], Solution = f[3] == "-" ? null : SolverMove.ParseAll(f[3]),
+            FirstMoves = I(4), WinningFirstMoves = I(5), Playouts = I(6), PlayoutWins = I(7), Builds = I(8),
+        };
+        return new Row(report, TimeSpan.FromSeconds(double.Parse(f[9], CultureInfo.InvariantCulture)));
+    }
+
+    private static Row Unsolved(string name) =>
+        new(new SolveReport { Level = name, Size = 0, Goal = "?" }, TimeSpan.Zero);
+
+    private static List<string> GalleryNames(ITextResources resources, LevelLibrary levels)
+    {
+        var gallery = GalleryData.Load(resources, levels.Get, new MemoryLog());
+        return gallery.AllLevels.Concat(gallery.ExtraSets.SelectMany(s => s.puzzleList)).Select(l => l.Name).ToList();
+    }
+
+    private static string Table(IEnumerable<Row> rows)
+    {
+        var lines = new List<string[]> { new[] { "level", "size", "goal", "length", "first wins", "playouts", "rating", "time", "solution" } };
+        foreach (var (r, time) in rows)
+            lines.Add(new[]
+            {
+                r.Level, $"{r.Size}x{r.Size}", r.Goal, r.Solution?.Count.ToString(CultureInfo.InvariantCulture) ?? "-",
+                $"{r.WinningFirstMoves}/{r.FirstMoves}", $"{r.PlayoutWins}/{r.Playouts}",
+                r.Proven ? r.Rating.ToString("0.0", CultureInfo.InvariantCulture) : "NOT PROVEN",
+                time.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture) + " s",
+                r.Solution is { } s ? SolverMove.Join(s) : "",
+            });
+        var widths = Enumerable.Range(0, lines[0].Length).Select(c => lines.Max(l => l[c].Length)).ToArray();
+        return string.Join('\n', lines.Select(l => string.Join("  ", l.Select((cell, c) => cell.PadRight(widths[c]))).TrimEnd()));
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}
