@@ -37,6 +37,7 @@ public static class SessionFactory
         try
         {
             var director = new SceneDirector(services, new GameOptions { StartLevel = level, TesterSwitch = tester });
+            Hints.HintControl.Attach(director);
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }

@@ -34,6 +34,8 @@ public sealed class SolverTable
     public SolverTable(ITextResources resources)
     {
         var saved = StaticInstances.Save();
+        // the language is process-wide: a search table made inside the game must not change the player's
+        var language = Localisation.LocalisationSystem.language;
         try
         {
             // a private store and log: nothing the search does reaches the player's progress
@@ -54,6 +56,7 @@ public sealed class SolverTable
         finally
         {
             saved.Restore();
+            Localisation.LocalisationSystem.language = language;
         }
     }
 
