@@ -97,7 +97,7 @@ public static class SolveCommand
     private static string Format(Row row)
     {
         var r = row.Report;
-        return string.Join('\t', r.Level, r.Size, r.Goal, r.Solution is { } s ? SolverMove.Join(s) : "-", r.FirstMoves, r.WinningFirstMoves,
+        return string.Join('\t', r.Level, r.Size, r.Goal, r.Solution is { } s ? SolverMove.Join(s) : "-", r.FirstMoves, r.FirstMovesTried, r.WinningFirstMoves,
             r.Playouts, r.PlayoutWins, r.Builds, row.Time.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
     }
 
@@ -108,9 +108,9 @@ public static class SolveCommand
         var report = new SolveReport
         {
             Level = f[0], Size = I(1), Goal = f[2], Solution = f[3] == "-" ? null : SolverMove.ParseAll(f[3]),
-            FirstMoves = I(4), WinningFirstMoves = I(5), Playouts = I(6), PlayoutWins = I(7), Builds = I(8),
+            FirstMoves = I(4), FirstMovesTried = I(5), WinningFirstMoves = I(6), Playouts = I(7), PlayoutWins = I(8), Builds = I(9),
         };
-        return new Row(report, TimeSpan.FromSeconds(double.Parse(f[9], CultureInfo.InvariantCulture)));
+        return new Row(report, TimeSpan.FromSeconds(double.Parse(f[10], CultureInfo.InvariantCulture)));
     }
 
     private static Row Unsolved(string name) =>
@@ -129,7 +129,7 @@ public static class SolveCommand
             lines.Add(new[]
             {
                 r.Level, $"{r.Size}x{r.Size}", r.Goal, r.Solution?.Count.ToString(CultureInfo.InvariantCulture) ?? "-",
-                $"{r.WinningFirstMoves}/{r.FirstMoves}", $"{r.PlayoutWins}/{r.Playouts}",
+                $"{r.WinningFirstMoves}/{r.FirstMovesTried} of {r.FirstMoves}", $"{r.PlayoutWins}/{r.Playouts}",
                 r.Proven ? r.Rating.ToString("0.0", CultureInfo.InvariantCulture) : "NOT PROVEN",
                 time.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture) + " s",
                 r.Solution is { } s ? SolverMove.Join(s) : "",

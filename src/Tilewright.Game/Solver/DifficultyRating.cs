@@ -10,7 +10,7 @@ public static class DifficultyRating
     {
         if (r.Solution is not { } solution) return 10;
         double length = Math.Min(1, (solution.Count - 1) / 14.0);
-        double narrow = r.FirstMoves == 0 ? 0 : 1 - (double)r.WinningFirstMoves / r.FirstMoves;
+        double narrow = r.FirstMovesTried == 0 ? 0 : 1 - (double)r.WinningFirstMoves / r.FirstMovesTried;
         double luck = r.Playouts == 0 ? 0.5 : 1 - (double)r.PlayoutWins / r.Playouts;
         return Math.Round(1 + 9 * (0.35 * length + 0.30 * narrow + 0.35 * luck), 1);
     }

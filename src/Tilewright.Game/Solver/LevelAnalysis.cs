@@ -23,13 +23,17 @@ public static class LevelAnalysis
             if (!Wins(table, proof)) proof = null;
         }
 
-        int firstMoves = 0, winningFirst = 0;
+        int firstMoves = 0, winningFirst = 0, tried = 0;
         if (proof != null && budget.FirstMoveBuilds > 0)
         {
             table.Start(level);
-            foreach (var move in LegalMoves(table).ToList())
+            var legal = LegalMoves(table).ToList();
+            firstMoves = legal.Count;
+            // on a big board a spread sample stands for the rest
+            var sample = legal.Where((_, i) => i % Math.Max(1, (legal.Count + budget.FirstMovesTried - 1) / budget.FirstMovesTried) == 0).ToList();
+            tried = sample.Count;
+            foreach (var move in sample)
             {
-                firstMoves++;
                 var outcome = table.Play(move);
                 if (outcome == BuildOutcome.Won || (outcome == BuildOutcome.Built && solver.FindWin(budget.FirstMoveBuilds) != null))
                     winningFirst++;
@@ -48,7 +52,7 @@ public static class LevelAnalysis
         return new SolveReport
         {
             Level = level.Name, Size = level.width, Goal = GoalOf(level), Solution = proof,
-            FirstMoves = firstMoves, WinningFirstMoves = winningFirst, Playouts = budget.Playouts, PlayoutWins = wins,
+            FirstMoves = firstMoves, FirstMovesTried = tried, WinningFirstMoves = winningFirst, Playouts = budget.Playouts, PlayoutWins = wins,
             Builds = table.Builds - startBuilds,
         };
     }

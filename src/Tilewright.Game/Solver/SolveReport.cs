@@ -10,8 +10,10 @@ public sealed record SolveReport
     /// <summary>A winning sequence replayed from a fresh start, or null when none was found within the budget.</summary>
     public IReadOnlyList<SolverMove>? Solution { get; init; }
     public bool Proven => Solution != null;
-    /// <summary>Distinct legal first builds, and how many of them the search could still turn into a win.</summary>
+    /// <summary>Distinct legal first builds, how many of them were searched on, and how many of those the
+    /// search could still turn into a win.</summary>
     public int FirstMoves { get; init; }
+    public int FirstMovesTried { get; init; }
     public int WinningFirstMoves { get; init; }
     public int Playouts { get; init; }
     public int PlayoutWins { get; init; }

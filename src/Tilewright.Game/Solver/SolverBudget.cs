@@ -7,6 +7,8 @@ public sealed record SolverBudget
     public int SearchBuilds { get; init; } = 3000;
     /// <summary>Builds the search from each first move may try.</summary>
     public int FirstMoveBuilds { get; init; } = 30;
+    /// <summary>First builds searched on at most (spread over all of them).</summary>
+    public int FirstMovesTried { get; init; } = 16;
     /// <summary>Random legal games played to the end.</summary>
     public int Playouts { get; init; } = 16;
     public ulong Seed { get; init; } = 1;

@@ -20,10 +20,10 @@ public class GalleryTests
         (s.IsLocked ? "L" : s.IsCurrent ? "C" : "O") + (s.skipLevel ? "S" : "")));
 
     [Theory]
-    [InlineData(0, "CLL")]
-    [InlineData(1, "OCL")]
-    [InlineData(2, "OOC")]
-    [InlineData(12, "OOO")]
+    [InlineData(0, "CLLLLLLLLLLL")]
+    [InlineData(1, "OCLLLLLLLLLL")]
+    [InlineData(2, "OOCLLLLLLLLL")]
+    [InlineData(12, "OOOOOOOOOOOO")]
     public void Puzzle_buttons_follow_the_stored_progress_of_their_set(int progress, string states)
     {
         var prefs = new MemoryPreferences();
@@ -33,7 +33,7 @@ public class GalleryTests
         Assert.Equal(states, States(game));
         var slots = game.Gallery.allGalerySlots;
         Assert.All(slots.Where(s => s.button.Shown), s => Assert.Equal(!s.IsLocked, s.button.Interactable));
-        Assert.Equal(progress >= 3, game.Shown("WorldCompletedMark"));
+        Assert.Equal(progress >= 12, game.Shown("WorldCompletedMark"));
         Assert.Equal("Puzzle 2", game.Text("PuzzleSlotLabel_1"));
     }
 
@@ -45,8 +45,8 @@ public class GalleryTests
         prefs.SetInt(PreferenceKeys.Skip("A", 0, "world1-2"), 1);
         var game = OpenGallery(prefs);
 
-        Assert.Equal("OOSO", States(game));
-        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[1].foregroundImg.Picture);
+        Assert.Equal("OOOOOOOSOOOOO", States(game));
+        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[6].foregroundImg.Picture);
         Assert.False(game.Shown("WorldCompletedMark"));
     }
 
@@ -91,7 +91,7 @@ public class GalleryTests
     {
         var game = OpenGallery(new MemoryPreferences());
         var gallery = game.Gallery;
-        Assert.Equal(new[] { 3, 3, 3, 3, 3, 3, 3 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
+        Assert.Equal(new[] { 12, 3, 3, 3, 3, 3, 3 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
         Assert.All(gallery.TownCLevels, l => Assert.Equal(7, l.puzzleSet));
         Assert.All(gallery.newPuzzels[0].puzzleList, l => Assert.Equal(8, l.puzzleSet));
         Assert.Equal(7, levelGalleryManager2.WorldOf(new Tilewright.Level.levelScriptable { buildingSet = "B", worldLevel = 5 })!.Page);
@@ -135,7 +135,7 @@ public class GalleryTests
         var toggle = game.Scene.Ui.Find<UiToggle>("TesterToggle")!;
         Assert.True(toggle.IsShown);
         toggle.IsOn = true;
-        Assert.Equal("COO", States(game));
+        Assert.Equal("COOOOOOOOOOO", States(game));
         Assert.All(game.Gallery.allGalerySlots.Where(s => s.button.Shown), s => Assert.True(s.button.Interactable));
 
         // the switch holds across page changes

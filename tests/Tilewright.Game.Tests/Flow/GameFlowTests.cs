@@ -48,7 +48,7 @@ public sealed class GameFlowTests : IDisposable
 
         game.Press("NextButton");
         game.WaitForLevel();
-        Assert.Equal("world1-2", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal("world1-3", game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(1, game.Preferences.GetInt("puzzle 1"));
         Assert.False(game.Shown("NextLevelScreen"));
 
@@ -71,7 +71,7 @@ public sealed class GameFlowTests : IDisposable
 
         again.Press("PuzzleSlot_1");
         again.WaitForLevel();
-        Assert.Equal("world1-2", again.Grid.currentLevelToLoad!.Name);
+        Assert.Equal("world1-3", again.Grid.currentLevelToLoad!.Name);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public class SolverTests
         var fresh = Table();
         fresh.Start(fresh.Levels.Get("fixture-fill"));
         Assert.True(LevelAnalysis.Wins(fresh, report.Solution));
-        Assert.InRange(report.WinningFirstMoves, 1, report.FirstMoves);
+        Assert.InRange(report.WinningFirstMoves, 1, report.FirstMovesTried);
+        Assert.InRange(report.FirstMovesTried, 1, report.FirstMoves);
         Assert.InRange(report.Rating, 1, 10);
     }
 
