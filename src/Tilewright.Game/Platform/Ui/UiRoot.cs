@@ -14,15 +14,25 @@ public sealed class UiRoot : UiPanel
     /// <summary>The first shown element of that name in tree order, else the first hidden one.</summary>
     public UiElement? Find(string name)
     {
-        UiElement? hidden = null;
-        foreach (var e in Descendants())
+        // taps look names up many times a frame; the index is made again only after the trees changed
+        if (_byName == null || _indexedAt != TreeVersion)
         {
-            if (e.Name != name) continue;
-            if (e.IsShown) return e;
-            hidden ??= e;
+            _byName = new Dictionary<string, List<UiElement>>(StringComparer.Ordinal);
+            foreach (var e in Descendants())
+            {
+                if (!_byName.TryGetValue(e.Name, out var list)) _byName[e.Name] = list = new List<UiElement>();
+                list.Add(e);
+            }
+            _indexedAt = TreeVersion;
         }
-        return hidden;
+        if (!_byName.TryGetValue(name, out var named)) return null;
+        foreach (var e in named)
+            if (e.IsShown) return e;
+        return named[0];
     }
+
+    private Dictionary<string, List<UiElement>>? _byName;
+    private int _indexedAt;
 
     public T? Find<T>(string name) where T : UiElement => Find(name) as T;
 
