@@ -143,7 +143,7 @@ public class GalleryTests
         Assert.Equal("COOOOOOOOOOO", States(game));
 
         toggle.IsOn = false;
-        Assert.Equal("CLL", States(game));
+        Assert.Equal("CLLLLLLLLLLL", States(game));
     }
 
     [Fact]
