@@ -21,6 +21,7 @@ public static class LevelAnalysis
             // the proof is a replay from a fresh start, judged by the game alone
             proof = found.ToList();
             if (!Wins(table, proof)) proof = null;
+            else proof = Shorten(table, proof);
         }
 
         int firstMoves = 0, winningFirst = 0, tried = 0;
@@ -68,6 +69,19 @@ public static class LevelAnalysis
             if (outcome != BuildOutcome.Built) return false;
         }
         return table.IsWon;
+    }
+
+    /// <summary>Drops every build the win can do without, each drop checked by a fresh replay: the
+    /// search may wander before it finds the way, and the length should say how long the way is.</summary>
+    public static IReadOnlyList<SolverMove> Shorten(SolverTable table, IReadOnlyList<SolverMove> proof)
+    {
+        var moves = proof.ToList();
+        for (int i = moves.Count - 1; i >= 0 && moves.Count > 1; i--)
+        {
+            var without = moves.Where((_, k) => k != i).ToList();
+            if (Wins(table, without)) moves = without;
+        }
+        return moves;
     }
 
     /// <summary>Every build the game accepts now, each tried and taken back again.</summary>

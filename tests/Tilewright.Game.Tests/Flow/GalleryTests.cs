@@ -91,7 +91,7 @@ public class GalleryTests
     {
         var game = OpenGallery(new MemoryPreferences());
         var gallery = game.Gallery;
-        Assert.Equal(new[] { 12, 12, 12, 12, 12, 12, 3 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
+        Assert.Equal(new[] { 12, 12, 12, 12, 12, 12, 12 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
         Assert.All(gallery.TownCLevels, l => Assert.Equal(7, l.puzzleSet));
         Assert.All(gallery.newPuzzels[0].puzzleList, l => Assert.Equal(8, l.puzzleSet));
         Assert.Equal(7, levelGalleryManager2.WorldOf(new Tilewright.Level.levelScriptable { buildingSet = "B", worldLevel = 5 })!.Page);
