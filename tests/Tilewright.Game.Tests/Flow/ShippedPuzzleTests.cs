@@ -94,6 +94,15 @@ public class ShippedPuzzleTests
     [InlineData("world7-10", "10:1,0 3:1,2 1:5,5 13:6,6 13:0,1")]
     [InlineData("world7-11", "10:0,0 2:0,1 6:0,2 3:0,3 1:1,2 3:2,0 3:2,1 3:5,4 3:5,5 3:5,6 3:5,7 3:6,3 3:6,4 3:6,5 3:6,6 1:7,7 4:7,4 3:7,5 2:1,0 0:1,1 0:1,3 4:2,2 6:6,7 4:7,6")]
     [InlineData("world7-12", "1:1,0 3:1,1 5:1,3 5:1,4 5:1,5 5:1,6 3:1,7")]
+    [InlineData("harbour1-4", "10:0,2 4:0,4 4:1,3 4:1,4")]
+    [InlineData("harbour1-5", "10:1,0 2:1,1 3:2,1 3:2,2 10:3,0 4:1,2 11:2,0 2:3,1")]
+    [InlineData("harbour1-6", "10:0,2 2:0,3 0:0,4 0:1,3 5:1,0 1:1,1 8:1,5 2:0,5 0:1,4")]
+    [InlineData("harbour1-7", "1:0,3 8:0,5 8:1,4")]
+    [InlineData("harbour1-8", "10:0,2 2:0,3 3:0,4 9:0,5")]
+    [InlineData("harbour1-9", "10:1,0 2:1,1 3:1,3 6:1,2 3:2,1 1:3,0 4:2,2 3:2,3 3:3,2 2:2,0 0:3,1")]
+    [InlineData("harbour1-10", "1:0,2 12:1,1 12:1,6")]
+    [InlineData("harbour1-11", "10:0,3 2:0,4 7:0,5 3:0,6 1:1,0 2:1,1 7:1,4")]
+    [InlineData("harbour1-12", "1:0,3 8:0,5 8:0,6 8:0,7 3:1,4")]
     public void A_shipped_puzzle_is_won_by_its_solution(string levelName, string solution)
     {
         var prefs = new MemoryPreferences();
