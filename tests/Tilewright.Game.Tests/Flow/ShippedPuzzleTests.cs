@@ -103,6 +103,18 @@ public class ShippedPuzzleTests
     [InlineData("harbour1-10", "1:0,2 12:1,1 12:1,6")]
     [InlineData("harbour1-11", "10:0,3 2:0,4 7:0,5 3:0,6 1:1,0 2:1,1 7:1,4")]
     [InlineData("harbour1-12", "1:0,3 8:0,5 8:0,6 8:0,7 3:1,4")]
+    [InlineData("valley1-1", "1:0,0 2:1,1 0:1,2 0:2,1")]
+    [InlineData("valley1-2", "6:0,0 1:0,1 2:1,0 8:1,2 3:2,0 3:2,1 2:0,2 0:3,0 0:1,1")]
+    [InlineData("valley1-3", "1:0,1 3:0,3 3:1,2 3:1,3")]
+    [InlineData("valley1-4", "1:0,0 8:0,3 3:0,4")]
+    [InlineData("valley1-5", "1:0,1 2:1,0 0:1,2 0:2,0 8:2,1 2:0,2 0:2,2")]
+    [InlineData("valley1-6", "6:0,0 1:0,1 2:0,4 8:0,5 3:1,0 2:1,1 0:1,4 1:2,1 3:1,5 0:2,0 3:2,2 2:2,3 3:2,4 3:2,5 3:3,2 3:3,3 3:4,2 3:4,3")]
+    [InlineData("valley1-7", "1:0,1 8:0,3 8:0,4")]
+    [InlineData("valley1-8", "1:0,1 2:1,0 8:1,2 9:2,0")]
+    [InlineData("valley1-9", "6:0,0 1:0,1 2:0,5 3:0,6 3:0,7 2:0,2 0:1,0 0:1,2 1:2,1 4:1,5 3:1,1 3:1,6 3:1,7 3:2,3 3:2,5 3:2,6 3:2,7 3:3,3 3:3,4 3:4,3 3:4,4 6:2,0 4:2,2")]
+    [InlineData("valley1-10", "1:0,1 2:0,3 7:1,0 8:1,2 2:0,2 7:1,3")]
+    [InlineData("valley1-11", "1:0,0 8:0,2 8:0,3 8:0,4 3:1,1")]
+    [InlineData("valley1-12", "1:0,1 2:0,3 14:1,0 8:0,4 9:0,5")]
     public void A_shipped_puzzle_is_won_by_its_solution(string levelName, string solution)
     {
         var prefs = new MemoryPreferences();
