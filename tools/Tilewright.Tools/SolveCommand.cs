@@ -21,7 +21,13 @@ public static class SolveCommand
 
         if (args.FirstOrDefault() == WorkerFlag)
         {
-            foreach (var row in SolveHere(args.Skip(1).ToList(), resources)) Console.WriteLine(Format(row));
+            // a worker reads level names, one a line, and answers each with one line
+            var table = new SolverTable(resources);
+            while (Console.ReadLine() is { Length: > 0 } name)
+            {
+                Console.WriteLine(Format(SolveOne(table, name)));
+                Console.Out.Flush();
+            }
             return 0;
         }
         bool all = args.Contains("--all");
@@ -55,27 +61,37 @@ public static class SolveCommand
     private static List<Row> Solve(List<string> names, ITextResources resources, int workers)
     {
         if (workers <= 1 || names.Count == 1) return SolveHere(names, resources);
-        // one process a level, as many at once as there are workers: a long level holds up no others
+        // a few long-lived workers take the next level as soon as they are done, the biggest boards first,
+        // so that no worker is left with a long level at the end
+        var levels = new LevelLibrary(resources, Level.TemplateFactory.Load(resources));
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<int>(
+            Enumerable.Range(0, names.Count).OrderByDescending(i => levels.Get(names[i]).width));
         var rows = new Row?[names.Count];
-        Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, i =>
+        var threads = Enumerable.Range(0, Math.Min(workers, names.Count)).Select(_ => new Thread(() =>
         {
-            using var process = Process.Start(WorkerStart([names[i]]))!;
-            string output = process.StandardOutput.ReadToEnd();
+            using var process = Process.Start(WorkerStart())!;
+            while (queue.TryDequeue(out int i))
+            {
+                process.StandardInput.WriteLine(names[i]);
+                process.StandardInput.Flush();
+                var line = process.StandardOutput.ReadLine();
+                rows[i] = line == null ? Unsolved(names[i]) : Parse(line);
+            }
+            process.StandardInput.Close();
             process.WaitForExit();
-            var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            rows[i] = line == null ? Unsolved(names[i]) : Parse(line);
-        });
+        })).ToList();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) t.Join();
         return rows.Select(r => r!).ToList();
     }
 
-    private static ProcessStartInfo WorkerStart(List<string> chunk)
+    private static ProcessStartInfo WorkerStart()
     {
         string host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(host) { RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(SolveCommand).Assembly.Location);
         start.ArgumentList.Add("solve");
         start.ArgumentList.Add(WorkerFlag);
-        foreach (var n in chunk) start.ArgumentList.Add(n);
         return start;
     }
 
@@ -84,14 +100,14 @@ public static class SolveCommand
     private static List<Row> SolveHere(List<string> names, ITextResources resources)
     {
         var table = new SolverTable(resources);
-        var rows = new List<Row>();
-        foreach (var name in names)
-        {
-            var clock = Stopwatch.StartNew();
-            var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
-            rows.Add(new Row(report, clock.Elapsed));
-        }
-        return rows;
+        return names.Select(name => SolveOne(table, name)).ToList();
+    }
+
+    private static Row SolveOne(SolverTable table, string name)
+    {
+        var clock = Stopwatch.StartNew();
+        var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
+        return new Row(report, clock.Elapsed);
     }
 
     private static string Format(Row row)
