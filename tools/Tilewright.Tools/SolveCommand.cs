@@ -65,7 +65,7 @@ public static class SolveCommand
         // so that no worker is left with a long level at the end
         var levels = new LevelLibrary(resources, Level.TemplateFactory.Load(resources));
         var queue = new System.Collections.Concurrent.ConcurrentQueue<int>(
-            Enumerable.Range(0, names.Count).OrderByDescending(i => levels.Get(names[i]).width));
+            Enumerable.Range(0, names.Count).OrderByDescending(i => WidthOf(levels, names[i])));
         var rows = new Row?[names.Count];
         var threads = Enumerable.Range(0, Math.Min(workers, names.Count)).Select(_ => new Thread(() =>
         {
@@ -83,6 +83,18 @@ public static class SolveCommand
         foreach (var t in threads) t.Start();
         foreach (var t in threads) t.Join();
         return rows.Select(r => r!).ToList();
+    }
+
+    private static int WidthOf(LevelLibrary levels, string name)
+    {
+        try
+        {
+            return levels.Get(name).width;
+        }
+        catch (Data.DataFileException)
+        {
+            return 0;
+        }
     }
 
     private static ProcessStartInfo WorkerStart()
@@ -106,8 +118,17 @@ public static class SolveCommand
     private static Row SolveOne(SolverTable table, string name)
     {
         var clock = Stopwatch.StartNew();
-        var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
-        return new Row(report, clock.Elapsed);
+        try
+        {
+            var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
+            return new Row(report, clock.Elapsed);
+        }
+        catch (Exception e) when (e is Data.DataFileException or InvalidOperationException)
+        {
+            // a level that cannot be read or started is not proven; the table says so and the rest goes on
+            Console.Error.WriteLine($"{name}: {e.Message}");
+            return Unsolved(name);
+        }
     }
 
     private static string Format(Row row)
