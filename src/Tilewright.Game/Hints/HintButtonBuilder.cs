@@ -14,7 +14,7 @@ internal static class HintButtonBuilder
         var parent = (UiElement?)ui.Find("LevelHud") ?? ui;
         var button = parent.Add(new UiButton
         {
-            Name = Name, Text = new LocalisedString("Hint").value, TextKey = "Hint", Picture = "icon:hint", Width = 140, Height = 52,
+            Name = Name, Text = new LocalisedString("Hint").value, TextKey = "Hint", Picture = "icon:guide", Width = 140, Height = 52,
             Colour = new Rgba(245, 175, 60), Style = "pill", Layer = 6, Anchor = Anchor.BottomRight, X = -12, Y = -212,
         });
         button.Clicked += press;

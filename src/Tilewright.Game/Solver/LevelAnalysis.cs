@@ -110,7 +110,7 @@ public static class LevelAnalysis
         {
             var candidates = new List<SolverMove>();
             foreach (int menu in table.MenuChoices())
-                foreach (var (x, z) in OpenTilesFor(table, menu))
+                foreach (var (x, z) in table.OpenTiles(station: table.MenuNames()[menu] == "Train Station"))
                     candidates.Add(new SolverMove(menu, x, z));
             bool built = false;
             while (candidates.Count > 0)
@@ -129,12 +129,6 @@ public static class LevelAnalysis
             if (!built) return false;
         }
     }
-
-    // open tiles do not depend on the choice except for a station, which also takes straight track
-    private static IEnumerable<(int X, int Z)> OpenTilesFor(SolverTable table, int menu) =>
-        table.MenuNames()[menu] == "Train Station"
-            ? table.Tiles.Select((t, i) => (t, i)).Where(p => p.t.CubeClass == "TrainStraight").Select(p => (p.i / table.Height, p.i % table.Height))
-            : table.Tiles.Select((t, i) => (t, i)).Where(p => !p.t.hasBuilding).Select(p => (p.i / table.Height, p.i % table.Height));
 
     public static string GoalOf(levelScriptable level)
     {

@@ -155,15 +155,16 @@ public sealed class SolverTable
         return b;
     }
 
-    /// <summary>Tiles a tap could build on: free land, and straight track while a station is chosen.</summary>
-    public IEnumerable<(int X, int Z)> OpenTiles()
+    /// <summary>Tiles a tap could build on: free land, and straight track while a station is chosen (or
+    /// when <paramref name="station"/> says a station is meant).</summary>
+    public IEnumerable<(int X, int Z)> OpenTiles(bool? station = null)
     {
         var tiles = _session.GridBuilder.currentCubesellections;
-        bool station = _session.BuildManager.currentBuildingScript?.CubeClass == "Train Station";
+        bool forStation = station ?? _session.BuildManager.currentBuildingScript?.CubeClass == "Train Station";
         for (int i = 0; i < tiles.Count; i++)
         {
             var t = tiles[i];
-            if (!t.hasBuilding || (station && t.CubeClass == "TrainStraight")) yield return (i / Height, i % Height);
+            if (forStation ? t.CubeClass == "TrainStraight" || !t.hasBuilding : !t.hasBuilding) yield return (i / Height, i % Height);
         }
     }
 
@@ -291,12 +292,6 @@ public sealed class SolverTable
         h.Add(bm.numberOfshopsBuild);
         return h.Value;
     }
-
-    /// <summary>The goal line as the player reads it.</summary>
-    public string GoalText => (_session.Scene.Ui.Find("LevelGoal") as UiLabel)?.Text ?? "";
-
-    /// <summary>The chosen building's template name (empty when none).</summary>
-    public string ChosenName => _session.BuildManager.currentBuilding?.Name ?? "";
 
     /// <summary>The town's economy as the game keeps it.</summary>
     public Economy.GameManager Economy => _session.GameManager;
