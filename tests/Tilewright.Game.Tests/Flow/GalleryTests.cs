@@ -45,8 +45,9 @@ public class GalleryTests
         prefs.SetInt(PreferenceKeys.Skip("A", 0, "world1-2"), 1);
         var game = OpenGallery(prefs);
 
-        Assert.Equal("OOOOOOOSOOOOO", States(game));
-        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[6].foregroundImg.Picture);
+        int skipped = game.Gallery.CityALevels.FindIndex(l => l.Name == "world1-2");
+        Assert.Equal(new string('O', skipped) + "OS" + new string('O', game.Gallery.CityALevels.Count - skipped - 1), States(game));
+        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[skipped].foregroundImg.Picture);
         Assert.False(game.Shown("WorldCompletedMark"));
     }
 
