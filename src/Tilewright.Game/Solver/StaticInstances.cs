@@ -1,6 +1,7 @@
 using Tilewright.Economy;
 using Tilewright.Feedback;
 using Tilewright.Level;
+using Tilewright.Services;
 
 namespace Tilewright.Solver;
 
@@ -9,10 +10,10 @@ namespace Tilewright.Solver;
 /// search run from inside the game leaves the player's own scene reachable as it was.
 /// </summary>
 internal readonly record struct StaticInstances(GameManager Game, BuildManager Build, GridBuilder Grid, undoScript Undo,
-    AvatarManager Avatar, hoverPreview Preview, HoverInfoBox InfoBox)
+    AvatarManager Avatar, hoverPreview Preview, HoverInfoBox InfoBox, GameServicesManager Services)
 {
     public static StaticInstances Save() => new(GameManager.instance, BuildManager.instance, GridBuilder.instance,
-        undoScript.instance, AvatarManager.instance, hoverPreview.instance, HoverInfoBox.instance);
+        undoScript.instance, AvatarManager.instance, hoverPreview.instance, HoverInfoBox.instance, GameServicesManager.instance);
 
     public void Restore()
     {
@@ -23,5 +24,6 @@ internal readonly record struct StaticInstances(GameManager Game, BuildManager B
         AvatarManager.instance = Avatar;
         hoverPreview.instance = Preview;
         HoverInfoBox.instance = InfoBox;
+        GameServicesManager.instance = Services;
     }
 }
