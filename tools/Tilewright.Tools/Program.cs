@@ -7,10 +7,13 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // the solver reads level names as well as options, and runs itself as worker processes
+        if (args.FirstOrDefault() == "solve") return SolveCommand.Run(args.Skip(1).ToArray());
         var command = args.Length > 0 ? Commands.FirstOrDefault(c => c.Name == args[0]) : null;
         if (command == null)
         {
             Console.Error.WriteLine(args.Length == 0 ? "Tilewright tools: name a command." : $"Tilewright tools: unknown command \"{args[0]}\".");
+            Console.Error.WriteLine($"  {"solve",-12} --all | NAME [NAME ...] [--script FILE]: prove levels winnable, print the table or a winning script");
             foreach (var c in Commands) Console.Error.WriteLine($"  {c.Name,-12} {c.Help}");
             return 2;
         }

@@ -51,6 +51,7 @@ public static class SessionFactory
             GameServicesManager.SharedClient = gameServices;
             RunSceneBuilder.Register(director, gameServices);
             MapEditorScene.Register(director);
+            Hints.HintControl.Attach(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             _ = director.Data;
             director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);

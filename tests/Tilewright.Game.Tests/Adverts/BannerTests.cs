@@ -94,7 +94,7 @@ public class BannerTests
 
         game.Press("SkipButton");
         game.WatchAdvert();
-        Assert.Equal("world1-2", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(game.Gallery.allLevels[1].Name, game.Grid.currentLevelToLoad!.Name);
 
         var again = Menu(prefs);
         Assert.Equal("", Banners(again));

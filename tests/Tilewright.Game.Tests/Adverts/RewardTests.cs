@@ -56,7 +56,7 @@ public class RewardTests
 
         Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
         Assert.Equal(1, prefs.GetInt(PreferenceKeys.Puzzle(1)));
-        Assert.Equal("world1-2", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(game.Gallery.allLevels[1].Name, game.Grid.currentLevelToLoad!.Name);
         Assert.False(game.Shown("GameoverScreen"));
         Assert.DoesNotContain("AllPuzzles", reported);
         Assert.Equal("Puzzle Skipped", game.Ads.LastNotice);
@@ -120,7 +120,7 @@ public class RewardTests
         Assert.True(game.Shown("AdvertWindow"));
         game.Run(0.75f, dt: 0.25f);
         Assert.False(game.Shown("AdvertWindow"));
-        Assert.Equal("world1-2", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(game.Gallery.allLevels[1].Name, game.Grid.currentLevelToLoad!.Name);
     }
 
     [Fact]

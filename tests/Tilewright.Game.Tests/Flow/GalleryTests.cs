@@ -23,10 +23,10 @@ public class GalleryTests
         (s.IsLocked ? "L" : s.IsCurrent ? "C" : "O") + (s.skipLevel ? "S" : "")));
 
     [Theory]
-    [InlineData(0, "CLL")]
-    [InlineData(1, "OCL")]
-    [InlineData(2, "OOC")]
-    [InlineData(12, "OOO")]
+    [InlineData(0, "CLLLLLLLLLLL")]
+    [InlineData(1, "OCLLLLLLLLLL")]
+    [InlineData(2, "OOCLLLLLLLLL")]
+    [InlineData(12, "OOOOOOOOOOOO")]
     public void Puzzle_buttons_follow_the_stored_progress_of_their_set(int progress, string states)
     {
         var prefs = new MemoryPreferences();
@@ -36,7 +36,7 @@ public class GalleryTests
         Assert.Equal(states, States(game));
         var slots = game.Gallery.allGalerySlots;
         Assert.All(slots.Where(s => s.button.Shown), s => Assert.Equal(!s.IsLocked, s.button.Interactable));
-        Assert.Equal(progress >= 3, game.Shown("WorldCompletedMark"));
+        Assert.Equal(progress >= 12, game.Shown("WorldCompletedMark"));
         Assert.Equal("Puzzle 2", game.Text("PuzzleSlotLabel_1"));
     }
 
@@ -48,8 +48,9 @@ public class GalleryTests
         prefs.SetInt(PreferenceKeys.Skip("A", 0, "world1-2"), 1);
         var game = OpenGallery(prefs);
 
-        Assert.Equal("OOSO", States(game));
-        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[1].foregroundImg.Picture);
+        int skipped = game.Gallery.CityALevels.FindIndex(l => l.Name == "world1-2");
+        Assert.Equal(new string('O', skipped) + "OS" + new string('O', game.Gallery.CityALevels.Count - skipped - 1), States(game));
+        Assert.Equal("icon:arrow", game.Gallery.allGalerySlots[skipped].foregroundImg.Picture);
         Assert.False(game.Shown("WorldCompletedMark"));
     }
 
@@ -94,7 +95,7 @@ public class GalleryTests
     {
         var game = OpenGallery(new MemoryPreferences());
         var gallery = game.Gallery;
-        Assert.Equal(new[] { 3, 3, 3, 3, 3, 3, 3 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
+        Assert.Equal(new[] { 12, 12, 12, 12, 12, 12, 12 }, Enumerable.Range(1, 7).Select(p => gallery.WorldList(p).Count));
         Assert.All(gallery.TownCLevels, l => Assert.Equal(7, l.puzzleSet));
         Assert.All(gallery.newPuzzels[0].puzzleList, l => Assert.Equal(8, l.puzzleSet));
         Assert.Equal(7, levelGalleryManager2.WorldOf(new Tilewright.Level.levelScriptable { buildingSet = "B", worldLevel = 5 })!.Page);
@@ -142,15 +143,15 @@ public class GalleryTests
         var toggle = game.Scene.Ui.Find<UiToggle>("TesterToggle")!;
         Assert.True(toggle.IsShown);
         toggle.IsOn = true;
-        Assert.Equal("COO", States(game));
+        Assert.Equal("COOOOOOOOOOO", States(game));
         Assert.All(game.Gallery.allGalerySlots.Where(s => s.button.Shown), s => Assert.True(s.button.Interactable));
 
         // the switch holds across page changes
         game.Gallery.nextWorldLevelButton();
-        Assert.Equal("COO", States(game));
+        Assert.Equal("COOOOOOOOOOO", States(game));
 
         toggle.IsOn = false;
-        Assert.Equal("CLL", States(game));
+        Assert.Equal("CLLLLLLLLLLL", States(game));
     }
 
     [Fact]

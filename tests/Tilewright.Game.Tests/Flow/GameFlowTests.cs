@@ -50,7 +50,7 @@ public sealed class GameFlowTests : IDisposable
 
         game.Press("NextButton");
         game.WaitForLevel();
-        Assert.Equal("world1-2", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal("world1-3", game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(1, game.Preferences.GetInt("puzzle 1"));
         Assert.False(game.Shown("NextLevelScreen"));
 
@@ -73,7 +73,7 @@ public sealed class GameFlowTests : IDisposable
 
         again.Press("PuzzleSlot_1");
         again.WaitForLevel();
-        Assert.Equal("world1-2", again.Grid.currentLevelToLoad!.Name);
+        Assert.Equal("world1-3", again.Grid.currentLevelToLoad!.Name);
     }
 
     [Fact]

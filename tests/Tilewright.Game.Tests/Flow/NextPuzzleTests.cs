@@ -55,8 +55,8 @@ public class NextPuzzleTests
     public void Solving_the_last_puzzle_stores_the_finished_marker_and_shows_the_world_completed()
     {
         var prefs = new MemoryPreferences();
-        prefs.SetInt("puzzle 1", 2);
-        var (game, reported) = Playing(2, prefs);
+        prefs.SetInt("puzzle 1", 11);
+        var (game, reported) = Playing(11, prefs);
 
         game.Menu.NextPuzzle();
 

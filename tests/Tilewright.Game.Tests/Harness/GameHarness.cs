@@ -100,7 +100,7 @@ public sealed partial class GameHarness
     /// <param name="userDir">The user data folder; given, the map editor joins the main scene as the program adds it.</param>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
         bool tutorial = false, int? boot = null, Tilewright.Services.IGameServicesClient? runs = null, bool alternateStoreExport = false,
-        ulong seed = 7, string? userDir = null, Tilewright.Services.AdvertOptions? adverts = null) =>
+        ulong seed = 7, string? userDir = null, Tilewright.Services.AdvertOptions? adverts = null, bool hints = false) =>
         new(preferences, seed, null, s =>
         {
             var director = new SceneDirector(s, new GameOptions
@@ -110,6 +110,7 @@ public sealed partial class GameHarness
             // the program registers the tutorial and run scenes from its composition root; a test does the same when it needs them
             if (tutorial) TutorialSceneBuilder.Register(director);
             if (runs != null) Tilewright.Runs.RunSceneBuilder.Register(director, runs);
+            if (hints) Tilewright.Hints.HintControl.Attach(director);
             if (userDir != null) Tilewright.Editor.MapEditorScene.Register(director);
             director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
             return director;

@@ -9,8 +9,20 @@ namespace Tilewright.Platform.Ui;
 public abstract class UiElement
 {
     private readonly List<UiElement> _children = new();
+    private string _name = "";
 
-    public string Name { get; set; } = "";
+    /// <summary>Goes up whenever any tree gains, loses or renames an element: lookups by name rebuild then.</summary>
+    internal static int TreeVersion { get; private set; }
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            TreeVersion++;
+        }
+    }
     /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
     public bool Shown { get; set; } = true;
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
@@ -53,26 +65,37 @@ public abstract class UiElement
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
+        TreeVersion++;
         return child;
     }
 
     public void Remove(UiElement child)
     {
         if (_children.Remove(child)) child.Parent = null;
+        TreeVersion++;
     }
 
     public void ClearChildren()
     {
         foreach (var c in _children) c.Parent = null;
         _children.Clear();
+        TreeVersion++;
     }
 
+    /// <summary>Every element below this one in tree order (an element, then its children, then its next sibling).</summary>
     public IEnumerable<UiElement> Descendants()
     {
-        foreach (var c in _children)
+        // one explicit stack instead of an iterator per level: lookups by name walk this on every tap
+        var stack = new Stack<(UiElement Node, int Next)>();
+        stack.Push((this, 0));
+        while (stack.Count > 0)
         {
-            yield return c;
-            foreach (var d in c.Descendants()) yield return d;
+            var (node, next) = stack.Pop();
+            if (next >= node._children.Count) continue;
+            stack.Push((node, next + 1));
+            var child = node._children[next];
+            yield return child;
+            stack.Push((child, 0));
         }
     }
 

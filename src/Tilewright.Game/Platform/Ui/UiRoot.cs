@@ -11,8 +11,28 @@ public sealed class UiRoot : UiPanel
 
     public UiRoot() { Name = "ui"; Width = 1280; Height = 720; }
 
-    public UiElement? Find(string name) => Descendants().FirstOrDefault(e => e.Name == name && e.IsShown)
-                                           ?? Descendants().FirstOrDefault(e => e.Name == name);
+    /// <summary>The first shown element of that name in tree order, else the first hidden one.</summary>
+    public UiElement? Find(string name)
+    {
+        // taps look names up many times a frame; the index is made again only after the trees changed
+        if (_byName == null || _indexedAt != TreeVersion)
+        {
+            _byName = new Dictionary<string, List<UiElement>>(StringComparer.Ordinal);
+            foreach (var e in Descendants())
+            {
+                if (!_byName.TryGetValue(e.Name, out var list)) _byName[e.Name] = list = new List<UiElement>();
+                list.Add(e);
+            }
+            _indexedAt = TreeVersion;
+        }
+        if (!_byName.TryGetValue(name, out var named)) return null;
+        foreach (var e in named)
+            if (e.IsShown) return e;
+        return named[0];
+    }
+
+    private Dictionary<string, List<UiElement>>? _byName;
+    private int _indexedAt;
 
     public T? Find<T>(string name) where T : UiElement => Find(name) as T;
 

@@ -1,0 +1,99 @@
+using Tilewright.Screens;
+using System.Globalization;
+using Tilewright.Economy;
+using Tilewright.Feedback;
+using Tilewright.Flow;
+using Tilewright.Level;
+using Tilewright.Localisation;
+using Tilewright.Platform;
+using Tilewright.Platform.Ui;
+using Tilewright.Solver;
+using Tilewright.Tiles;
+
+namespace Tilewright.Hints;
+
+/// <summary>
+/// The hint of the play screen (button or key H): lights up the tile of a next build from which the level
+/// can still be won and names the building in the guide's box; when there is none, the guide says so and
+/// points to Undo and Restart.
+/// </summary>
+public sealed class HintControl : Component
+{
+    public const string Key = "H";
+    public const string MarkerName = "HintMarker";
+
+    public UiButton? HintButton;
+    /// <summary>The last hint given, or null when the last press found none.</summary>
+    public SolverMove? LastHint { get; private set; }
+
+    private HintFinder? _finder;
+    private GridBuilder? _grid;
+    private undoScript? _undo;
+    private AvatarManager? _guide;
+    private BuildManager? _menu;
+    private SceneObject? _marker;
+
+    /// <summary>Puts the hint on the main scene each time the director builds it.</summary>
+    public static void Attach(SceneDirector director) =>
+        director.Register(SceneDirector.MainScene, d =>
+        {
+            var scene = MainSceneBuilder.Build(d);
+            scene.CreateObject("Hint").AddComponent(new HintControl());
+            return scene;
+        });
+
+    public override void Start()
+    {
+        _grid = Scene.FindComponent<GridBuilder>();
+        _undo = Scene.FindComponent<undoScript>();
+        _guide = Scene.FindComponent<AvatarManager>();
+        _menu = Scene.FindComponent<BuildManager>();
+        _finder = new HintFinder(Scene.Services.Resources);
+        HintButton = HintButtonBuilder.Build(Scene.Ui, ShowHint);
+    }
+
+    public override void Update(float dt)
+    {
+        if (Scene.Input.WasPressed(Key) && HintButton is { IsShown: true }) ShowHint();
+    }
+
+    public void ShowHint()
+    {
+        if (_grid is not { doneBuilding: true, currentLevelToLoad: { } level } grid || _finder == null) return;
+        ClearMarker();
+        LastHint = _finder.Next(level, PlayerBuilds());
+        if (LastHint is not { } move)
+        {
+            _guide?.showBuildingInfo(new LocalisedString("Hint None").value);
+            return;
+        }
+        var tile = grid.currentCubesellections[move.X * grid.heigth + move.Z];
+        _marker = Scene.CreateObject(MarkerName, grid.LevelHolder);
+        _marker.Position = tile.Object.Position;
+        _marker.VisualKey = CubeSellection.HighlightVisualKey;
+        string building = _menu != null && move.MenuIndex < _menu.menuButtons.Count ? PlayScreen.ButtonName(_menu.menuButtons[move.MenuIndex]) : "";
+        _guide?.showBuildingInfo(string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building,
+            move.X + 1, move.Z + 1));
+    }
+
+    /// <summary>The builds standing now, oldest first, as the undo history keeps them.</summary>
+    private List<(string, int, int)> PlayerBuilds()
+    {
+        var builds = new List<(string, int, int)>();
+        if (_undo == null) return builds;
+        foreach (var built in _undo.NewBuildObjectList)
+        {
+            if (built.IsDestroyed || built.Template == null) continue;
+            var xz = built.Name.Split(',');
+            if (xz.Length == 2 && int.TryParse(xz[0], CultureInfo.InvariantCulture, out int x) && int.TryParse(xz[1], CultureInfo.InvariantCulture, out int z))
+                builds.Add((built.Template.Name, x, z));
+        }
+        return builds;
+    }
+
+    private void ClearMarker()
+    {
+        if (_marker is { IsDestroyed: false }) Scene.Destroy(_marker);
+        _marker = null;
+    }
+}

@@ -1,0 +1,56 @@
+using Tilewright.Tests.Harness;
+using Tilewright.Flow;
+using Tilewright.Hints;
+using Tilewright.Platform;
+using Tilewright.Platform.Scripting;
+using Tilewright.Platform.Ui;
+using Tilewright.Solver;
+
+namespace Tilewright.Tests.Solver;
+
+/// <summary>The hint names a build from which the level can still be won.</summary>
+public class HintTests
+{
+    [Fact]
+    public void With_one_winning_build_left_the_hint_names_it()
+    {
+        var resources = new FixtureLevels();
+        var levels = new SolverTable(resources).Levels;
+        // power and food stand; only a house on the corner wins, anything else fills the land
+        var hint = new HintFinder(resources).Next(levels.Get("fixture-order"), [("Energy", 0, 1), ("Farm", 1, 0)]);
+
+        Assert.Equal(new SolverMove(0, 0, 0), hint);
+    }
+
+    [Fact]
+    public void Where_no_win_is_left_there_is_no_hint()
+    {
+        var resources = new FixtureLevels();
+        var levels = new SolverTable(resources).Levels;
+
+        Assert.Null(new HintFinder(resources).Next(levels.Get("fixture-none"), [("Energy", 0, 1)]));
+    }
+
+    [Fact]
+    public void Key_H_lights_the_tile_of_a_winning_build_and_the_guide_names_it()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = GameHarness.Game(prefs, fromStartUp: false, hints: true);
+        game.Run(0.1f);
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        // power and a farm stand; two houses are still to come
+        foreach (var (menuIndex, x, z) in new[] { (1, 0, 0), (2, 0, 2) }) game.Build(menuIndex, x, z);
+
+        game.Key(HintControl.Key);
+
+        var hint = game.Scene.FindComponent<HintControl>()!;
+        Assert.Equal(0, hint.LastHint!.Value.MenuIndex);
+        var marker = game.Scene.Find(HintControl.MarkerName)!;
+        Assert.Equal(new System.Numerics.Vector3(hint.LastHint.Value.X * 3, 0, hint.LastHint.Value.Z * 3), marker.Position);
+        var guide = game.Scene.FindComponent<global::Tilewright.Feedback.AvatarManager>()!;
+        Assert.True(guide.buildingText!.IsShown);
+        Assert.StartsWith("Try House on the tile that lights up", guide.buildinginfoText!.Text);
+    }
+}
