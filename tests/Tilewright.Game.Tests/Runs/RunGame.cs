@@ -26,13 +26,19 @@ internal static class RunGame
     public static LevelRunScript RunScript(this GameHarness game) => game.Component<LevelRunScript>();
 
     /// <summary>Plays a stored solution ("menu index:x,z" steps) on the level being played, then lets the judge look.</summary>
-    public static void Play(this GameHarness game, string solution)
+    public static void Play(this GameHarness game, string solution) => Steps(game, solution, mayLose: false);
+
+    /// <summary>Plays the steps whatever they lead to: a refused or lost step does not stop the play.</summary>
+    public static void TryPlay(this GameHarness game, string play) => Steps(game, play, mayLose: true);
+
+    private static void Steps(GameHarness game, string steps, bool mayLose)
     {
-        foreach (var step in solution.Split(' '))
+        foreach (var step in steps.Split(' '))
         {
             var p = step.Split(':', ',');
             game.Build(int.Parse(p[0]), int.Parse(p[1]), int.Parse(p[2]));
-            Assert.False(game.Shown("GameoverScreen"), $"{game.Grid.currentLevelToLoad!.Name} was lost at {step}: {game.Text("GameoverText")}");
+            if (!mayLose)
+                Assert.False(game.Shown("GameoverScreen"), $"{game.Grid.currentLevelToLoad!.Name} was lost at {step}: {game.Text("GameoverText")}");
         }
         game.Run(1f);
     }
