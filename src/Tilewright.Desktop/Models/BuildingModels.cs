@@ -15,6 +15,8 @@ public static class BuildingModels
     {
         "house", "apartment", "energy", "farm", "shop", "office", "big-office", "industrie", "park", "park-v2", "hotel",
         "windpark", "forest", "sawmill", "station", "townhall", "decor-statue", "decor-well", "decor-trees",
+        // the grounds of tiles whose buildings are parts of their own, chosen at random
+        "house-lot", "office-lot", "big-office-lot",
     };
 
     /// <summary>Builds the body (and any turning parts into <paramref name="rotors"/>); returns its height, or null for an unknown key.</summary>
@@ -22,13 +24,16 @@ public static class BuildingModels
     {
         switch (key)
         {
-            case "house": return House(s);
+            case "house": return House(s, p);
+            case "house-lot": return HouseLot(s, p);
+            case "office-lot": return OfficeLot(s, p);
+            case "big-office-lot": return BigOfficeLot(s, p);
             case "apartment": return Apartment(s);
             case "energy": return Energy(s);
             case "farm": return Farm(s, p);
             case "shop": return Shop(s);
-            case "office": return Office(s);
-            case "big-office": return BigOffice(s);
+            case "office": return Office(s, p);
+            case "big-office": return BigOffice(s, p);
             case "industrie": return Industrie(s);
             case "park": return Park(s, p);
             case "park-v2": return ParkV2(s, p);
@@ -45,19 +50,24 @@ public static class BuildingModels
         }
     }
 
-    private static float House(MeshBuilder s)
+    // Where the parts of a decorated tile stand; the data of its template places them the same way.
+    private static float House(MeshBuilder s, Palette p)
     {
-        var wall = C(246, 226, 190);
-        var roof = C(214, 86, 64);
-        Vector3 min = new(0.75f, Top, 0.85f), max = new(2.25f, Top + 1.0f, 2.15f);
-        s.Box(min, max, wall);
-        s.GableRoof(new(0.62f, max.Y, 0.72f), new(2.38f, max.Y, 2.28f), 0.75f, roof, Shade(wall, 0.97f));
-        s.Box(new(1.85f, max.Y + 0.15f, 1.1f), new(2.05f, max.Y + 0.75f, 1.3f), C(170, 90, 70));
-        s.Box(new(1.3f, Top, 0.82f), new(1.7f, Top + 0.6f, 0.86f), C(130, 84, 56));
-        Windows(s, min, max, 1, 2, Window, 0.3f);
-        s.Box(new(0.45f, Top, 0.45f), new(2.55f, Top + 0.18f, 0.5f), White);
-        s.Ball(new(0.55f, Top + 0.1f, 2.4f), 0.25f, C(96, 170, 80), 3, 6);
-        return 1.75f;
+        HouseLot(s, p);
+        DecorModels.Place(s, "cottage-gable", 0.9f, Top, 0.9f);
+        DecorModels.Place(s, "cottage-gable", 2.1f, Top, 2.1f);
+        DecorModels.Place(s, "cottage-hip", 2.1f, Top, 0.9f);
+        return 1.2f;
+    }
+
+    private static float HouseLot(MeshBuilder s, Palette p)
+    {
+        Path(s, 1.35f, Inset, 1.65f, Cell - Inset);
+        Path(s, 0.5f, 1.35f, 2.5f, 1.65f);
+        s.Box(new(0.2f, Top, 0.2f), new(2.8f, Top + 0.14f, 0.25f), White);
+        RoundTree(s, p, 0.75f, 2.2f, 0.9f);
+        s.Ball(new(2.6f, Top + 0.1f, 1.3f), 0.18f, C(96, 170, 80), 3, 6);
+        return 1.4f;
     }
 
     private static float Apartment(MeshBuilder s)
@@ -120,28 +130,38 @@ public static class BuildingModels
         return 1.6f;
     }
 
-    private static float Office(MeshBuilder s)
+    private static float Office(MeshBuilder s, Palette p)
     {
-        var glass = C(110, 160, 206);
-        Vector3 min = new(0.75f, Top, 0.75f), max = new(2.25f, Top + 2.1f, 2.25f);
-        s.Box(min, max, glass, C(186, 190, 196));
-        for (int i = 1; i < 5; i++) s.Box(new(0.72f, Top + i * 0.42f, 0.72f), new(2.28f, Top + i * 0.42f + 0.07f, 2.28f), White);
-        s.Box(new(1.2f, max.Y, 1.2f), new(1.8f, max.Y + 0.25f, 1.8f), Concrete);
-        s.Box(new(1.25f, Top, 0.7f), new(1.75f, Top + 0.35f, 0.75f), C(60, 80, 100));
-        return 2.4f;
+        OfficeLot(s, p);
+        DecorModels.Place(s, "office-glass", 0.95f, Top, 2.05f, 0.9f, 0.7f);
+        DecorModels.Place(s, "office-glass", 1.95f, Top, 1.05f, 1.1f, 1.15f);
+        return 2.6f;
     }
 
-    private static float BigOffice(MeshBuilder s)
+    private static float OfficeLot(MeshBuilder s, Palette p)
     {
-        var glass = C(84, 132, 190);
-        s.Box(new(0.45f, Top, 0.45f), new(2.55f, Top + 0.6f, 2.55f), C(210, 210, 214));
-        Vector3 min = new(0.7f, Top + 0.6f, 0.7f), max = new(2.3f, Top + 3.3f, 2.3f);
-        s.Box(min, max, glass, C(170, 176, 186));
-        Windows(s, min, max, 7, 4, C(170, 210, 240), 0.1f);
-        s.Box(new(1.0f, max.Y, 1.0f), new(2.0f, max.Y + 0.5f, 2.0f), glass, C(200, 200, 204));
-        s.Cylinder(new(1.5f, max.Y + 0.5f, 1.5f), 0.03f, 0.7f, 4, Metal);
-        s.Ball(new(1.5f, max.Y + 1.2f, 1.5f), 0.06f, C(240, 60, 50), 2, 4);
-        return 4.5f;
+        s.Patch(0.35f, 0.35f, 2.65f, 2.65f, Top + 0.01f, p.Stone);
+        RoundTree(s, p, 2.3f, 2.35f, 0.75f);
+        RoundTree(s, p, 0.6f, 0.65f, 0.6f);
+        Bench(s, 1.0f, 1.0f);
+        return 1.1f;
+    }
+
+    private static float BigOffice(MeshBuilder s, Palette p)
+    {
+        BigOfficeLot(s, p);
+        DecorModels.Place(s, "office-glass", 1.75f, Top, 1.6f, 1.3f, 1.7f);
+        DecorModels.Place(s, "office-glass", 0.65f, Top, 2.2f, 0.7f, 0.55f);
+        return 3.7f;
+    }
+
+    private static float BigOfficeLot(MeshBuilder s, Palette p)
+    {
+        s.Box(new(0.25f, Top, 0.25f), new(2.75f, Top + 0.06f, 2.75f), C(210, 210, 214));
+        s.Cylinder(new(0.6f, Top, 0.6f), 0.03f, 1.4f, 4, Metal);
+        s.Box(new(0.63f, Top + 1.1f, 0.59f), new(0.95f, Top + 1.35f, 0.61f), C(60, 110, 200));
+        RoundTree(s, p, 2.5f, 0.5f, 0.55f);
+        return 1.7f;
     }
 
     private static float Industrie(MeshBuilder s)

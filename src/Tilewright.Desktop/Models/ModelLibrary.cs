@@ -42,13 +42,14 @@ public sealed class ModelLibrary
         }
         foreach (var key in BuildingModels.Keys) Get(key);
         foreach (var key in VehicleModels.Keys) Get(key);
+        foreach (var key in DecorModels.Keys) Get(key);
     }
 
     /// <summary>Every key the library draws with its own model (for the showcase and tests).</summary>
     public static IEnumerable<string> KnownKeys =>
         TerrainModels.Keys.Concat(TerrainModels.Keys.Select(k => TownPrefix + k)).Concat(BuildingModels.Keys)
             .Concat(BuildingModels.Keys.Take(16).Select(k => PreviewPrefix + k)).Concat(VehicleModels.Keys)
-            .Append("cant-build").Append(HighlightKey);
+            .Concat(DecorModels.Keys).Append("cant-build").Append(HighlightKey);
 
     public static bool IsPreview(string key) => key.StartsWith(PreviewPrefix, StringComparison.Ordinal);
 
@@ -75,6 +76,12 @@ public sealed class ModelLibrary
             var body = new MeshBuilder();
             VehicleModels.Build(key, body);
             return new ModelParts { Solid = body.Upload(), Height = 0.6f, Centred = true };
+        }
+        if (DecorModels.IsDecor(key))
+        {
+            var part = new MeshBuilder();
+            DecorModels.Build(key, part);
+            return new ModelParts { Solid = part.Upload(), Height = 1f, Centred = true };
         }
         bool town = key.StartsWith(TownPrefix, StringComparison.Ordinal);
         var terrainKey = town ? key[TownPrefix.Length..] : key;

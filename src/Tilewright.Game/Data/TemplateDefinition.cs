@@ -15,6 +15,8 @@ public sealed record TemplateDefinition
     public TileValues? tile { get; init; }
     public LivingWorldDefinition? livingWorld { get; init; }
     public HarborDefinition? harbor { get; init; }
+    public OfficeBuildingDefinition? officeBuilding { get; init; }
+    public BeachPropsDefinition? beachProps { get; init; }
     public Dictionary<string, string>? properties { get; init; }
 }
 

@@ -22,6 +22,12 @@ public static class TemplateFactory
             parts.Add(() => new livngWorld { activeTurnSide = lw.activeTurnSide, turnLevelSaved = lw.turnLeft });
         if (d.harbor is { } h)
             parts.Add(() => new harbor { infoTextConstruction = h.infoTextConstruction, infoTextHarbor = h.infoTextHarbor });
+        // the parts are made first, so the looks find them when they start
+        if (d.officeBuilding != null || d.beachProps != null)
+            parts.Add(() => new DecorationParts { office = d.officeBuilding, beach = d.beachProps });
+        if (d.officeBuilding is { } ob)
+            parts.Add(() => new officeBuilding { houses = ob.houses, houseTypes = ob.houseTypes.ToList(), buildingTypes = ob.buildingTypes.ToList() });
+        if (d.beachProps is { } bp) parts.Add(() => new beachProps { randomChance = bp.randomChance });
         if (d.hasSound) parts.Add(() => new TileSound { Clip = d.sound });
         return new Template
         {
@@ -34,7 +40,7 @@ public static class TemplateFactory
         };
     }
 
-    /// <summary>The game data with templates whose copies carry the tile, living-world, harbour and sound parts.</summary>
+    /// <summary>The game data with templates whose copies carry the tile, living-world, harbour, decoration and sound parts.</summary>
     public static GameData Load(ITextResources resources) => GameData.Load(resources, Create);
 
     public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson) =>

@@ -46,14 +46,19 @@ public sealed class TrafficLayout
                 break;
             case TrafficPiece.RoadT:
                 Trigger("turn marker", "turn", 2.5f, 1.7f, 2.7f, 1.9f);
-                Lane("stop lane", 2.75f, 1.7f, 2.95f, 1.9f);
+                // the branch turns into the +z lane (the −z lane never meets it); the guard reaches
+                // half a cell up the branch, so a car let through on that lane is mostly gone before the turning car arrives
+                var mergeGuard = Trigger("merge guard", "Untagged", 2.0f, 1.6f, 4.5f, 3.0f).AddComponent(new MergeGuard());
+                mergeGuard.carStops.Add(Held(Lane("stop lane", 1.7f, 0.2f, 1.9f, 0.3f)));
                 break;
             case TrafficPiece.RoadCross:
-                // the two roads take turns: along z hold 2 s of every 7, along x they pass only then
-                Lane("stop lane", 1.1f, 2.15f, 1.3f, 2.3f);
-                Lane("stop lane", 1.7f, 0.7f, 1.9f, 0.85f);
-                Lane("stop lane", 2.15f, 1.7f, 2.3f, 1.9f).stopBool = true;
-                Lane("stop lane", 0.7f, 1.1f, 0.85f, 1.3f).stopBool = true;
+                // the stop lines stand well before the middle: a car caught on a line as it turns red still
+                // keeps clear of the crossing lanes (a car is 0.6 long)
+                var signal = Signal(clearTime: 8);
+                signal.alongZ.Add(Held(Lane("stop lane", 1.1f, 2.7f, 1.3f, 2.8f)));
+                signal.alongZ.Add(Held(Lane("stop lane", 1.7f, 0.2f, 1.9f, 0.3f)));
+                signal.alongX.Add(Held(Lane("stop lane", 2.7f, 1.7f, 2.8f, 1.9f)));
+                signal.alongX.Add(Held(Lane("stop lane", 0.2f, 1.1f, 0.3f, 1.3f)));
                 break;
             case TrafficPiece.RailCorner:
                 // trains turn on the tile itself, the way its tag (after the turn digit) and their turn side say
@@ -110,6 +115,20 @@ public sealed class TrafficLayout
     private stopLane Lane(string name, float x0, float z0, float x1, float z1)
     {
         return Trigger(name, "Untagged", x0, z0, x1, z1).AddComponent(new stopLane());
+    }
+
+    private JunctionSignal Signal(float clearTime)
+    {
+        var signal = Scene.CreateObject("junction signal", _tile).AddComponent(new JunctionSignal { clearTime = clearTime });
+        Scene.StartObject(signal.Object);
+        return signal;
+    }
+
+    /// <summary>A lane switched by the crossroads' lights instead of a rhythm of its own.</summary>
+    private static stopLane Held(stopLane lane)
+    {
+        lane.trainStopForCars = true;
+        return lane;
     }
 
     private Scene Scene => _tile.Scene;

@@ -17,7 +17,18 @@ public sealed class beachProps : Component
         {
             bool shown = random.Range(0, randomChance) == 1;
             prop.SetActive(shown);
-            if (shown) prop.Yaw = random.Between(0, 360);
+            if (shown) Turn(prop, random.Between(0, 360));
         }
+    }
+
+    private static void Turn(SceneObject prop, float degrees)
+    {
+        // a part that keeps to its tile's frame takes the turn on top of the tile's own
+        if (prop.GetComponent<TilePart>() is { } part)
+        {
+            part.yaw += degrees;
+            part.Place();
+        }
+        else prop.Yaw = degrees;
     }
 }

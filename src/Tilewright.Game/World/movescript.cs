@@ -34,6 +34,11 @@ public sealed class movescript : Component, IContactListener
     /// <summary>The grid builder's shared sound player, handed on by the entry point.</summary>
     public SoundPlayer? audioPlayer;
 
+    /// <summary>The car waits this frame behind a car standing just ahead in its lane.</summary>
+    public bool waiting;
+    /// <summary>Held by a lane, or waiting in the queue behind a held car.</summary>
+    public bool IsStanding => !Enabled || waiting;
+
     /// <summary>Sinking per frame once outside the town: a fixed amount, so the vehicle drops ever faster.</summary>
     public const float SinkPerFrame = 2f;
 
@@ -41,7 +46,10 @@ public sealed class movescript : Component, IContactListener
     {
         rb = GetComponent<PhysicsBody>();
         if (Object.Tag == "car") notACar = false;
+        if (!notACar) CarQueue.Join(this);
     }
+
+    public override void OnDestroy() => CarQueue.Leave(this);
 
     public override void Update(float dt)
     {
@@ -50,6 +58,8 @@ public sealed class movescript : Component, IContactListener
             Scene.Destroy(Object, 1f);
             forward.Y -= SinkPerFrame;
         }
+        waiting = !notACar && insideTrigger && CarQueue.StandingAhead(this);
+        if (waiting) return;
         Object.Position += forward * speed * dt;
     }
 

@@ -23,7 +23,8 @@ public sealed class startPointObjects : Component
     {
         if (!isReady) return;
         isReady = false;
-        Produce();
+        // a road backed up to the town's edge takes no new car until its queue moves on
+        if (!CarQueue.Blocks(Scene, Object.Position)) Produce();
         StartRoutine(NextWait());
     }
 
