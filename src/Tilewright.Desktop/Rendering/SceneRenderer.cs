@@ -166,6 +166,22 @@ public sealed class SceneRenderer
         return (centre, Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) / 2 + 4.5f, 6f, 60f));
     }
 
+    /// <summary>Every mesh the last frame lit, with its transform, one entry a draw call (the bench redraws them bare).</summary>
+    public List<(Mesh mesh, Matrix4x4 transform)> LastMeshes(Scene scene)
+    {
+        var ground = IsRaining(scene) || IsTown(scene) ? _models.GroundTown : _models.GroundCity;
+        var list = new List<(Mesh, Matrix4x4)>();
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (parts.NeedsGround && !ModelLibrary.IsPreview(o.VisualKey)) list.Add((ground, m));
+            if (parts.Solid is { } solid) list.Add((solid, m));
+            if (parts.Water is { } water) list.Add((water, m));
+            if (parts.Floating is { } boat) list.Add((boat, m));
+            foreach (var (mesh, hub) in parts.Rotors) list.Add((mesh, Matrix4x4.CreateTranslation(hub) * m));
+        }
+        return list;
+    }
+
     /// <summary>Draws one model alone (for UI pictures rendered from models).</summary>
     public void DrawAlone(string key, Matrix4x4 m, float time)
     {
