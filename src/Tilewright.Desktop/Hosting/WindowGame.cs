@@ -31,6 +31,7 @@ public sealed class WindowGame : IDisposable
     private bool _displayNoted;
 
     public SceneRenderer Renderer { get; }
+    public UiRenderer Ui => _ui;
     public Scene Scene => _game.Current;
     public int FrameCount => _frame;
 
@@ -46,7 +47,7 @@ public sealed class WindowGame : IDisposable
         Renderer = new SceneRenderer(models, shader, new ShadowMap());
         var fonts = FontSet.Load(data, services.Log);
         _pictures = new ModelPictures(Renderer);
-        _ui = new UiRenderer(fonts, _pictures);
+        _ui = new UiRenderer(fonts, _pictures, quality.CachedUi);
         _host = new WindowScriptHost(() => _game.Current);
         _host.ScreenshotRequested += path => _screenshotRequest = path;
         services.Log.Info($"Window open; audio {(_audio.Ready ? "on" : "off (no device)")}; graphics {quality.Describe()}.");
