@@ -92,6 +92,7 @@ public static class FramesBench
         Console.WriteLine(string.Create(inv, $"vehicles on the board: mean {vehicles.Average():0.0}, max {vehicles.Max()}; bare meshes {bare.MeshCount}"));
         var (fresh, reused) = game.Ui.CacheUse;
         Console.WriteLine($"interface drawn afresh in {fresh} of {fresh + reused} frames since the window opened");
+        Console.WriteLine($"shadow map drawn {game.Renderer.ShadowRenders} times, still board merged {game.Renderer.BoardMerges} times since the window opened");
         Console.WriteLine($"game: {g}");
         Console.WriteLine($"bare: {b}");
         Console.WriteLine(string.Create(inv, $"peak RSS (frames run): {PeakRssMb():0} MB"));
