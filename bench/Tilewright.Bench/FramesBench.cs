@@ -36,13 +36,11 @@ public static class FramesBench
                 _ => throw new ArgumentException($"--quality is auto, fast or fine, not \"{quality}\""),
             });
             var options = new DesktopOptions { Level = level, UserDir = userDir };
-            var session = SessionFactory.Create(services, options, data);
-            if (session.Error != null) throw new ArgumentException(session.Error);
-
-            var graphics = GraphicsQuality.Open(GameWindow.Width, GameWindow.Height, services.Preferences, uncapped: true);
+            var opened = WindowStart.Open(services, options, data, uncapped: true);
+            if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
             try
             {
-                return Measure(level, frames, data, services, options, session, graphics);
+                return Measure(level, frames, services, options, start);
             }
             finally
             {
@@ -55,10 +53,10 @@ public static class FramesBench
         }
     }
 
-    private static int Measure(string level, int frames, string data, GameServices services, DesktopOptions options,
-        SessionFactory.Result session, GraphicsQuality graphics)
+    private static int Measure(string level, int frames, GameServices services, DesktopOptions options, WindowStart start)
     {
-        using var game = new WindowGame(options, services, session, null, data, graphics);
+        var graphics = start.Quality;
+        using var game = new WindowGame(options, services, start, null);
         bool ready = false;
         GridBuilder.instance.PlayReady += _ => ready = true;
         var clock = Stopwatch.StartNew();

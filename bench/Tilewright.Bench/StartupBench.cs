@@ -96,12 +96,11 @@ public static class StartupBench
         var services = DesktopServices.Create(userDir, data, seed: 1);
         if (services.Preferences.GetString(PreferenceKeys.Language).Length == 0) services.Preferences.SetString(PreferenceKeys.Language, "EN");
         var options = new DesktopOptions { UserDir = userDir };
-        var session = SessionFactory.Create(services, options, data, skipStartup: true);
-        if (session.Error != null) throw new ArgumentException(session.Error);
-        var graphics = GraphicsQuality.Open(GameWindow.Width, GameWindow.Height, services.Preferences);
+        var opened = WindowStart.Open(services, options, data, skipStartup: true);
+        if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
         try
         {
-            using var game = new WindowGame(options, services, session, null, data, graphics);
+            using var game = new WindowGame(options, services, start, null);
             for (int frame = 0; frame < 600; frame++)
             {
                 bool menu = game.Scene.Ui.Find("MenuCard") != null && game.Scene.Ui.Find("MenuLogo") != null;

@@ -47,17 +47,15 @@ public static class GameWindow
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
         var services = DesktopServices.Create(options.UserDir, data, options.Seed);
-        var session = SessionFactory.Create(services, options, data);
-        if (session.Error != null)
+        var opened = WindowStart.Open(services, options, data);
+        if (opened.Start is not { } start)
         {
-            Console.Error.WriteLine($"Tilewright: {session.Error}");
-            return session.ExitCode;
+            Console.Error.WriteLine($"Tilewright: {opened.Error}");
+            return opened.ExitCode;
         }
-
-        var quality = GraphicsQuality.Open(Width, Height, services.Preferences);
         try
         {
-            using var game = new WindowGame(options, services, session, script, data, quality);
+            using var game = new WindowGame(options, services, start, script);
             while (!Raylib.WindowShouldClose())
                 if (game.Frame() is { } exit) return exit;
             return ExitCodes.Ok;

@@ -21,25 +21,30 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         _ => renderer.Length > 0 && !GlRenderer.IsSoftware(renderer),
     };
 
-    public static GraphicsQuality Open(int width, int height, IPreferences preferences, bool uncapped = false)
+    /// <summary>Opens the window for a setting and the renderer the last start saw; null when no window opened.</summary>
+    public static GraphicsQuality? Open(int width, int height, int setting, string lastRenderer, bool uncapped = false)
     {
-        int setting = GraphicsPreference.Read(preferences);
-        bool msaa = WantsMsaa(setting, preferences.GetString(GraphicsPreference.LastRendererKey));
+        bool msaa = WantsMsaa(setting, lastRenderer);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(width, height, msaa, uncapped);
+        if (!Raylib.IsWindowReady()) return null;
         var renderer = GlRenderer.Current();
-        if (renderer.Length > 0 && renderer != preferences.GetString(GraphicsPreference.LastRendererKey))
+        if (renderer.Length > 0 && renderer != lastRenderer && WantsMsaa(setting, renderer) != msaa)
         {
-            preferences.SetString(GraphicsPreference.LastRendererKey, renderer);
-            if (WantsMsaa(setting, renderer) != msaa)
-            {
-                // a new machine or graphics card: once, before anything is loaded into the old context
-                Raylib.CloseWindow();
-                msaa = !msaa;
-                OpenWindow(width, height, msaa, uncapped);
-            }
+            // a new machine or graphics card: once, before anything is loaded into the old context
+            Raylib.CloseWindow();
+            msaa = !msaa;
+            OpenWindow(width, height, msaa, uncapped);
+            if (!Raylib.IsWindowReady()) return null;
         }
         return new GraphicsQuality(msaa, !msaa, renderer);
+    }
+
+    /// <summary>Keeps the renderer's name, so the next start opens the right window at once.</summary>
+    public void Remember(IPreferences preferences)
+    {
+        if (Renderer.Length > 0 && Renderer != preferences.GetString(GraphicsPreference.LastRendererKey))
+            preferences.SetString(GraphicsPreference.LastRendererKey, Renderer);
     }
 
     private static void OpenWindow(int width, int height, bool msaa, bool uncapped)

@@ -35,17 +35,16 @@ public sealed class WindowGame : IDisposable
     public Scene Scene => _game.Current;
     public int FrameCount => _frame;
 
-    public WindowGame(DesktopOptions options, GameServices services, SessionFactory.Result game, ScriptRunner? script, string data, GraphicsQuality quality)
+    public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
+        var (game, quality, fonts, models) = start;
         _options = options;
         _services = services;
         _game = game;
         _script = script;
         _audio = new AudioBridge(services.Log);
         var shader = new LitShader();
-        var models = new ModelLibrary(services.Log);
         Renderer = new SceneRenderer(models, shader, new ShadowMap());
-        var fonts = FontSet.Load(data, services.Log);
         _pictures = new ModelPictures(Renderer);
         _ui = new UiRenderer(fonts, _pictures, quality.CachedUi);
         _host = new WindowScriptHost(() => _game.Current);
