@@ -1,11 +1,4 @@
 using Raylib_cs;
-using Tilewright.Desktop.Audio;
-using Tilewright.Desktop.Input;
-using Tilewright.Desktop.Models;
-using Tilewright.Desktop.Rendering;
-using Tilewright.Desktop.Scripting;
-using Tilewright.Desktop.Ui;
-using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
 
 namespace Tilewright.Desktop.Hosting;
