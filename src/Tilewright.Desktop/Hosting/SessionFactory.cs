@@ -23,10 +23,11 @@ public static class SessionFactory
         }
     }
 
-    public static Result Create(GameServices services, DesktopOptions options, string dataDir)
+    /// <param name="skipStartup">Boot the main scene at once instead of the start-up scene and its pause (the bench).</param>
+    public static Result Create(GameServices services, DesktopOptions options, string dataDir, bool skipStartup = false)
     {
         if (options.Showcase) return new Result(Showcase.Build(services), null);
-        if (options.Level == null) return Game(services, null, options);
+        if (options.Level == null) return Game(services, null, options, skipStartup);
 
         var known = LevelLibrary.NamesIn(dataDir).ToList();
         if (!known.Contains(options.Level, StringComparer.Ordinal))
@@ -36,7 +37,7 @@ public static class SessionFactory
         return Game(services, options.Level, options);
     }
 
-    private static Result Game(GameServices services, string? level, DesktopOptions options)
+    private static Result Game(GameServices services, string? level, DesktopOptions options, bool skipStartup = false)
     {
         try
         {
@@ -54,7 +55,7 @@ public static class SessionFactory
             Hints.HintControl.Attach(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             _ = director.Data;
-            director.Boot(level == null ? SceneDirector.StartupScene : SceneDirector.MainScene);
+            director.Boot(level == null && !skipStartup ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }
         catch (DataFileException e)

@@ -75,7 +75,9 @@ public sealed class ModelLibrary
         {
             var body = new MeshBuilder();
             VehicleModels.Build(key, body);
-            return new ModelParts { Solid = body.Upload(), Height = 0.6f, Centred = true };
+            var (min, max) = body.Bounds;
+            var blob = VehicleModels.CastsBlob(key) ? new System.Numerics.Vector2((max.X - min.X) * 0.62f, (max.Z - min.Z) * 0.58f) : default;
+            return new ModelParts { Solid = body.Upload(), Height = 0.6f, Centred = true, Blob = blob };
         }
         if (DecorModels.IsDecor(key))
         {

@@ -18,6 +18,8 @@ public sealed class ModelParts
     public bool NeedsGround { get; init; }
     /// <summary>Built around its own centre (vehicles): it turns about its position, not about the cell corner.</summary>
     public bool Centred { get; init; }
+    /// <summary>Half length and half width of the soft blob under a moving thing (zero: none); it casts no real shadow.</summary>
+    public System.Numerics.Vector2 Blob { get; init; }
     /// <summary>Top of the model, for framing icons.</summary>
     public float Height { get; init; } = 1f;
 }

@@ -14,7 +14,7 @@ public static class VehicleModels
 {
     public static readonly string[] Keys = { "car-sedan", "car-van", "train-loco", "train-carriage", "fire", "explosion", "walker" };
 
-    private const float Road = Top + 0.012f;
+    public const float Road = Top + 0.012f;
     private static readonly Color Tyre = C(40, 40, 44);
     private static readonly Color Glass = C(120, 170, 210);
 
@@ -122,6 +122,9 @@ public static class VehicleModels
 
     /// <summary>Where the model's own centre stands: vehicles turn about it, not about the cell corner.</summary>
     public static bool IsCentred(string key) => Array.IndexOf(Keys, key) >= 0;
+
+    /// <summary>Fire and explosions glow; everything else on wheels or feet sits on a soft blob.</summary>
+    public static bool CastsBlob(string key) => key is not ("fire" or "explosion");
 
     public static Matrix4x4 TransformOf(Vector3 position, float yaw, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position);

@@ -70,7 +70,7 @@ public sealed class LitShader
             float s = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
-                    s += (p.z - 0.0005 > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.6).r) ? 1.0 : 0.0;
+                    s += (p.z - 0.0005 > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 0.8).r) ? 1.0 : 0.0;
             return s / 9.0;
         }
         void main() {

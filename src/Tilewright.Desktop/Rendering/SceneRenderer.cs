@@ -16,13 +16,22 @@ public sealed class SceneRenderer
     private readonly LitShader _shader;
     private readonly List<(SceneObject obj, ModelParts parts, Matrix4x4 m)> _frame = new();
     private readonly ShadowMap? _shadows;
+    private readonly DepthShader? _depth;
+    private long _castersDrawn, _boardMerged;
+    private readonly MeshMerger _board = new();
 
     public SceneRenderer(ModelLibrary models, LitShader shader, ShadowMap? shadows)
     {
         _models = models;
         _shader = shader;
         _shadows = shadows is { Ready: true } ? shadows : null;
+        if (_shadows != null) _depth = new DepthShader();
     }
+
+    /// <summary>How often the shadow map was drawn (it is kept while the board and the sun stay).</summary>
+    public int ShadowRenders { get; private set; }
+    /// <summary>How often the still board was merged into one mesh (again only when it changed).</summary>
+    public int BoardMerges { get; private set; }
 
     /// <summary>
     /// The sun shines from the viewer's side, turned well away from the view direction, so shadows
@@ -82,11 +91,25 @@ public sealed class SceneRenderer
         }
 
         var ground = town ? _models.GroundTown : _models.GroundCity;
-        if (_shadows != null && _frame.Count > 0)
+        long board = BoardKey(town);
+        if (board != _boardMerged)
         {
-            _shader.SetShadow(null);
+            MergeBoard(ground);
+            _boardMerged = board;
+        }
+        if (_shadows != null && _depth != null && _frame.Count > 0)
+        {
             var (centre, extent) = Extent(camera.Target);
-            _shadows.Render(centre, extent, sun, () => DrawSolids(ground, time));
+            var light = new HashCode();
+            light.Add(sun); light.Add(centre); light.Add(extent);
+            long casters = board ^ light.ToHashCode();
+            if (casters != _castersDrawn)
+            {
+                _shader.SetShadow(null);
+                _shadows.Render(centre, extent, sun, () => DrawCasters(ground));
+                _castersDrawn = casters;
+                ShadowRenders++;
+            }
         }
 
         View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
@@ -96,6 +119,12 @@ public sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         foreach (var (o, parts, m) in _frame)
         {
+            if (parts.Blob != default)
+            {
+                var blob = Matrix4x4.CreateScale(parts.Blob.X, 1, parts.Blob.Y) * Matrix4x4.CreateTranslation(0, VehicleModels.Road + 0.004f, 0) * m;
+                _shader.Draw(_models.ShadowDisc, blob);
+                continue;
+            }
             if (_shadows != null || parts.ShadowRadius <= 0 || ModelLibrary.IsPreview(o.VisualKey)) continue;
             var shadow = Matrix4x4.CreateScale(parts.ShadowRadius, 1, parts.ShadowRadius * 0.9f)
                          * Matrix4x4.CreateTranslation(1.5f + 0.25f, ModelKit.Top + 0.015f, 1.5f - 0.2f) * m;
@@ -133,15 +162,62 @@ public sealed class SceneRenderer
 
     private void DrawSolids(Mesh ground, float time)
     {
+        if (_board.Merged is { } still) _shader.Draw(still, Matrix4x4.Identity);
         foreach (var (o, parts, m) in _frame)
         {
             if (ModelLibrary.IsPreview(o.VisualKey)) continue;
-            if (parts.NeedsGround) _shader.Draw(ground, m);
-            if (parts.Solid is { } solid) _shader.Draw(solid, m);
+            bool merged = Casts(o, parts);
+            if (parts.NeedsGround && !merged) _shader.Draw(ground, m);
+            if (parts.Solid is { } solid && !merged) _shader.Draw(solid, m);
             DrawRotors(parts, m, time);
             if (parts.Floating is { } boat)
                 _shader.Draw(boat, Matrix4x4.CreateRotationZ(0.04f * MathF.Sin(time * 1.3f)) * Matrix4x4.CreateTranslation(0, 0.04f * MathF.Sin(time * 2f), 0) * m);
         }
+    }
+
+    /// <summary>Things that cast into the shadow map: not previews, markers, or moving things (they sit on blobs).</summary>
+    private static bool Casts(SceneObject o, ModelParts parts) =>
+        !parts.Centred && !ModelLibrary.IsPreview(o.VisualKey) && o.VisualKey is not ("cant-build" or ModelLibrary.HighlightKey);
+
+    /// <summary>The still board (one merged mesh), rotors and boats in their rest pose, in the depth-only shader.</summary>
+    private void DrawCasters(Mesh ground)
+    {
+        if (_board.Merged is { } still) _depth!.Draw(still, Matrix4x4.Identity);
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (!Casts(o, parts)) continue;
+            foreach (var (mesh, hub) in parts.Rotors) _depth!.Draw(mesh, Matrix4x4.CreateTranslation(hub) * m);
+            if (parts.Floating is { } boat) _depth!.Draw(boat, m);
+        }
+    }
+
+    /// <summary>The grounds and bodies of every still thing, baked into one mesh.</summary>
+    private void MergeBoard(Mesh ground)
+    {
+        _board.Clear();
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (!Casts(o, parts)) continue;
+            if (parts.NeedsGround) _board.Add(ground, m);
+            if (parts.Solid is { } solid) _board.Add(solid, m);
+        }
+        _board.Build();
+        BoardMerges++;
+    }
+
+    /// <summary>What the merged board and the shadow map hold: every still thing with its place.</summary>
+    private long BoardKey(bool town)
+    {
+        var a = new HashCode();
+        var b = new HashCode();
+        a.Add(town);
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (!Casts(o, parts)) continue;
+            a.Add(o.VisualKey); a.Add(m.M41); a.Add(m.M42); a.Add(m.M43);
+            b.Add(m.M11); b.Add(m.M13); b.Add(m.M22); b.Add(m.M31); b.Add(m.M33);
+        }
+        return ((long)a.ToHashCode() << 32) ^ (uint)b.ToHashCode() ^ 1;
     }
 
     /// <summary>The middle of the board being looked at and how far it reaches: only tiles (objects with a
@@ -164,6 +240,22 @@ public sealed class SceneRenderer
         }
         var centre = (min + max) / 2;
         return (centre, Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) / 2 + 4.5f, 6f, 60f));
+    }
+
+    /// <summary>Every mesh the last frame lit, with its transform, one entry a draw call (the bench redraws them bare).</summary>
+    public List<(Mesh mesh, Matrix4x4 transform)> LastMeshes(Scene scene)
+    {
+        var ground = IsRaining(scene) || IsTown(scene) ? _models.GroundTown : _models.GroundCity;
+        var list = new List<(Mesh, Matrix4x4)>();
+        foreach (var (o, parts, m) in _frame)
+        {
+            if (parts.NeedsGround && !ModelLibrary.IsPreview(o.VisualKey)) list.Add((ground, m));
+            if (parts.Solid is { } solid) list.Add((solid, m));
+            if (parts.Water is { } water) list.Add((water, m));
+            if (parts.Floating is { } boat) list.Add((boat, m));
+            foreach (var (mesh, hub) in parts.Rotors) list.Add((mesh, Matrix4x4.CreateTranslation(hub) * m));
+        }
+        return list;
     }
 
     /// <summary>Draws one model alone (for UI pictures rendered from models).</summary>

@@ -4,12 +4,13 @@ using Raylib_cs;
 namespace Tilewright.Desktop.Rendering;
 
 /// <summary>
-/// A depth-only render target seen from the sun. The board's solids are drawn into it first;
-/// the lit shader then compares each fragment's depth from the sun with it (soft, 3×3 samples).
+/// A depth-only render target seen from the sun. The board's still solids are drawn into it with a
+/// depth-only shader, again only when the board or the sun changed; the lit shader then compares each
+/// fragment's depth from the sun with it (soft, 3×3 samples). Moving vehicles cast blob shadows instead.
 /// </summary>
 public sealed class ShadowMap
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     private readonly RenderTexture2D _target;
 
     public bool Ready { get; }

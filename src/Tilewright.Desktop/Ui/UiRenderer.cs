@@ -15,18 +15,38 @@ public sealed class UiRenderer
     private readonly TextDrawer _text;
     private readonly ModelPictures _pictures;
     private readonly List<(UiDropdown drop, Rectangle box)> _openLists = new();
+    private readonly PanelShadow _shadow = new();
+    private readonly UiLayerCache? _cache;
     private float _scale = 1;
 
-    public UiRenderer(FontSet fonts, ModelPictures pictures)
+    /// <param name="cached">Keep the drawn interface in a texture and draw it afresh only when the tree changes.</param>
+    public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false)
     {
         _text = new TextDrawer(fonts);
         _pictures = pictures;
+        if (cached) _cache = new UiLayerCache();
     }
+
+    /// <summary>How many frames drew the tree afresh and how many reused the cached one (all fresh without a cache).</summary>
+    public (int fresh, int reused) CacheUse => _cache?.Use ?? (_fresh, 0);
+    private int _fresh;
 
     private static readonly Color Ink = new(44, 48, 62, 255);
 
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
     public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
+    {
+        if (_cache == null)
+        {
+            _fresh++;
+            DrawTree(root, view, pressed, worldLayer);
+            return;
+        }
+        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count);
+        _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer));
+    }
+
+    private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer)
     {
         _scale = view.Scale;
         _openLists.Clear();
@@ -69,15 +89,8 @@ public sealed class UiRenderer
 
     private float Roundness(Rectangle box, float radiusRef) => Math.Clamp(Px(radiusRef) * 2 / MathF.Max(1, MathF.Min(box.Width, box.Height)), 0, 1);
 
-    private void Shadow(Rectangle box, float roundness, float strength = 1f)
-    {
-        for (int i = 3; i >= 1; i--)
-        {
-            float grow = Px(i * 1.5f);
-            var s = new Rectangle(box.X - grow, box.Y - grow + Px(i * 1.6f), box.Width + 2 * grow, box.Height + 2 * grow);
-            Raylib.DrawRectangleRounded(s, roundness, 10, new Color(20, 24, 40, (int)(22 * strength / i)));
-        }
-    }
+    private void Shadow(Rectangle box, float roundness, float strength = 1f) =>
+        _shadow.Draw(box, roundness * MathF.Min(box.Width, box.Height) / 2, strength, _scale);
 
     private void Panel(UiPanel p, Rectangle box)
     {

@@ -4,6 +4,8 @@ namespace Tilewright.Platform;
 public sealed class FileLog : ILog
 {
     private readonly string? _path;
+    // the window may load its fonts while the game's scene is still being built on another thread
+    private readonly Lock _gate = new();
 
     public FileLog(string? path)
     {
@@ -28,9 +30,12 @@ public sealed class FileLog : ILog
     private void Write(string level, string message)
     {
         var line = $"{level} {message}";
-        (level == "INFO" ? Console.Out : Console.Error).WriteLine(line);
-        if (_path == null) return;
-        try { File.AppendAllText(_path, line + Environment.NewLine); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* console still has it */ }
+        lock (_gate)
+        {
+            (level == "INFO" ? Console.Out : Console.Error).WriteLine(line);
+            if (_path == null) return;
+            try { File.AppendAllText(_path, line + Environment.NewLine); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* console still has it */ }
+        }
     }
 }

@@ -1,0 +1,40 @@
+using BenchmarkDotNet.Running;
+
+namespace Tilewright.Bench;
+
+public static class Program
+{
+    private const string Usage = """
+        Usage (in Release, under a display):
+          frames --level NAME [--frames N] [--quality auto|fast|fine]   frame times of the game and of the bare draw
+          startup [--runs N]                                            first main-menu frame against a bare window's first frame
+          recount [BenchmarkDotNet arguments]                           the economy recount on 5×5, 12×12 and 24×24 boards
+        """;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
+        var rest = args[1..];
+        try
+        {
+            switch (args[0])
+            {
+                case "frames": return FramesBench.Run(Arguments.Parse(rest));
+                case "startup": return StartupBench.Run(Arguments.Parse(rest));
+                case StartupBench.ChildCommand: return StartupBench.Child(rest);
+                case "recount":
+                    BenchmarkRunner.Run<RecountBenchmarks>(args: rest);
+                    return 0;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"bench: {e.Message}");
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+}

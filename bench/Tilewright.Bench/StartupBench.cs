@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Tilewright.Desktop.Hosting;
+using Tilewright.Flow;
+
+namespace Tilewright.Bench;
+
+/// <summary>
+/// Time from starting a process to its first frame on screen: the game (to the first frame that shows the
+/// main menu, booted straight into the main scene: the start-up scene's one-second pause is the design's,
+/// not a cost) against a bare raylib-cs window drawing one empty frame. Each is started afresh, in turns.
+/// </summary>
+public static class StartupBench
+{
+    public const string ChildCommand = "startup-child";
+    private const string Marker = "first-frame";
+
+    public static int Run(Arguments args)
+    {
+        int runs = args.Number("runs", 7);
+        var game = new List<double>();
+        var bare = new List<double>();
+        var userDir = Directory.CreateTempSubdirectory("tilewright-startup-").FullName;
+        try
+        {
+            // one start to warm the disk cache and store the language and the renderer, as a player's second start would
+            Start("game", userDir);
+            for (int i = 0; i < runs; i++)
+            {
+                game.Add(Start("game", userDir));
+                bare.Add(Start("bare", userDir));
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(userDir, recursive: true); } catch (IOException) { }
+        }
+        double g = Median(game), b = Median(bare);
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"game runs: {string.Join(", ", game.Select(t => t.ToString("0.000", inv)))} s"));
+        Console.WriteLine(string.Create(inv, $"bare runs: {string.Join(", ", bare.Select(t => t.ToString("0.000", inv)))} s"));
+        Console.WriteLine(string.Create(inv, $"startup: game {g:0.000} s; bare {b:0.000} s; ratio {g / b:0.00}"));
+        return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var s = values.Order().ToArray();
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+    }
+
+    /// <summary>Starts this bench as a child and waits for the line it writes after its first frame.</summary>
+    private static double Start(string what, string userDir)
+    {
+        var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (self.EndsWith("dotnet", StringComparison.Ordinal) || self.EndsWith("dotnet.exe", StringComparison.Ordinal))
+            info.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
+        info.ArgumentList.Add(ChildCommand);
+        info.ArgumentList.Add(what);
+        info.ArgumentList.Add(userDir);
+        var clock = Stopwatch.StartNew();
+        using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) != null && line != Marker) { }
+        double seconds = clock.Elapsed.TotalSeconds;
+        child.WaitForExit();
+        if (line != Marker) throw new InvalidOperationException($"the {what} child ended (exit {child.ExitCode}) before its first frame");
+        return seconds;
+    }
+
+    public static int Child(string[] args)
+    {
+        if (args is not [var what, var userDir]) throw new ArgumentException("startup-child game|bare USERDIR");
+        return what == "bare" ? Bare() : Game(userDir);
+    }
+
+    private static int Bare()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(GraphicsQuality.Flags(msaa: false, uncapped: false));
+        Raylib.InitWindow(GameWindow.Width, GameWindow.Height, "bare");
+        Raylib.SetTargetFPS(60);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+        Console.WriteLine(Marker);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static int Game(string userDir)
+    {
+        var data = DataFolder.Find() ?? throw new ArgumentException("no data folder beside the bench");
+        var services = DesktopServices.Create(userDir, data, seed: 1);
+        if (services.Preferences.GetString(PreferenceKeys.Language).Length == 0) services.Preferences.SetString(PreferenceKeys.Language, "EN");
+        var options = new DesktopOptions { UserDir = userDir };
+        var opened = WindowStart.Open(services, options, data, skipStartup: true);
+        if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
+        try
+        {
+            using var game = new WindowGame(options, services, start, null);
+            for (int frame = 0; frame < 600; frame++)
+            {
+                bool menu = game.Scene.Ui.Find("MenuCard") != null && game.Scene.Ui.Find("MenuLogo") != null;
+                if (game.Frame() is { } exit) return exit;
+                if (menu)
+                {
+                    Console.WriteLine(Marker);
+                    return 0;
+                }
+            }
+            return 1;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

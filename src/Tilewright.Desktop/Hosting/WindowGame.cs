@@ -1,0 +1,127 @@
+using Raylib_cs;
+using Tilewright.Desktop.Audio;
+using Tilewright.Desktop.Input;
+using Tilewright.Desktop.Models;
+using Tilewright.Desktop.Rendering;
+using Tilewright.Desktop.Scripting;
+using Tilewright.Desktop.Ui;
+using Tilewright.Platform;
+using Tilewright.Platform.Scripting;
+
+namespace Tilewright.Desktop.Hosting;
+
+/// <summary>
+/// The game in an open window, one frame at a time: input → script step → scene tick → audio → draw
+/// (3D, then UI). The window's loop and the bench both drive it. Drawing only reads the scene.
+/// </summary>
+public sealed class WindowGame : IDisposable
+{
+    private readonly DesktopOptions _options;
+    private readonly GameServices _services;
+    private readonly SessionFactory.Result _game;
+    private readonly ScriptRunner? _script;
+    private readonly AudioBridge _audio;
+    private readonly ModelPictures _pictures;
+    private readonly UiRenderer _ui;
+    private readonly InputBridge _input = new();
+    private readonly WindowScriptHost _host;
+    private string? _screenshotRequest;
+    private int _frame;
+    private float _clock;
+    private bool _displayNoted;
+
+    public SceneRenderer Renderer { get; }
+    public UiRenderer Ui => _ui;
+    public Scene Scene => _game.Current;
+    public int FrameCount => _frame;
+
+    public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
+    {
+        var (game, quality, fonts, models) = start;
+        _options = options;
+        _services = services;
+        _game = game;
+        _script = script;
+        _audio = new AudioBridge(services.Log);
+        var shader = new LitShader();
+        Renderer = new SceneRenderer(models, shader, new ShadowMap());
+        _pictures = new ModelPictures(Renderer);
+        _ui = new UiRenderer(fonts, _pictures, quality.CachedUi);
+        _host = new WindowScriptHost(() => _game.Current);
+        _host.ScreenshotRequested += path => _screenshotRequest = path;
+        services.Log.Info($"Window open; audio {(_audio.Ready ? "on" : "off (no device)")}; graphics {quality.Describe()}.");
+    }
+
+    /// <summary>Runs one frame; returns the exit code once the game is over, else null.</summary>
+    public int? Frame()
+    {
+        float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
+        _clock += dt;
+        var scene = _game.Current;
+        var camera = SceneCamera.From(scene);
+        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+        view.Apply(scene.Ui);
+        _host.View = view;
+
+        _input.Read(scene, view);
+        if (_script != null && _script.State == ScriptState.Running)
+        {
+            var state = _script.Step(_host, dt);
+            if (state == ScriptState.Failed)
+            {
+                Console.Error.WriteLine($"Tilewright: {_options.Script}: {_script.Error}");
+                return ExitCodes.ScriptFailed;
+            }
+            foreach (var note in _script.Notes) _services.Log.Info($"script {note}");
+            _script.Notes.Clear();
+        }
+
+        _game.Tick(dt);
+        _audio.Update(_services.Audio);
+        if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
+        if (_game.Director?.UnreadableData is { } problem)
+        {
+            Console.Error.WriteLine($"Tilewright: the game data cannot be read: {problem}");
+            return ExitCodes.NoData;
+        }
+        if (_game.Director?.RequestedDisplay is { } display && !_displayNoted)
+        {
+            // the window stays as the player sized it; a desktop game does not take the screen by itself
+            _services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps its size.");
+            _displayNoted = true;
+        }
+        scene = _game.Current;
+
+        camera = SceneCamera.From(scene);
+        view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+        view.Apply(scene.Ui);
+        _pictures.Prepare(scene.Ui, _clock);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Backdrop.Draw(SceneRenderer.IsRaining(scene) || SceneRenderer.IsTown(scene));
+        Renderer.Draw(scene, camera, _clock);
+        _ui.Draw(scene.Ui, view, _input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
+        _frame++;
+
+        bool lastFrame = _options.Frames is { } n && _frame >= n;
+        if (lastFrame && _options.Screenshot != null) _screenshotRequest = _options.Screenshot;
+        if (_screenshotRequest != null)
+        {
+            var ok = Screenshot.Save(_screenshotRequest, _services.Log);
+            if (!ok && lastFrame)
+            {
+                Raylib.EndDrawing();
+                return ExitCodes.ScreenshotFailed;
+            }
+            _screenshotRequest = null;
+        }
+        Raylib.EndDrawing();
+
+        if (lastFrame) return ExitCodes.Ok;
+        if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;
+        return null;
+    }
+
+    public void Dispose() => _audio.Dispose();
+}

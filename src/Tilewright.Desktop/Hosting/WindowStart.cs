@@ -1,0 +1,42 @@
+using Raylib_cs;
+using Tilewright.Desktop.Models;
+using Tilewright.Desktop.Ui;
+using Tilewright.Platform;
+
+namespace Tilewright.Desktop.Hosting;
+
+/// <summary>
+/// What the window needs before its first frame. The scene is built on a worker thread while the main
+/// thread opens the window and loads fonts and models into it: the two halves of the start overlap.
+/// </summary>
+public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, FontSet Fonts, ModelLibrary Models)
+{
+    public sealed record Outcome(WindowStart? Start, int ExitCode, string? Error);
+
+    /// <param name="skipStartup">Boot the main scene at once (the bench's start-up measure).</param>
+    public static Outcome Open(GameServices services, DesktopOptions options, string data, bool uncapped = false, bool skipStartup = false)
+    {
+        // the worker reads the preferences too: read what the window needs before it starts
+        int setting = GraphicsPreference.Read(services.Preferences);
+        var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
+        var building = Task.Run(() => SessionFactory.Create(services, options, data, skipStartup));
+
+        var quality = GraphicsQuality.Open(GameWindow.Width, GameWindow.Height, setting, lastRenderer, uncapped);
+        var fonts = quality != null ? FontSet.Load(data, services.Log) : null;
+        var models = quality != null ? new ModelLibrary(services.Log) : null;
+
+        var session = building.GetAwaiter().GetResult();
+        if (session.Error != null)
+        {
+            if (quality != null) Raylib.CloseWindow();
+            return new Outcome(null, session.ExitCode, session.Error);
+        }
+        if (quality == null || fonts == null || models == null)
+        {
+            services.Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
+            return new Outcome(null, ExitCodes.Crashed, "the window could not be opened (no display or no OpenGL 3.3)");
+        }
+        quality.Remember(services.Preferences);
+        return new Outcome(new WindowStart(session, quality, fonts, models), ExitCodes.Ok, null);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tilewright.Desktop.Rendering;
+
+/// <summary>
+/// Bakes many placed meshes into one world-space mesh, so the still board costs one draw call instead of
+/// one a part (the software renderer pays for every call). Reads the CPU copies raylib keeps after upload.
+/// </summary>
+public sealed class MeshMerger
+{
+    private readonly List<(Mesh mesh, Matrix4x4 transform)> _parts = new();
+    private Mesh? _merged;
+
+    public Mesh? Merged => _merged;
+    public int PartCount => _parts.Count;
+
+    public void Clear() => _parts.Clear();
+    public void Add(Mesh mesh, Matrix4x4 transform) => _parts.Add((mesh, transform));
+
+    /// <summary>Replaces the merged mesh with the parts added since the last <see cref="Clear"/>.</summary>
+    public unsafe void Build()
+    {
+        if (_merged is { } old) Raylib.UnloadMesh(old);
+        _merged = null;
+        int total = 0;
+        foreach (var (mesh, _) in _parts)
+            if (mesh.Vertices != null && mesh.Normals != null && mesh.Colors != null) total += mesh.VertexCount;
+        if (total == 0) return;
+        var merged = new Mesh(total, total / 3);
+        merged.AllocVertices();
+        merged.AllocNormals();
+        merged.AllocColors();
+        int at = 0;
+        foreach (var (mesh, m) in _parts)
+        {
+            if (mesh.Vertices == null || mesh.Normals == null || mesh.Colors == null) continue;
+            for (int i = 0; i < mesh.VertexCount; i++, at++)
+            {
+                var p = Vector3.Transform(new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]), m);
+                var n = Vector3.TransformNormal(new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]), m);
+                n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+                merged.Vertices[at * 3] = p.X; merged.Vertices[at * 3 + 1] = p.Y; merged.Vertices[at * 3 + 2] = p.Z;
+                merged.Normals[at * 3] = n.X; merged.Normals[at * 3 + 1] = n.Y; merged.Normals[at * 3 + 2] = n.Z;
+                for (int c = 0; c < 4; c++) merged.Colors[at * 4 + c] = mesh.Colors[i * 4 + c];
+            }
+        }
+        Raylib.UploadMesh(ref merged, false);
+        _merged = merged;
+    }
+}

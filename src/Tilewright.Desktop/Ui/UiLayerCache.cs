@@ -1,0 +1,48 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tilewright.Desktop.Ui;
+
+/// <summary>
+/// The interface drawn into a window-sized texture and shown from there while its tree stays the same.
+/// The texture holds premultiplied colour (alpha composed separately), so translucent panels over a
+/// transparent texture come out as they would over the board.
+/// </summary>
+public sealed class UiLayerCache
+{
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private RenderTexture2D _target;
+    private long _signature;
+    private bool _valid;
+    private int _fresh, _reused;
+
+    public (int fresh, int reused) Use => (_fresh, _reused);
+
+    public void Draw(long signature, Action drawTree)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
+        {
+            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(w, h);
+            _valid = false;
+        }
+        if (!_valid || signature != _signature)
+        {
+            Raylib.BeginTextureMode(_target);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            drawTree();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            _signature = signature;
+            _valid = true;
+            _fresh++;
+        }
+        else _reused++;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Raylib.EndBlendMode();
+    }
+}
