@@ -30,23 +30,9 @@ public static partial class PlayScreen
         for (int i = 0; i < MenuButtonCount; i++)
         {
             int index = i;
-            var button = Theme.Named(grid, "Build_" + i, () =>
-            {
-                var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = BasicIndices.Contains(index) };
-                b.Add(new UiImage { Name = "Build_" + index + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 58 });
-                b.Add(new UiLabel
-                {
-                    Name = "Build_" + index + "_Name", Anchor = Anchor.Bottom, Y = -26, Width = CellW - 4, Height = 20, FontSize = 14,
-                    Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
-                });
-                b.Add(new UiImage { Name = "Build_" + index + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
-                b.Add(new UiLabel
-                {
-                    Name = "Build_" + index + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
-                    Colour = Theme.Ink,
-                });
-                return b;
-            });
+            // a special entry may have moved to its side panel already
+            var button = ui.Descendants().OfType<UiButton>().FirstOrDefault(b => b.Name == "Build_" + index)
+                         ?? Theme.Named(grid, "Build_" + i, () => MenuCard("Build_" + index, BasicIndices.Contains(index)));
             if (i == 15) button.Shown = false; // the second park is chosen through index 6 in set "B"
             buttons.Add(button);
         }
@@ -55,7 +41,7 @@ public static partial class PlayScreen
         {
             var p = new UiPanel
             {
-                Anchor = Anchor.BottomLeft, X = 12, Y = -(CellH + 40), Width = 230, Height = 50, Colour = Theme.Night, Style = "pill",
+                Anchor = Anchor.BottomLeft, X = 12, Y = -(PanelMargin + TwoRowHeight + 12), Width = 230, Height = 50, Colour = Theme.Night, Style = "pill",
                 Shown = false,
             };
             p.Add(new UiImage { Name = "CurrentBuildPicture", Anchor = Anchor.Left, X = 6, Width = 42, Height = 42 });
@@ -96,6 +82,25 @@ public static partial class PlayScreen
         return new BuildMenuParts(made, buttons, chosen, noMoney, noEnergy, noFood, noForest, warning, warningRestart);
     }
 
+    /// <summary>A build-menu card: the model, the name, the coin and the cost (in that order; the writers rely on it).</summary>
+    private static UiButton MenuCard(string name, bool shown)
+    {
+        var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = shown };
+        b.Add(new UiImage { Name = name + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 58 });
+        b.Add(new UiLabel
+        {
+            Name = name + "_Name", Anchor = Anchor.Bottom, Y = -26, Width = CellW - 4, Height = 20, FontSize = 14,
+            Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
+        });
+        b.Add(new UiImage { Name = name + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
+        b.Add(new UiLabel
+        {
+            Name = name + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
+            Colour = Theme.Ink,
+        });
+        return b;
+    }
+
     private static UiElement Marker(UiElement parent, string name, string icon, string key, int slot) => Theme.Named(parent, name, () =>
     {
         var p = new UiPanel
@@ -107,11 +112,11 @@ public static partial class PlayScreen
         return p;
     });
 
-    /// <summary>Sizes the menu bar to the buttons that are shown, so it stays centred.</summary>
+    /// <summary>Sizes the menu bar to the buttons that are shown in it, so it stays centred.</summary>
     public static void LayoutMenu(IReadOnlyList<UiButton> buttons)
     {
         if (buttons.Count == 0 || buttons[0].Parent is not UiGridLayout grid) return;
-        int shown = Math.Max(1, buttons.Count(b => b.Shown));
+        int shown = Math.Max(1, grid.Children.Count(b => b.Shown));
         grid.Columns = shown;
         grid.Width = shown * CellW + (shown - 1) * Gap;
         if (grid.Parent != null) grid.Parent.Width = grid.Width + 20;

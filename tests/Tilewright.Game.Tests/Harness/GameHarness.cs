@@ -58,9 +58,7 @@ public sealed partial class GameHarness
             // without the menu screens nothing links the build menu's special entries, which a level's set and
             // world show; link them as the menu does, so a board shows the entries a shipped level would
             _session.Scene.Start();
-            var special = _session.GameMenu.SpecialBuildingList;
-            if (special.Count == 0 && _session.BuildManager.menuButtons.Count > 0)
-                special.AddRange(PlayScreen.SpecialIndices.Select(i => _session.BuildManager.menuButtons[i]));
+            _session.GameMenu.LinkSpecialBuildings();
         }
         else
         {
