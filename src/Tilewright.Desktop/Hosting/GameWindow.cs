@@ -17,6 +17,7 @@ namespace Tilewright.Desktop.Hosting;
 public static class GameWindow
 {
     public const int Width = 1280, Height = 720;
+    public const int MinWidth = 640, MinHeight = 360;
 
     public static int Run(DesktopOptions options)
     {
@@ -57,8 +58,8 @@ public static class GameWindow
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Tilewright");
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tilewright");
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it does not close the window
         Raylib.SetTargetFPS(60);
         try

@@ -10,7 +10,7 @@ namespace Tilewright.Desktop.Hosting;
 /// </summary>
 public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3D Camera)
 {
-    public float Scale => MathF.Max(0.1f, MathF.Min(PixelWidth / 1280f, PixelHeight / 720f));
+    public float Scale => UiRoot.ScaleFor(PixelWidth, PixelHeight);
     public float RefWidth => PixelWidth / Scale;
     public float RefHeight => PixelHeight / Scale;
 
@@ -31,8 +31,7 @@ public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3
 
     public void Apply(UiRoot ui)
     {
-        ui.ScreenWidth = RefWidth;
-        ui.ScreenHeight = RefHeight;
+        ui.SetWindow(PixelWidth, PixelHeight);
         var self = this;
         ui.WorldToScreen = self.WorldToReference;
     }

@@ -12,6 +12,9 @@ public static partial class PlayScreen
     /// <summary>Height of a special panel with one row of entries and with two (six units of padding each side).</summary>
     public const float OneRowHeight = 88, TwoRowHeight = 175;
 
+    /// <summary>Distance from the window's bottom edge to the top of the highest side panel (the extra one), plus a gap.</summary>
+    public const float AboveSidePanels = PanelMargin + TwoRowHeight + 8 + OneRowHeight + 12;
+
     /// <summary>Builds the city, town and extra panels beside the basic bar and moves the special entries
     /// (<see cref="SpecialIndices"/>) of <paramref name="menuButtons"/> into them. Building twice returns the same parts.</summary>
     public static SpecialMenuParts SpecialMenu(UiElement parent, IReadOnlyList<UiButton> menuButtons)

@@ -8,13 +8,14 @@ public static class UndoButtons
     public const string PlayName = "UndoButton";
     public const string GameOverName = "UndoButtonGameOverScreen";
 
-    /// <summary>The play screen's undo button, found or made, in its place above the build menu.</summary>
+    /// <summary>The play screen's undo button, found or made, in its place at the right edge above the build
+    /// menu's side panels.</summary>
     public static UiButton BuildPlayButton(UiRoot ui)
     {
         var button = ui.Find<UiButton>(PlayName) ?? ui.Add(Button(PlayName));
         button.Anchor = Anchor.BottomRight;
         button.X = -12;
-        button.Y = -152;
+        button.Y = -PlayScreen.AboveSidePanels;
         return button;
     }
 

@@ -9,7 +9,32 @@ public sealed class UiRoot : UiPanel
     /// <summary>Projects a world point to reference-space screen coordinates (set by the desktop; null headless).</summary>
     public Func<System.Numerics.Vector3, (float x, float y)?>? WorldToScreen { get; set; }
 
+    /// <summary>Window pixels per reference unit; the desktop sets it with the window size.</summary>
+    public float PixelScale { get; set; } = 1;
+
     public UiRoot() { Name = "ui"; Width = 1280; Height = 720; }
+
+    /// <summary>Window pixels per reference unit for a window: one uniform scale, so the reference space keeps
+    /// 1280×720 on its shorter side and grows along the longer one.</summary>
+    public static float ScaleFor(int pixelWidth, int pixelHeight) => MathF.Max(0.1f, MathF.Min(pixelWidth / 1280f, pixelHeight / 720f));
+
+    /// <summary>Lays the tree out for a window of that many pixels.</summary>
+    public void SetWindow(int pixelWidth, int pixelHeight)
+    {
+        PixelScale = ScaleFor(pixelWidth, pixelHeight);
+        ScreenWidth = pixelWidth / PixelScale;
+        ScreenHeight = pixelHeight / PixelScale;
+    }
+
+    /// <summary>The window in pixels.</summary>
+    public (int width, int height) WindowPixels => ((int)MathF.Round(ScreenWidth * PixelScale), (int)MathF.Round(ScreenHeight * PixelScale));
+
+    /// <summary>An element's rectangle in window pixels.</summary>
+    public UiRect PixelRectOf(UiElement e)
+    {
+        var r = RectOf(e);
+        return new UiRect(r.X * PixelScale, r.Y * PixelScale, r.Width * PixelScale, r.Height * PixelScale);
+    }
 
     public UiElement? Find(string name) => Descendants().FirstOrDefault(e => e.Name == name && e.IsShown)
                                            ?? Descendants().FirstOrDefault(e => e.Name == name);
