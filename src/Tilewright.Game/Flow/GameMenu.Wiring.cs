@@ -51,7 +51,7 @@ public sealed partial class GameMenu
         var windPark = parts.ExtraButtons[0];
         windPark.Clicked += () => build.buttonShopPress(10);
         build.windparkIcon2 = windPark.Children.OfType<UiImage>().First();
-        PlayScreen.ShowMenuEntry(parts.ExtraButtons[1], "icon:lock", Theme.T("Locked"), null);
+        PlayScreen.ShowMenuEntry(parts.ExtraButtons[1], "icon:lock", "Locked", null);
         parts.ExtraButtons[1].Interactable = false;
         build.RefreshMenuTexts();
     }

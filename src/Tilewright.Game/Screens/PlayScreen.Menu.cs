@@ -86,10 +86,11 @@ public static partial class PlayScreen
     private static UiButton MenuCard(string name, bool shown)
     {
         var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = shown };
-        b.Add(new UiImage { Name = name + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 58 });
+        b.Add(new UiImage { Name = name + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 50 });
+        // two lines of room, so a long name wraps instead of shrinking
         b.Add(new UiLabel
         {
-            Name = name + "_Name", Anchor = Anchor.Bottom, Y = -26, Width = CellW - 4, Height = 20, FontSize = 14,
+            Name = name + "_Name", Anchor = Anchor.Bottom, Y = -22, Width = CellW - 4, Height = 34, FontSize = 14,
             Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
         });
         b.Add(new UiImage { Name = name + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
@@ -122,12 +123,13 @@ public static partial class PlayScreen
         if (grid.Parent != null) grid.Parent.Width = grid.Width + 20;
     }
 
-    /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too.</summary>
-    public static void ShowMenuEntry(UiButton button, string picture, string name, string? cost)
+    /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too. The name keeps
+    /// its key, so a change of language rewrites it at once.</summary>
+    public static void ShowMenuEntry(UiButton button, string picture, string nameKey, string? cost)
     {
         var labels = button.Children.OfType<UiLabel>().ToList();
         button.Children.OfType<UiImage>().First().Picture = picture;
-        labels[0].Text = name;
+        Theme.Keyed(labels[0], nameKey);
         labels[1].Text = cost ?? "";
         button.Children.OfType<UiImage>().Skip(1).First().Shown = cost != null;
     }

@@ -43,7 +43,7 @@ public static class UndoButtons
         // the caption keeps its key so it follows a change of language
         var button = new UiButton
         {
-            Name = name, Picture = "icon:undo", Width = 140, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
+            Name = name, Picture = "icon:undo", Width = 200, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
         };
         return Theme.Keyed(button, "Undo");
     }
