@@ -13,6 +13,7 @@ namespace Tilewright.Desktop.Ui;
 public sealed class UiRenderer
 {
     private readonly TextDrawer _text;
+    private readonly TooltipDrawer _tooltip;
     private readonly ModelPictures _pictures;
     private readonly List<(UiDropdown drop, Rectangle box)> _openLists = new();
     private float _scale = 1;
@@ -20,6 +21,7 @@ public sealed class UiRenderer
     public UiRenderer(FontSet fonts, ModelPictures pictures)
     {
         _text = new TextDrawer(fonts);
+        _tooltip = new TooltipDrawer(_text);
         _pictures = pictures;
     }
 
@@ -39,6 +41,7 @@ public sealed class UiRenderer
             DrawElement(e, box, ReferenceEquals(e, pressed));
         });
         foreach (var (drop, box) in _openLists) DrawOptions(drop, box);
+        _tooltip.Draw(root, _scale);
     }
 
     private static bool IsOverWorld(UiElement e)

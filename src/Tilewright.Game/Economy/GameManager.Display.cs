@@ -29,7 +29,7 @@ public sealed partial class GameManager
     public string GoldSign = "icon:gold";
     public string HappySign = "icon:happy";
     public string SadSign = "icon:sad";
-    public string farmSign = "icon:farm";
+    public string farmSign = "icon:food"; // food reads as the bar's apple everywhere
     public string connectingGoldSign = "icon:gold";
     public string populationSign = "icon:population";
     public string polutionSign = "icon:pollution";

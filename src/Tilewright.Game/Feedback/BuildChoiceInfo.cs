@@ -25,7 +25,7 @@ public sealed record ChoiceEconomy(float Gold, float Food, float Energy, float H
 public sealed record ChoiceWords(string Gold = "Gold", string Food = "Food", string Energy = "Energy")
 {
     public string GoldIcon { get; init; } = "icon:gold";
-    public string FoodIcon { get; init; } = "icon:farm";
+    public string FoodIcon { get; init; } = "icon:food";
     public string EnergyIcon { get; init; } = "icon:power";
     public string PopulationIcon { get; init; } = "icon:population";
     public string HappyIcon { get; init; } = "icon:happy";

@@ -116,7 +116,7 @@ public sealed partial class HoverInfoBox : Component
             "Trafic" => (19, "--", park2deicon),
             "Train" => (20, "--", park2deicon),
             "Construction" or "Harbor" => (21, "--", park2deicon),
-            "Farm" => (2, n, gm?.farmSign ?? "icon:farm"),
+            "Farm" => (2, n, gm?.farmSign ?? "icon:food"),
             "Shop" => (3, n, gold),
             "WindPark" => (10, "5", power),
             "Hotel" => (12, n, gold),

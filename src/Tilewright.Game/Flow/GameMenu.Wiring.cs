@@ -30,6 +30,9 @@ public sealed partial class GameMenu
             if (levelHud != null) levelHud.Add(part);
             else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
         }
+        // the floating signs join the level view above its goal line, so a sign over the top row stays readable,
+        // and still beneath its end screens; a pause hides them with the level view
+        if (levelHud != null) levelHud.Add(Tilewright.Tiles.newBuild.Container(Scene));
         housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
         LinkSpecialBuildings();
     }

@@ -45,6 +45,7 @@ public static class UndoButtons
         {
             Name = name, Picture = "icon:undo", Width = 200, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
         };
+        Theme.Tip(button, "Undo Tip Short", "Ctrl+Z");
         return Theme.Keyed(button, "Undo");
     }
 }

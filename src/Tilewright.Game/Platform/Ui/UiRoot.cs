@@ -86,6 +86,14 @@ public sealed class UiRoot : UiPanel
 
     public bool IsPointerOverUi(float x, float y) => HitTest(x, y) != null;
 
+    /// <summary>The tooltip of the element under a reference-space point, or of the nearest parent that has one.</summary>
+    public string? TooltipAt(float x, float y)
+    {
+        for (var e = HitTest(x, y); e != null; e = e.Parent)
+            if (e.Tooltip.Length > 0) return e.Tooltip;
+        return null;
+    }
+
     /// <summary>Where the pointer is, in reference space; set by the desktop each frame, moved by scripts.</summary>
     public (float x, float y)? Pointer { get; set; }
 
