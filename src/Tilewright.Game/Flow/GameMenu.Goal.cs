@@ -95,6 +95,7 @@ public sealed partial class GameMenu
         }
         if (_buildManager is { } build) PlayScreen.LayoutMenu(build.menuButtons);
         if (_specialMenu != null) PlayScreen.LayoutSpecialMenu(_specialMenu);
+        NumberMenuKeys();
     }
 
     private void ShowEntries(params int[] indices)

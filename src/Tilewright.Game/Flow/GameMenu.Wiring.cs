@@ -57,5 +57,6 @@ public sealed partial class GameMenu
         PlayScreen.ShowMenuEntry(parts.ExtraButtons[1], "icon:lock", "Locked", null);
         parts.ExtraButtons[1].Interactable = false;
         build.RefreshMenuTexts();
+        NumberMenuKeys();
     }
 }

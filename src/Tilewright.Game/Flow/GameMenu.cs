@@ -158,6 +158,7 @@ public sealed partial class GameMenu : Component
         // the goal's backing goes with its text (a won level clears it)
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };

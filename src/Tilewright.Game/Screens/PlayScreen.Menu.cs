@@ -99,6 +99,12 @@ public static partial class PlayScreen
             Name = name + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
             Colour = Theme.Ink,
         });
+        // the number key that chooses the entry, in its corner
+        b.Add(new UiLabel
+        {
+            Name = name + "_Key", Anchor = Anchor.TopRight, X = -4, Y = 2, Width = 18, Height = 18, FontSize = 13, Bold = true,
+            Align = TextAlign.Right, Colour = Theme.Muted,
+        });
         return b;
     }
 
@@ -133,6 +139,20 @@ public static partial class PlayScreen
         labels[1].Text = cost ?? "";
         button.Children.OfType<UiImage>().Skip(1).First().Shown = cost != null;
     }
+
+    /// <summary>The number keys 1–9 and 0 choose the menu's entries in order; each card shows its key.</summary>
+    public static void NumberMenuKeys(IReadOnlyList<UiButton> entriesInOrder)
+    {
+        foreach (var button in entriesInOrder.Select(b => b.Parent).OfType<UiGridLayout>().Distinct().SelectMany(g => g.Children.OfType<UiButton>()))
+            if (KeyLabel(button) is { } label) label.Text = "";
+        for (int i = 0; i < entriesInOrder.Count && i < MenuKeys.Length; i++)
+            if (KeyLabel(entriesInOrder[i]) is { } label) label.Text = MenuKeys[i];
+    }
+
+    /// <summary>The keys of the menu's first ten entries, in order.</summary>
+    public static readonly string[] MenuKeys = { "1", "2", "3", "4", "5", "6", "7", "8", "9", "0" };
+
+    private static UiLabel? KeyLabel(UiButton button) => button.Children.OfType<UiLabel>().FirstOrDefault(l => l.Name.EndsWith("_Key", StringComparison.Ordinal));
 
     public static string ButtonName(UiButton button) => button.Children.OfType<UiLabel>().FirstOrDefault()?.Text ?? "";
 }

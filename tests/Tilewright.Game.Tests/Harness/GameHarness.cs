@@ -278,6 +278,22 @@ public sealed partial class GameHarness
         Tick();
     }
 
+    /// <summary>Rests the mouse pointer on tile (x, z), or takes it off the board (null), and lets a frame pass.</summary>
+    public void Hover((int x, int z)? tile)
+    {
+        if (tile is not { } t)
+        {
+            Scene.Input.PointerRay = null;
+            Tick();
+            return;
+        }
+        var point = TilePoint(t.x, t.z);
+        var camera = ViewCamera!;
+        if (CameraView.Project(camera, Ui.ScreenWidth, Ui.ScreenHeight, point) is { } p) Ui.Pointer = p;
+        Scene.Input.PointerRay = (camera.Position, Vector3.Normalize(point - camera.Position));
+        Tick();
+    }
+
     /// <summary>A finger down at a screen point (reference space) and up on the next frame.</summary>
     public void TapScreen(float screenX, float screenY)
     {
