@@ -57,9 +57,14 @@ public static class GameWindow
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var display = DisplayChoice.Read(services.Preferences);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        // smoothing costs about a third of a frame on a software renderer: only the high quality has it
+        if (display.Quality >= 2) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tilewright");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (display.FullScreen) DisplayChoice.ToggleFullScreen();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it does not close the window
         Raylib.SetTargetFPS(60);
         try
@@ -81,6 +86,7 @@ public static class GameWindow
 
     private static int Loop(DesktopOptions options, GameServices services, SessionFactory.Result game, ScriptRunner? script, string data)
     {
+        float uiScale = DisplayChoice.Read(services.Preferences).UiScale;
         using var audio = new AudioBridge(services.Log);
         var shader = new LitShader();
         var models = new ModelLibrary(services.Log);
@@ -103,7 +109,7 @@ public static class GameWindow
             clock += dt;
             var scene = game.Current;
             var camera = SceneCamera.From(scene);
-            var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+            var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
             view.Apply(scene.Ui);
             host.View = view;
 
@@ -120,6 +126,7 @@ public static class GameWindow
                 script.Notes.Clear();
             }
 
+            if (scene.Input.WasPressed("F11") || scene.Input.WasPressed("Alt+Enter")) DisplayChoice.ToggleAndKeep(services.Preferences);
             game.Tick(dt);
             audio.Update(services.Audio);
             if (game.Director is { QuitRequested: true }) return ExitCodes.Ok;
@@ -131,13 +138,13 @@ public static class GameWindow
             if (game.Director?.RequestedDisplay is { } display && !displayNoted)
             {
                 // the window stays as the player sized it; a desktop game does not take the screen by itself
-                services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps its size.");
+                services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps the player's choice (F11, Alt+Enter or the settings).");
                 displayNoted = true;
             }
             scene = game.Current;
 
             camera = SceneCamera.From(scene);
-            view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+            view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
             view.Apply(scene.Ui);
             pictures.Prepare(scene.Ui, clock);
 

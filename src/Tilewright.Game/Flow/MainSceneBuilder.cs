@@ -53,6 +53,8 @@ public static partial class MainSceneBuilder
         WireLevelHud(scene.Ui, menu, session.AvatarManager, closeUp);
         closeUp.runScore = menu.cityRunScore;
         WireMenuScreens(scene.Ui, menu, sound, director, lessons);
+        if (scene.Ui.Find<Tilewright.Platform.Ui.UiButton>("SoundButton") is { } settings)
+            WireSettings(scene.Ui, menu, director.Services.Preferences, settings, session.HoverInfoBox, managers.GetComponent<HoverWindowManager>()!);
         WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         loader.loadingScreen = loadingScreen;

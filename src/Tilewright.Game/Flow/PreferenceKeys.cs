@@ -13,6 +13,13 @@ public static class PreferenceKeys
     /// <summary>The first start's offer of the tutorial was answered: 1 taken, 2 declined.</summary>
     public const string TutorialOffered = "tutorialOffered";
     public const string HoverInfoBoxOff = "hoverInfoBoxOff";
+    /// <summary>1 while the build-choice info window opens on a tap instead of under the pointer.</summary>
+    public const string BuildInfoOnTap = "buildInfoOnTap";
+    /// <summary>The window's choices, applied when the game starts: 1 full screen; the UI scale in percent
+    /// (absent: 100); the graphics quality 0 low, 1 medium, 2 high (absent: high).</summary>
+    public const string FullScreen = "fullScreen";
+    public const string UiScale = "uiScale";
+    public const string GraphicsQuality = "graphicsQuality";
     public const string ShowingAd = "showingAd";
     public const string HighScoreNormal = "highScoreNomal";
     public const string LastScoreNormal = "lastScoreNormal";

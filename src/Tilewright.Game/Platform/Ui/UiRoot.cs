@@ -18,10 +18,11 @@ public sealed class UiRoot : UiPanel
     /// 1280×720 on its shorter side and grows along the longer one.</summary>
     public static float ScaleFor(int pixelWidth, int pixelHeight) => MathF.Max(0.1f, MathF.Min(pixelWidth / 1280f, pixelHeight / 720f));
 
-    /// <summary>Lays the tree out for a window of that many pixels.</summary>
-    public void SetWindow(int pixelWidth, int pixelHeight)
+    /// <summary>Lays the tree out for a window of that many pixels; a <paramref name="uiScale"/> below 1 draws the
+    /// UI smaller, so the reference space grows and everything still fits.</summary>
+    public void SetWindow(int pixelWidth, int pixelHeight, float uiScale = 1)
     {
-        PixelScale = ScaleFor(pixelWidth, pixelHeight);
+        PixelScale = ScaleFor(pixelWidth, pixelHeight) * Math.Clamp(uiScale, 0.5f, 1f);
         ScreenWidth = pixelWidth / PixelScale;
         ScreenHeight = pixelHeight / PixelScale;
     }
