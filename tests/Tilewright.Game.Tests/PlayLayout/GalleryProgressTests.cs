@@ -1,0 +1,27 @@
+using Tilewright.Flow;
+using Tilewright.Platform;
+using Tilewright.Tests.Harness;
+
+namespace Tilewright.Tests.PlayLayout;
+
+/// <summary>The gallery shows what the player has solved: a tick on each solved puzzle and a count per page.</summary>
+public class GalleryProgressTests
+{
+    [Theory]
+    [InlineData(0, false, "---", "0/3")]
+    [InlineData(2, false, "XX-", "2/3")]
+    [InlineData(12, false, "XXX", "3/3")]
+    [InlineData(12, true, "X-X", "2/3")]
+    public void Solved_puzzles_carry_a_tick_and_the_page_counts_them(int progress, bool secondSkipped, string ticks, string count)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("puzzle 1", progress);
+        if (secondSkipped) prefs.SetInt(PreferenceKeys.Skip("A", 0, "world1-2"), 1);
+        var game = GameHarness.MainScene(prefs);
+        game.Press("PlayButton");
+
+        var shown = game.Gallery.allGalerySlots.Where(s => s.button.Shown).ToList();
+        Assert.Equal(ticks, string.Concat(shown.Select(s => game.Shown("PuzzleSlotSolved_" + game.Gallery.allGalerySlots.IndexOf(s)) ? "X" : "-")));
+        Assert.Equal(count + " solved", game.Text("GallerySolvedCount"));
+    }
+}
