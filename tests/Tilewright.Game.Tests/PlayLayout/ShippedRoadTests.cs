@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tilewright.Level;
+using Tilewright.Tests.Data;
 using Tilewright.Tests.Harness;
 using Tilewright.World;
 
@@ -8,15 +8,8 @@ namespace Tilewright.Tests.PlayLayout;
 /// <summary>Roads and rails of the shipped levels join up: a piece turned the wrong way shows as a stripe.</summary>
 public class ShippedRoadTests
 {
-    public static TheoryData<string> Levels()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in LevelLibrary.NamesIn(GameHarness.DataFolder)) data.Add(name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedDataTests.ShippedLevels), MemberType = typeof(ShippedDataTests))]
     public void Every_road_and_rail_opening_meets_a_matching_piece_or_the_edge_of_the_board(string level)
     {
         var game = GameHarness.Play(level);

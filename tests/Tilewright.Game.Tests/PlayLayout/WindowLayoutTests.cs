@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Tilewright.Flow;
-using Tilewright.Level;
+using Tilewright.Tests.Data;
 using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
 using Tilewright.Platform.Ui;
@@ -12,13 +12,6 @@ namespace Tilewright.Tests.PlayLayout;
 /// layout the dump reports in window pixels.</summary>
 public class WindowLayoutTests
 {
-    public static TheoryData<string> Levels()
-    {
-        var data = new TheoryData<string>();
-        foreach (var name in LevelLibrary.NamesIn(GameHarness.DataFolder)) data.Add(name);
-        return data;
-    }
-
     private static GameHarness Started(string level, int width, int height)
     {
         var preferences = new MemoryPreferences();
@@ -31,7 +24,7 @@ public class WindowLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedDataTests.ShippedLevels), MemberType = typeof(ShippedDataTests))]
     public void Every_level_shows_its_whole_build_menu_the_goal_and_pause_inside_the_window(string level)
     {
         foreach (var (width, height) in new[] { (1280, 720), (640, 360) })
