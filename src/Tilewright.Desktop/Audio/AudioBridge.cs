@@ -19,7 +19,8 @@ public sealed class AudioBridge : IDisposable
     public AudioBridge(ILog log)
     {
         _log = log;
-        Raylib.InitAudioDevice();
+        // without a sound device the search for one fills the terminal; the log notes once that sound is off
+        QuietStderr.Run(Raylib.InitAudioDevice);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) return;
         foreach (var name in SoundSynth.Effects.Concat(SoundSynth.Music)) _sounds[name] = Load(SoundSynth.Make(name));

@@ -19,9 +19,11 @@ public sealed record DesktopOptions
     /// <summary>Fixes the game's chance (the run's draw, tips), so a script plays the same game every time.</summary>
     public ulong? Seed { get; init; }
     public bool Help { get; init; }
+    /// <summary>The window's size in pixels at start; the player may resize it from there.</summary>
+    public (int Width, int Height) Window { get; init; } = (GameWindow.Width, GameWindow.Height);
 
     public const string Usage = """
-        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N]
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N] [--window WxH]
           (no --level)        the whole game: start-up, language, main menu, gallery
           --level NAME        play the level NAME from data/levels straight away (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
@@ -32,6 +34,9 @@ public sealed record DesktopOptions
           --tester            show the gallery's tester switch, which opens every puzzle
           --alternate-store-export  turn the game services off (achievements, leaderboards)
           --seed N            fix the game's chance (the run's draw), so a script plays the same game each time
+          --window WxH        open the window at W×H pixels (640×360 at least; 1280x720 when not given)
+        Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 script stopped (the message names its line),
+          5 game data unreadable, 6 screenshot not written, 70 unexpected fault (written to the log)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -70,6 +75,16 @@ public sealed record DesktopOptions
                     if (!ulong.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
                         throw new OptionsException($"--seed needs a whole number, not \"{seedText}\"");
                     o = o with { Seed = seed };
+                    break;
+                case "--window":
+                    var size = Value();
+                    var parts = size.Split('x', 'X', '×');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w < GameWindow.MinWidth || h < GameWindow.MinHeight || w > 16384 || h > 16384)
+                        throw new OptionsException($"--window needs a size such as 1280x720 of at least {GameWindow.MinWidth}x{GameWindow.MinHeight}, not \"{size}\"");
+                    o = o with { Window = (w, h) };
                     break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: throw new OptionsException($"unknown option \"{args[i]}\"");

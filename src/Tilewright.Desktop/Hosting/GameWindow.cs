@@ -9,6 +9,7 @@ namespace Tilewright.Desktop.Hosting;
 public static class GameWindow
 {
     public const int Width = 1280, Height = 720;
+    public const int MinWidth = 640, MinHeight = 360;
 
     public static int Run(DesktopOptions options)
     {

@@ -60,7 +60,7 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         Raylib.InitWindow(width, height, "Tilewright");
         // without a display nothing was opened, and the window calls below would crash
         if (!Raylib.IsWindowReady()) return;
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(GameWindow.MinWidth, GameWindow.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it does not close the window
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
     }

@@ -10,7 +10,9 @@ namespace Tilewright.Desktop.Hosting;
 /// </summary>
 public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3D Camera)
 {
-    public float Scale => MathF.Max(0.1f, MathF.Min(PixelWidth / 1280f, PixelHeight / 720f));
+    /// <summary>The player's interface size (the settings' UI scale), at most 1.</summary>
+    public float UiScale { get; init; } = 1;
+    public float Scale => UiRoot.ScaleFor(PixelWidth, PixelHeight) * Math.Clamp(UiScale, 0.5f, 1f);
     public float RefWidth => PixelWidth / Scale;
     public float RefHeight => PixelHeight / Scale;
 
@@ -31,8 +33,7 @@ public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3
 
     public void Apply(UiRoot ui)
     {
-        ui.ScreenWidth = RefWidth;
-        ui.ScreenHeight = RefHeight;
+        ui.SetWindow(PixelWidth, PixelHeight, UiScale);
         var self = this;
         ui.WorldToScreen = self.WorldToReference;
     }

@@ -29,6 +29,7 @@ public sealed class WindowGame : IDisposable
     private int _frame;
     private float _clock;
     private bool _displayNoted;
+    private readonly float _uiScale;
 
     public SceneRenderer Renderer { get; }
     public UiRenderer Ui => _ui;
@@ -42,6 +43,7 @@ public sealed class WindowGame : IDisposable
         _services = services;
         _game = game;
         _script = script;
+        _uiScale = DisplayChoice.Read(services.Preferences).UiScale;
         _audio = new AudioBridge(services.Log);
         var shader = new LitShader();
         Renderer = new SceneRenderer(models, shader, new ShadowMap());
@@ -59,7 +61,7 @@ public sealed class WindowGame : IDisposable
         _clock += dt;
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
-        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = _uiScale };
         view.Apply(scene.Ui);
         _host.View = view;
 
@@ -76,6 +78,7 @@ public sealed class WindowGame : IDisposable
             _script.Notes.Clear();
         }
 
+        if (scene.Input.WasPressed("F11") || scene.Input.WasPressed("Alt+Enter")) DisplayChoice.ToggleAndKeep(_services.Preferences);
         _game.Tick(dt);
         _audio.Update(_services.Audio);
         if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
@@ -87,13 +90,13 @@ public sealed class WindowGame : IDisposable
         if (_game.Director?.RequestedDisplay is { } display && !_displayNoted)
         {
             // the window stays as the player sized it; a desktop game does not take the screen by itself
-            _services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps its size.");
+            _services.Log.Info($"The game asked for a {display.Width}×{display.Height} display (full screen {display.FullScreen}); the window keeps the player's choice (F11, Alt+Enter or the settings).");
             _displayNoted = true;
         }
         scene = _game.Current;
 
         camera = SceneCamera.From(scene);
-        view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+        view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = _uiScale };
         view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
 

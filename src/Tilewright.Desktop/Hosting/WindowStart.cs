@@ -21,7 +21,9 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
         var building = Task.Run(() => SessionFactory.Create(services, options, data, skipStartup));
 
-        var quality = GraphicsQuality.Open(GameWindow.Width, GameWindow.Height, setting, lastRenderer, uncapped);
+        var display = DisplayChoice.Read(services.Preferences);
+        var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
+        if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
         var fonts = quality != null ? FontSet.Load(data, services.Log) : null;
         var models = quality != null ? new ModelLibrary(services.Log) : null;
 

@@ -20,6 +20,7 @@ public sealed class InputBridge
     // a press that moves on to other buttons while held paints across them (the map editor's cells)
     private UiElement? _dragLast;
     private bool _dragged;
+    private bool _pointerMoved;
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
     public UiElement? PressedElement { get; private set; }
@@ -31,6 +32,15 @@ public sealed class InputBridge
         ui.Pointer = (pointer.X, pointer.Y);
         var hit = ui.HitTest(pointer.X, pointer.Y);
         var hoveredButton = hit as UiButton;
+        // the board hears where a resting pointer is, so it can light the tile under it; a pointer that never
+        // moved (a scripted run under a virtual display) is no player's and lights nothing
+        if (Raylib.GetMouseDelta().LengthSquared() > 0) _pointerMoved = true;
+        if (hit == null && _pointerMoved && Raylib.IsWindowFocused())
+        {
+            var ray = view.RayThroughReference(pointer);
+            scene.Input.PointerRay = (ray.Position, ray.Direction);
+        }
+        else scene.Input.PointerRay = null;
         foreach (var e in ui.Descendants())
             if (e is UiButton b) b.SetHovered(ReferenceEquals(b, hoveredButton) && b.IsShown);
 

@@ -9,11 +9,12 @@ public static class Keys
     public static void Read(HashSet<string> pressed)
     {
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var name = Name((KeyboardKey)key);
             if (name == null) continue;
-            pressed.Add(ctrl && name.Length == 1 ? "Ctrl+" + name : name);
+            pressed.Add(ctrl && name.Length == 1 ? "Ctrl+" + name : alt && name == "Enter" ? "Alt+Enter" : name);
         }
     }
 

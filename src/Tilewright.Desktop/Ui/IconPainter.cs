@@ -31,6 +31,7 @@ public static class IconPainter
             case "population": Person(p, 0.5f, 0.5f, 1f, Blue); return true;
             case "houses": House(p, 0.5f, 0.52f, 1f); return true;
             case "happy": Face(p, true); return true;
+            case "mood-0" or "mood-1" or "mood-2" or "mood-3" or "mood-4": Mood(p, name[5] - '0'); return true;
             case "sad": Face(p, false); return true;
             case "power":
                 p.Circle(0.5f, 0.5f, 0.44f, Dark);
@@ -195,6 +196,23 @@ public static class IconPainter
         p.Circle(0.65f, 0.4f, 0.06f, Dark);
         if (happy) p.Arc(0.5f, 0.52f, 0.18f, 0.25f, 20, 160, Dark);
         else p.Arc(0.5f, 0.82f, 0.18f, 0.25f, 200, 340, Dark);
+    }
+
+    /// <summary>A face for a slot of the happiness meter, 0 gloomy to 4 cheerful, in the slot's colour.</summary>
+    private static void Mood(Pen p, int level)
+    {
+        Color[] faces = [C(200, 60, 50), C(230, 120, 50), C(240, 190, 60), C(160, 200, 80), C(80, 180, 90)];
+        p.Circle(0.5f, 0.5f, 0.45f, faces[level]);
+        p.Circle(0.35f, 0.4f, 0.06f, Dark);
+        p.Circle(0.65f, 0.4f, 0.06f, Dark);
+        switch (level)
+        {
+            case 0: p.Arc(0.5f, 0.86f, 0.2f, 0.27f, 205, 335, Dark); break;
+            case 1: p.Arc(0.5f, 0.95f, 0.25f, 0.31f, 235, 305, Dark); break;
+            case 2: p.Line(0.33f, 0.67f, 0.67f, 0.67f, 0.07f, Dark); break;
+            case 3: p.Arc(0.5f, 0.42f, 0.25f, 0.31f, 55, 125, Dark); break;
+            default: p.Arc(0.5f, 0.5f, 0.16f, 0.26f, 15, 165, Dark); break;
+        }
     }
 
     private static void DownArrow(Pen p)

@@ -4,10 +4,13 @@ using Tilewright.Platform.Ui;
 
 namespace Tilewright.Desktop.Ui;
 
-/// <summary>Draws text in a box: wrapped at word breaks, shrunk a little when it still does not fit.</summary>
+/// <summary>Draws text in a box: wrapped at word breaks, shrunk a little when it still does not fit, but never
+/// below a readable size: a word that is still too wide then runs over the box's sides, centred on it.</summary>
 public sealed class TextDrawer(FontSet fonts)
 {
     private const float Spacing = 0.5f;
+    /// <summary>The smallest text drawn, in pixels, and the most a text is shrunk to fit its box.</summary>
+    public const float ReadablePixels = 11f, LeastShrink = 0.8f;
 
     public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, text, size, Spacing);
 
@@ -16,10 +19,16 @@ public sealed class TextDrawer(FontSet fonts)
         if (string.IsNullOrEmpty(text) || size < 1) return;
         var font = bold ? fonts.Bold : fonts.Regular;
         var lines = Wrap(text, size, bold, box.Width);
-        for (int shrink = 0; shrink < 4 && (lines.Count * size * 1.15f > box.Height + size * 0.3f || Widest(lines, size, bold) > box.Width + 1); shrink++)
+        float floor = MathF.Min(size, MathF.Max(ReadablePixels, size * LeastShrink));
+        while (size * 0.94f >= floor && (lines.Count * size * 1.15f > box.Height + size * 0.3f || Widest(lines, size, bold) > box.Width + 1))
         {
-            size *= 0.88f;
+            size *= 0.94f;
             lines = Wrap(text, size, bold, box.Width);
+        }
+        if (Widest(lines, size, bold) > box.Width + 1 && align != TextAlign.Centre)
+        {
+            // a word wider than its box: centre it on the box rather than cut it at one side
+            align = TextAlign.Centre;
         }
         float lineHeight = size * 1.15f;
         float y = box.Y + (box.Height - lines.Count * lineHeight) / 2 + (lineHeight - size) / 2;

@@ -13,6 +13,7 @@ namespace Tilewright.Desktop.Ui;
 public sealed class UiRenderer
 {
     private readonly TextDrawer _text;
+    private readonly TooltipDrawer _tooltip;
     private readonly ModelPictures _pictures;
     private readonly List<(UiDropdown drop, Rectangle box)> _openLists = new();
     private readonly PanelShadow _shadow = new();
@@ -23,6 +24,7 @@ public sealed class UiRenderer
     public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false)
     {
         _text = new TextDrawer(fonts);
+        _tooltip = new TooltipDrawer(_text);
         _pictures = pictures;
         if (cached) _cache = new UiLayerCache();
     }
@@ -59,6 +61,7 @@ public sealed class UiRenderer
             DrawElement(e, box, ReferenceEquals(e, pressed));
         });
         foreach (var (drop, box) in _openLists) DrawOptions(drop, box);
+        _tooltip.Draw(root, _scale);
     }
 
     private static bool IsOverWorld(UiElement e)

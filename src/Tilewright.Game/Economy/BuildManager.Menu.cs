@@ -64,6 +64,17 @@ public sealed partial class BuildManager
             .All(i => i != null && i.Colour == Red);
         if (restartLevelWarning != null) restartLevelWarning.Shown = stuck;
         IsThereRails();
+        MenuRefreshed?.Invoke(NothingAffordable());
+    }
+
+    /// <summary>Raised after every menu refresh: true when no entry the menu shows can be afforded now.</summary>
+    public event Action<bool>? MenuRefreshed;
+
+    /// <summary>Every entry the menu shows has its icon red (the extra panel's locked place counts for nothing).</summary>
+    public bool NothingAffordable()
+    {
+        var shown = menuButtons.Where(b => b.Shown && (b.Parent?.Shown ?? true)).ToList();
+        return shown.Count > 0 && shown.All(b => b.Children.OfType<UiImage>().First().Colour == Red);
     }
 
     public void HideWarnings()

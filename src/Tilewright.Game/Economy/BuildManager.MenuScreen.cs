@@ -57,7 +57,10 @@ public sealed partial class BuildManager
             var template = entry < Buildings.Count ? Buildings[entry] : null;
             var picture = "model:" + (template is { VisualKey.Length: > 0 } ? template.VisualKey : MenuEntries[entry].visual);
             var cost = RecordOf(template)?.buildingCost;
-            PlayScreen.ShowMenuEntry(menuButtons[i], picture, Theme.T(MenuEntries[entry].nameKey), cost?.ToString(CultureInfo.InvariantCulture));
+            PlayScreen.ShowMenuEntry(menuButtons[i], picture, MenuEntries[entry].nameKey, cost?.ToString(CultureInfo.InvariantCulture));
+            // the second wind-park button, where the scene has one, reads like the first
+            if (i == 10 && windparkIcon2?.Parent is UiButton second)
+                PlayScreen.ShowMenuEntry(second, picture, MenuEntries[entry].nameKey, cost?.ToString(CultureInfo.InvariantCulture));
         }
         PlayScreen.LayoutMenu(menuButtons);
     }

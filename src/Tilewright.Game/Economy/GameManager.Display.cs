@@ -29,7 +29,7 @@ public sealed partial class GameManager
     public string GoldSign = "icon:gold";
     public string HappySign = "icon:happy";
     public string SadSign = "icon:sad";
-    public string farmSign = "icon:farm";
+    public string farmSign = "icon:food"; // food reads as the bar's apple everywhere
     public string connectingGoldSign = "icon:gold";
     public string populationSign = "icon:population";
     public string polutionSign = "icon:pollution";
@@ -62,6 +62,11 @@ public sealed partial class GameManager
 
     public void UpdateUI()
     {
+        if (_opening is { } level)
+        {
+            ShowOpeningValues(level);
+            return;
+        }
         hotelCountCounter();
         SetText(PopulationText, Num(currentPopulation) + "/" + (housesToBuild * 2).ToString(CultureInfo.InvariantCulture));
         SetText(energyText, Num(currentEnergy));
@@ -83,6 +88,23 @@ public sealed partial class GameManager
 
         if (energyText != null) energyText.Colour = currentEnergy <= 1 ? LowColour : startColorText;
         if (FoodText != null) FoodText.Colour = currentFood < 2 ? LowColour : startColorText;
+    }
+
+    /// <summary>A level's own start: its gold, an empty larder and grid, and its whole house allowance.</summary>
+    private void ShowOpeningValues(Level.levelScriptable level)
+    {
+        SetText(totalGoldText, Num(level.startGold));
+        SetText(FoodText, "0");
+        SetText(energyText, "0");
+        SetText(PopulationText, "0/" + (level.MaxPopulation * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(HousesToBuildText, level.MaxPopulation.ToString(CultureInfo.InvariantCulture));
+        if (totalGoldText != null) totalGoldText.Colour = level.startGold <= 0 ? LowColour : startColorText;
+        if (FoodText != null) FoodText.Colour = LowColour;
+        if (energyText != null) energyText.Colour = LowColour;
+        bool housesLeft = level.MaxPopulation > 0;
+        if (HousesToBuildText != null) HousesToBuildText.Shown = housesLeft;
+        if (HousesButtonObj != null) HousesButtonObj.Shown = housesLeft;
+        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
     }
 
     public void happynessMeterUpdate() => NewHappinessMeter(currentHappyness, startColorHappiness);

@@ -115,6 +115,15 @@ public sealed partial class GameManager
         RemoveLater(copy, 2.5f);
     }
 
+    /// <summary>Takes away the floating signs and banners of earlier builds: after an undo they would tell of a
+    /// building that is no longer there.</summary>
+    public void ClearBuildSigns()
+    {
+        foreach (var sign in newBuild.All(Scene).ToList()) sign.Remove();
+        if (ResourseTextParent != null)
+            foreach (var banner in ResourseTextParent.Children.ToList()) ResourseTextParent.Remove(banner);
+    }
+
     /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more).</summary>
     public void hotelEffect()
     {
@@ -134,6 +143,8 @@ public sealed partial class GameManager
 
     private static void Fill(newBuild g, string sign, string icon, string number)
     {
+        // a negative amount carries its own minus; another sign in front would read "- -2"
+        if (number.Length > 1 && number[0] == '-') sign = "";
         g.minOrPlus.Text = sign;
         g.icon.Picture = icon;
         g.amount.Text = number;

@@ -184,6 +184,7 @@ public sealed partial class undoScript : Component
         }
 
         Scene.Destroy(built);
+        Economy.ClearBuildSigns();
         copy.SetActive(true);
         if (record != null)
         {

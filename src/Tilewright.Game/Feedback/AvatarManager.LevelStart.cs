@@ -7,7 +7,33 @@ public sealed partial class AvatarManager
 {
     public GridBuilder? _GridBuilder;
 
-    public override void Start() => ListenToGrid(_GridBuilder ??= Scene.FindComponent<GridBuilder>());
+    public override void Start()
+    {
+        ListenToGrid(_GridBuilder ??= Scene.FindComponent<GridBuilder>());
+        if (Scene.FindComponent<Economy.BuildManager>() is { } build) build.MenuRefreshed += MenuRefreshed;
+    }
+
+    public const string NoMovesKey = "No Moves Left";
+    private bool _toldStuck;
+
+    // a player who can afford nothing and has not met the goal is told so once, and where to go from there;
+    // the win and loss rules are not touched
+    private void MenuRefreshed(bool nothingAffordable)
+    {
+        if (!nothingAffordable)
+        {
+            _toldStuck = false;
+            return;
+        }
+        var results = Scene.FindComponent<Economy.WinCondisions>();
+        bool ended = results?.GameoverScreen?.Shown == true || results?.NextLevelScreen?.Shown == true;
+        if (_toldStuck || ended || _GridBuilder is not { doneBuilding: true, tutorialScene: false }) return;
+        _toldStuck = true;
+        hideBuildingInfo();
+        if (avatarText != null) avatarText.Text = new Localisation.LocalisedString(NoMovesKey).ValueOr(NoMovesKey);
+        showAvatar();
+        showAvatarTextMachanics();
+    }
 
     private void ListenToGrid(GridBuilder? grid)
     {
@@ -16,6 +42,7 @@ public sealed partial class AvatarManager
         {
             if (grid.tutorialScene) return;
             isActivated = false;
+            _toldStuck = false;
             if (levelGoalText != null) levelGoalText.Shown = false;
         };
         grid.RowBuilt += _ =>

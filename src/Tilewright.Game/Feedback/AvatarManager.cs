@@ -7,8 +7,9 @@ using Tilewright.Platform.Ui;
 namespace Tilewright.Feedback;
 
 /// <summary>
-/// The guide at the edge of the play screen. It decides which one text is visible: its speech bubble,
-/// the building-info bubble or the level goal line.
+/// The guide at the edge of the play screen. It decides which bubble is open: its speech or the building
+/// info. The level goal line stays in sight beside them the whole time a level is played, so a player who
+/// reads the guide never loses the goal.
 /// </summary>
 public sealed partial class AvatarManager : Component
 {
@@ -75,6 +76,7 @@ public sealed partial class AvatarManager : Component
             return;
         }
         hideBuildingInfo();
+        Show(levelGoalText, true);
         if (string.IsNullOrEmpty(levelItem.AvatarText))
         {
             hideAvatarTextMachanics();
@@ -92,7 +94,6 @@ public sealed partial class AvatarManager : Component
     public void showAvatarTextMachanics()
     {
         if (avatarText == null || string.IsNullOrEmpty(avatarText.Text)) return;
-        Show(levelGoalText, false);
         Show(avatarTextObject, true);
         Show(avatarWarmingSign, false);
     }
@@ -127,17 +128,6 @@ public sealed partial class AvatarManager : Component
         Show(avatarTextObject, false);
         if (buildinginfoText != null) buildinginfoText.Text = text;
         Show(buildingText, true);
-        Show(levelGoalText, false);
-        StartRoutine(KeepGoalLineHidden());
-    }
-
-    // the goal line may be switched on again by a close in the same frame; hide it once more just after
-    private IEnumerator KeepGoalLineHidden()
-    {
-        yield return Wait.ForSeconds(0.01f);
-        Show(levelGoalText, false);
-        yield return Wait.ForSeconds(0.05f);
-        Show(levelGoalText, false);
     }
 
     public void hideBuildingInfo() => Show(buildingText, false);

@@ -25,7 +25,7 @@ public sealed record ChoiceEconomy(float Gold, float Food, float Energy, float H
 public sealed record ChoiceWords(string Gold = "Gold", string Food = "Food", string Energy = "Energy")
 {
     public string GoldIcon { get; init; } = "icon:gold";
-    public string FoodIcon { get; init; } = "icon:farm";
+    public string FoodIcon { get; init; } = "icon:food";
     public string EnergyIcon { get; init; } = "icon:power";
     public string PopulationIcon { get; init; } = "icon:population";
     public string HappyIcon { get; init; } = "icon:happy";
@@ -94,7 +94,8 @@ public sealed class BuildChoiceInfo
                 Set("House", 0, (w.PopulationIcon, "+2", G), (w.FoodIcon, "-2", N), (w.EnergyIcon, "-1", N), "");
                 break;
             case "Energy":
-                Set("Energy", 1, (w.GoldIcon, "-" + (h + 2), G), (w.SadIcon, "-", N), (w.EnergyIcon, "+10", G), "- 2 " + gold);
+                // titled by the building, not its class ("Power Plant", not "Energy")
+                Set("Energy Plant", 1, (w.GoldIcon, "-" + (h + 2), G), (w.SadIcon, "-", N), (w.EnergyIcon, "+10", G), "- 2 " + gold);
                 break;
             case "Farm":
                 Set("Farm", 2, (w.GoldIcon, "-2", G), (w.FoodIcon, "+5", G), (w.EnergyIcon, "-1", N), "- 2 " + gold);

@@ -24,6 +24,8 @@ public sealed partial class HoverInfoBox : Component
     public UiPanel? HoverWindow;
     public UiImage? icon;
     public UiLabel? line1Text, line2Text;
+    /// <summary>What each number is ("Happiness", "Gold", …), so the box needs no guessing.</summary>
+    public UiLabel? line1Caption, line2Caption;
     public UiImage? line1icon, line2icon;
     /// <summary>Pictures by the box's own index (house 0 … town hall 17).</summary>
     public List<string> buildingIcons = new()
@@ -55,6 +57,7 @@ public sealed partial class HoverInfoBox : Component
             icon = parts.Picture;
             (line1icon, line1Text) = (parts.HappinessIcon, parts.HappinessText);
             (line2icon, line2Text) = (parts.YieldIcon, parts.YieldText);
+            (line1Caption, line2Caption) = (parts.HappinessCaption, parts.YieldCaption);
             optionToggle ??= InfoBoxLayout.BuildToggle(Scene.Ui);
             if (optionToggle != null) LocalisedUi.Keyed(optionToggle, ToggleKey, "Show tile info");
         }
@@ -85,13 +88,16 @@ public sealed partial class HoverInfoBox : Component
         var gm = Economy;
         Paint(line1Text, happiness < 0 ? NegativeColour : TextColour);
         Paint(line2Text, resources < 0 ? NegativeColour : TextColour);
-        SetText(line1Text, happiness != 0 ? GameManager.Num(happiness) : "--");
+        SetText(line1Text, GameManager.Num(happiness));
+        SetText(line1Caption, Theme.T("Happiness"));
         SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
 
         if (YieldOf(type, resources, gm) is var (index, text, yieldIcon))
         {
             if (index < buildingIcons.Count) SetPicture(icon, buildingIcons[index]);
-            SetText(line2Text, text);
+            // a tile that yields nothing says so in words rather than with a bare dash
+            SetText(line2Text, text == "--" ? "" : text);
+            SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : CaptionOf(type)));
             SetPicture(line2icon, yieldIcon);
         }
         MouseOverBuilding();
@@ -116,7 +122,7 @@ public sealed partial class HoverInfoBox : Component
             "Trafic" => (19, "--", park2deicon),
             "Train" => (20, "--", park2deicon),
             "Construction" or "Harbor" => (21, "--", park2deicon),
-            "Farm" => (2, n, gm?.farmSign ?? "icon:farm"),
+            "Farm" => (2, n, gm?.farmSign ?? "icon:food"),
             "Shop" => (3, n, gold),
             "WindPark" => (10, "5", power),
             "Hotel" => (12, n, gold),
@@ -128,6 +134,16 @@ public sealed partial class HoverInfoBox : Component
             _ => null,
         };
     }
+
+    private static string CaptionOf(string type) => type switch
+    {
+        "House" or "BigHouse" => "Population",
+        "Energy" or "WindPark" => "Energy",
+        "Farm" => "Food",
+        "Forest" => "Wood Avalible",
+        "TownHall" => "Happiness",
+        _ => "Gold",
+    };
 
     /// <summary>Shows the box beside the last pointer position, kept inside the screen.</summary>
     public void MouseOverBuilding()

@@ -52,7 +52,7 @@ public sealed partial class HoverWindowManager : Component
     public GameManager? _gameManager;
     public BuildManager? _buildManager;
 
-    public string foodIcon = "icon:farm", goldIcon = "icon:gold", EnergyIcon = "icon:power",
+    public string foodIcon = "icon:food", goldIcon = "icon:gold", EnergyIcon = "icon:power",
         populationIcon = "icon:population", happynessIcon = "icon:happy", sadnessIcon = "icon:sad", woodIcon = "icon:wood";
 
     public static readonly Rgba PlainText = Theme.InkOnDark;

@@ -14,6 +14,8 @@ public sealed class SoundManager : Component
     public const string MusicParameter = "MusicVolume";
     public const string EffectsParameter = "EffectsVolume";
     /// <summary>Slider values below this silence the group.</summary>
+    /// <summary>Where the two volumes are kept (whole decibels), so a restart keeps them.</summary>
+    public const string MusicPreference = "musicVolume", EffectsPreference = "effectsVolume";
     public const float SilenceThreshold = -39f;
     public const float Silence = -80f;
 
@@ -38,13 +40,16 @@ public sealed class SoundManager : Component
     public override void Start()
     {
         _GridBuilder ??= Scene.FindComponent<GridBuilder>();
+        var preferences = Scene.Services.Preferences;
+        if (preferences.HasKey(MusicPreference)) setMusicVolume(preferences.GetInt(MusicPreference));
+        if (preferences.HasKey(EffectsPreference)) setSoundVolume(preferences.GetInt(EffectsPreference));
         if (GameManager.instance is not { tutorial: true })
         {
             if (musicSilder != null) musicSilder.Value = getVolume(MusicParameter);
             if (soundSilder != null) soundSilder.Value = getVolume(EffectsParameter);
         }
-        if (musicSilder != null) musicSilder.ValueChanged += setMusicVolume;
-        if (soundSilder != null) soundSilder.ValueChanged += setSoundVolume;
+        if (musicSilder != null) musicSilder.ValueChanged += v => { setMusicVolume(v); preferences.SetInt(MusicPreference, (int)MathF.Round(v)); };
+        if (soundSilder != null) soundSilder.ValueChanged += v => { setSoundVolume(v); preferences.SetInt(EffectsPreference, (int)MathF.Round(v)); };
         startVollume = GameMusic.Volume;
     }
 

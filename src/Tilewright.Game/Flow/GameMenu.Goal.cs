@@ -93,8 +93,9 @@ public sealed partial class GameMenu
                 if (extraBuildingList.Count > 1) extraBuildingList[1].Interactable = false;
             }
         }
-        // the special entries share the build menu's row, which centres itself on what is shown
         if (_buildManager is { } build) PlayScreen.LayoutMenu(build.menuButtons);
+        if (_specialMenu != null) PlayScreen.LayoutSpecialMenu(_specialMenu);
+        NumberMenuKeys();
     }
 
     private void ShowEntries(params int[] indices)

@@ -12,7 +12,10 @@ public sealed partial class GameMenu
     {
         "ResourceBar", "HappinessMeter", "BuildMenuBar", "CurrentBuildIcon", "RefusalMarkers", "RestartLevelWarning",
         "ResourceTexts", "GameoverScreen", "NextLevelScreen", "UndoButton", "HoverInfoBox", "HoverInfoBoxToggle", "HoverWindow",
+        "CityBuildings", "TownBuildings", "ExtraBuildings", "CityBuildMenu", "TownBuildMenu", "ExtraBuildMenu",
     };
+
+    private SpecialMenuParts? _specialMenu;
 
     /// <summary>The panel that holds the in-level items; the play screen's parts move under it so they show
     /// and hide with the level view while keeping their own shown state.</summary>
@@ -27,15 +30,33 @@ public sealed partial class GameMenu
             if (levelHud != null) levelHud.Add(part);
             else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
         }
+        // the floating signs join the level view above its goal line, so a sign over the top row stays readable,
+        // and still beneath its end screens; a pause hides them with the level view
+        if (levelHud != null) levelHud.Add(Tilewright.Tiles.newBuild.Container(Scene));
         housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
         LinkSpecialBuildings();
     }
 
-    /// <summary>The build buttons a level's world offers on top of the basic ones (the tutorial links them too).</summary>
+    /// <summary>The build buttons a level's world offers on top of the basic ones, in their side panels
+    /// (the tutorial links them too).</summary>
     public void LinkSpecialBuildings()
     {
-        if (SpecialBuildingList.Count == 0 && _buildManager is { menuButtons.Count: > 0 } build)
-            foreach (var index in PlayScreen.SpecialIndices)
-                if (index < build.menuButtons.Count) SpecialBuildingList.Add(build.menuButtons[index]);
+        if (_specialMenu != null || _buildManager is not { menuButtons.Count: > 0 } build) return;
+        var parent = Scene.Ui.Find("BuildMenuBar")?.Parent ?? Scene.Ui;
+        var parts = _specialMenu = PlayScreen.SpecialMenu(parent, build.menuButtons);
+        cityBuildings ??= parts.City;
+        townBuildings ??= parts.Town;
+        extraBuildings ??= parts.Extra;
+        if (SpecialBuildingList.Count == 0) SpecialBuildingList.AddRange(parts.Entries);
+        if (extraBuildingList.Count > 0) return;
+        extraBuildingList.AddRange(parts.ExtraButtons);
+        // the extra panel offers a second wind park (its icon is coloured with the first) and a locked place
+        var windPark = parts.ExtraButtons[0];
+        windPark.Clicked += () => build.buttonShopPress(10);
+        build.windparkIcon2 = windPark.Children.OfType<UiImage>().First();
+        PlayScreen.ShowMenuEntry(parts.ExtraButtons[1], "icon:lock", "Locked", null);
+        parts.ExtraButtons[1].Interactable = false;
+        build.RefreshMenuTexts();
+        NumberMenuKeys();
     }
 }

@@ -157,7 +157,10 @@ public sealed partial class GameMenu : Component
     {
         // the goal's backing goes with its text (a won level clears it)
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
+        // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
+        else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
         if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };

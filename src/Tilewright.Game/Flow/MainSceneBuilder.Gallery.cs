@@ -23,12 +23,13 @@ public static partial class MainSceneBuilder
         {
             var slot = new levelGalerySlot2
             {
-                button = s.Button, foregroundImg = s.Icon, levelNr = s.Number, levelLocked = s.Locked, currentMark = s.Current, menu = menu,
+                button = s.Button, foregroundImg = s.Icon, levelNr = s.Number, levelLocked = s.Locked, currentMark = s.Current, solvedMark = s.Solved, menu = menu,
                 preferences = menu.Scene.Services.Preferences,
             };
             s.Button.Clicked += slot.ButtonPress;
             gallery.allGalerySlots.Add(slot);
         }
+        gallery.solvedCountText = GalleryProgress.Label(parts.Card);
         gallery.emptyPageText = parts.EmptyText;
         gallery.listProblemText = parts.UnreadableText;
         parts.Back.Clicked += gallery.BackWorldLevelButton;

@@ -28,6 +28,7 @@ public static class PlaySceneBuilder
         var preview = managers.AddComponent(new hoverPreview());
         var infoBox = managers.AddComponent(new HoverInfoBox());
         managers.AddComponent(new HoverWindowManager());
+        managers.AddComponent(new PointerHover());
         var avatar = managers.AddComponent(new AvatarManager());
         var ads = AddAdverts(scene, managers, tutorialScene, adverts ?? new AdvertOptions());
 

@@ -14,11 +14,30 @@ public static class LocalisedUi
         return element;
     }
 
-    /// <summary>Rewrites every text element under <paramref name="root"/> that carries a key.</summary>
+    /// <summary>Gives an element a tooltip from a key, followed by its keyboard shortcut when it has one:
+    /// "Undo (Ctrl+Z)".</summary>
+    public static T Tip<T>(T element, string key, string? shortcut = null) where T : UiElement
+    {
+        element.TooltipKey = key;
+        element.TooltipShortcut = shortcut;
+        element.Tooltip = TooltipOf(element);
+        return element;
+    }
+
+    /// <summary>Rewrites every text element and tooltip under <paramref name="root"/> that carries a key.</summary>
     public static void Refresh(UiElement root)
     {
         foreach (var e in root.Descendants())
+        {
             if (e is ITextElement { TextKey: not null } text) text.Text = TextOf(text);
+            if (e.TooltipKey != null) e.Tooltip = TooltipOf(e);
+        }
+    }
+
+    private static string TooltipOf(UiElement e)
+    {
+        var text = new LocalisedString(e.TooltipKey!).ValueOr(e.TooltipKey!);
+        return e.TooltipShortcut is { Length: > 0 } keys ? text + " (" + keys + ")" : text;
     }
 
     // a key missing from the table shows its fallback, or the key as written, rather than an empty caption

@@ -16,6 +16,9 @@ public sealed class InputState
     public List<Touch> Touches { get; } = new();
     public HashSet<string> KeysPressed { get; } = new();
     public bool RightClick { get; set; }
+    /// <summary>The ray from the camera through the pointer while it rests over the board (not over the UI),
+    /// kept from frame to frame until the pointer moves; null when there is no pointer or it is over the UI.</summary>
+    public (Vector3 Origin, Vector3 Direction)? PointerRay { get; set; }
 
     public bool WasPressed(string key) => KeysPressed.Contains(key);
 

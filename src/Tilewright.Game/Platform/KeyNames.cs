@@ -6,7 +6,7 @@ public static class KeyNames
 {
     public static readonly IReadOnlySet<string> Named = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Escape", "Enter", "Space", "Backspace", "Tab", "Delete", "Left", "Right", "Up", "Down",
+        "Escape", "Enter", "Space", "Backspace", "Tab", "Delete", "Left", "Right", "Up", "Down", "Alt+Enter",
     };
 
     public static bool IsKnown(string name)

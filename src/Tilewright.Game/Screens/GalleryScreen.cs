@@ -118,11 +118,15 @@ public static class GalleryScreen
         var current = Theme.Image("PuzzleSlotCurrent_" + j, "icon:star", Anchor.TopRight, 8, -8, 40, 40);
         current.Style = "pill";
         current.Shown = false;
+        // a solved puzzle wears a tick
+        var solved = Theme.Image("PuzzleSlotSolved_" + j, "icon:check", Anchor.TopLeft, -8, -8, 40, 40);
+        solved.Shown = false;
         button.Add(icon);
         button.Add(number);
         button.Add(locked);
         button.Add(current);
-        return new GallerySlotParts(button, icon, number, locked, current);
+        button.Add(solved);
+        return new GallerySlotParts(button, icon, number, locked, current, solved);
     }
 
     /// <summary>Adds a dot to the row under the page (extra sets add theirs at start) and keeps the row centred.</summary>
@@ -147,7 +151,21 @@ public static class GalleryScreen
 }
 
 /// <summary>One puzzle button of the gallery and its pictures.</summary>
-public sealed record GallerySlotParts(UiButton Button, UiImage Icon, UiLabel Number, UiImage Locked, UiImage Current);
+public sealed record GallerySlotParts(UiButton Button, UiImage Icon, UiLabel Number, UiImage Locked, UiImage Current, UiImage? Solved = null);
+
+/// <summary>How many puzzles of a gallery page are solved: "3/12 solved".</summary>
+public static class GalleryProgress
+{
+    public const string LabelName = "GallerySolvedCount";
+
+    /// <summary>The page's count line, at the card's top left across from its stars; made on first use.</summary>
+    public static UiLabel Label(UiElement card) => Theme.Named(card, LabelName, () =>
+        Theme.Label(LabelName, "", 22, Anchor.TopLeft, 44, 52, 300, 36, TextAlign.Left, bold: true, colour: Theme.Primary));
+
+    public static string Text(int solved, int total) =>
+        solved.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + total.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        + " " + Theme.T("Solved Count");
+}
 
 /// <summary>The parts of the gallery window its controller fills and wires.</summary>
 public sealed record GalleryScreenParts(

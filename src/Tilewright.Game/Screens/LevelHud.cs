@@ -24,6 +24,8 @@ public static class LevelHud
         Theme.Keyed(closeUpOff, "CloseUpBack", "Back to town");
         closeUpOff.Shown = false;
 
+        Theme.Tip(pause, "Pause Tip", "Esc");
+        Theme.Tip(restart, "Restart Tip");
         foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);
 
         var (goalLine, goal) = BuildGoalLine(hud);
@@ -31,10 +33,14 @@ public static class LevelHud
         return new LevelHudParts(hud, pause, puzzle, restart, closeUpOn, closeUpOff, goalLine, goal, guide);
     }
 
-    /// <summary>A hidden speech bubble beside the guide's figure, with its label.</summary>
+    /// <summary>Width of the guide's column at the left edge; the board is framed to the right of it.</summary>
+    public const float GuideColumnWidth = 290;
+
+    /// <summary>A hidden speech bubble over the guide's figure, with its label. It stays in the guide's column at
+    /// the window's left edge, so it never lies over the board.</summary>
     private static (UiPanel bubble, UiLabel text) Bubble(UiPanel guide, string name, float fontSize)
     {
-        var bubble = Theme.Card(name, Anchor.BottomLeft, 118, -40, 420, 110, Theme.Paper);
+        var bubble = Theme.Card(name, Anchor.TopLeft, 0, 0, GuideColumnWidth, 196, Theme.Paper);
         bubble.Style = "bubble";
         var text = Theme.Label(name + "Text", "", fontSize, Anchor.Stretch, 14, 10, 0, 0, TextAlign.Left);
         bubble.Add(text);
@@ -58,14 +64,14 @@ public static class LevelHud
 
     private static GuideParts BuildGuide(UiPanel ui)
     {
-        var guide = Theme.Panel("Guide", Anchor.Left, 12, 40, 560, 190);
+        var guide = Theme.Panel("Guide", Anchor.TopLeft, 12, 150, GuideColumnWidth, 326);
         guide.Layer = 2;
         guide.Shown = false;
         var figure = Theme.Button("GuideButton", "", Anchor.BottomLeft, 0, 0, 110, 130, Rgba.Transparent, Theme.GuideFigure);
         figure.Style = "";
         guide.Add(figure);
 
-        var sign = Theme.Image("GuideAttention", "icon:warning", Anchor.BottomLeft, 84, -104, 30, 30, Theme.Accent);
+        var sign = Theme.Image("GuideAttention", "icon:warning", Anchor.BottomLeft, 84, -100, 30, 30, Theme.Accent);
         sign.Shown = false;
         guide.Add(sign);
 

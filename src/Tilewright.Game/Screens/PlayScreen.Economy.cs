@@ -60,13 +60,15 @@ public static partial class PlayScreen
     private static UiLabel PillLabel(UiElement bar, string name) =>
         bar.Descendants().OfType<UiLabel>().First(l => l.Name == name + "Text");
 
-    /// <summary>Five slots from gloomy to cheerful; one arrow and number show where the town stands.</summary>
+    /// <summary>Five slots from gloomy to cheerful; one face and number show where the town stands, the face
+    /// going from a frown at the worst slot to a broad smile at the best.</summary>
     public static UiElement HappinessMeter(UiRoot ui) => Theme.Named(ui, "HappinessMeter", () =>
     {
         var card = new UiPanel
         {
             Anchor = Anchor.TopRight, X = -12, Y = 10, Width = 330, Height = 92, Colour = Theme.Night, Style = "card", BlocksPointer = true,
         };
+        Theme.Tip(card, "Happiness Tip");
         card.Add(new UiImage { Name = "HappinessFace", Picture = "icon:happy", X = 10, Y = 8, Width = 24, Height = 24 });
         var title = card.Add(Theme.Keyed(Label("HappinessTitle", "", 18, Theme.InkOnDark, bold: true), "Happiness"));
         title.X = 40;
@@ -81,7 +83,7 @@ public static partial class PlayScreen
         {
             float x = 40 + i * 56;
             card.Add(new UiImage { Name = "HappinessSlot_" + i, X = x, Y = 70, Width = 52, Height = 12, Colour = Theme.Meter[i], Style = "pill" });
-            card.Add(new UiImage { Name = "HappinessArrow_" + i, Picture = "icon:arrow", X = x + 4, Y = 40, Width = 26, Height = 26, Shown = false });
+            card.Add(new UiImage { Name = "HappinessArrow_" + i, Picture = "icon:mood-" + i, X = x + 2, Y = 40, Width = 26, Height = 26, Shown = false });
             card.Add(new UiLabel
             {
                 Name = "HappinessAmount_" + i, Text = "6", X = x + 28, Y = 38, Width = 28, Height = 30, FontSize = 22, Bold = true,

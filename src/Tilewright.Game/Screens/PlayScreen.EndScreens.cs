@@ -41,34 +41,41 @@ public static partial class PlayScreen
         menuSkip.X = -112;
         var skipOffer = SkipOfferScreen.Build(overCard, "GameoverSkipOffer", Anchor.Bottom, 112, -92, 210, 56);
 
+        // the won card stands at the right edge over a clear backdrop, so the finished town stays in view;
+        // the backdrop still keeps taps off the board
         var won = Theme.Named(ui, "NextLevelScreen", () => Screen());
-        var wonCard = Theme.Named(won, "NextLevelCard", () => EndCard(Theme.Success));
+        won.Colour = Rgba.Transparent;
+        var wonCard = Theme.Named(won, "NextLevelCard", () => EndCard(Theme.Success, WonCardHeight, WonCardWidth));
+        wonCard.Anchor = Anchor.Right;
+        wonCard.X = -12;
+        wonCard.Y = -70; // above the build menu's side panels
         for (int i = 0; i < 3; i++)
         {
             int star = i;
             Theme.Named(wonCard, "WinStar_" + i, () => new UiImage
             {
-                Picture = "icon:star", Anchor = Anchor.Top, X = (star - 1) * 76, Y = star == 1 ? 18 : 34, Width = 64, Height = 64,
+                Picture = "icon:star", Anchor = Anchor.Top, X = (star - 1) * 66, Y = star == 1 ? 20 : 32, Width = 56, Height = 56,
                 Colour = Theme.StarLit,
             });
         }
         Theme.Named(wonCard, "NextLevelTitle", () => new UiLabel
         {
-            TextKey = "Level Completed", Text = Theme.T("Level Completed"), Anchor = Anchor.Top, Y = 112, Width = 480, Height = 50, FontSize = 34, Bold = true,
-            Align = TextAlign.Centre, Colour = Theme.Ink,
+            TextKey = "Level Completed", Text = Theme.T("Level Completed"), Anchor = Anchor.Top, Y = 98, Width = WonCardWidth - 24, Height = 46,
+            FontSize = 30, Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
         });
+        // the tick sits right under the title and the buttons right under the tick: no empty band between them
         Theme.Named(wonCard, "NextLevelGoal", () => new UiImage
         {
-            Picture = "icon:check", Anchor = Anchor.Top, Y = 172, Width = 44, Height = 44, Colour = Theme.Success,
+            Picture = "icon:check", Anchor = Anchor.Top, Y = 148, Width = 40, Height = 40, Colour = Theme.Success,
         });
-        var next = Theme.Named(wonCard, "NextButton", () => Theme.Keyed(Button("", "", 200, 56), "Next"));
+        var next = Theme.Named(wonCard, "NextButton", () => Theme.Keyed(Button("", "", 150, 52), "Next"));
         next.Anchor = Anchor.Bottom;
-        next.X = 110;
-        next.Y = -26;
-        var replay = Theme.Named(wonCard, "ReplayButton", () => Theme.Keyed(Button("", "", 200, 56), "Restart"));
+        next.X = 80;
+        next.Y = -22;
+        var replay = Theme.Named(wonCard, "ReplayButton", () => Theme.Keyed(Button("", "", 150, 52), "Restart"));
         replay.Anchor = Anchor.Bottom;
-        replay.X = -110;
-        replay.Y = -26;
+        replay.X = -80;
+        replay.Y = -22;
         replay.Colour = Theme.Secondary;
 
         return new EndScreenParts(made, over, gameoverText, tip, restart, menu, menuSkip, skipOffer, won, next, replay,
@@ -83,10 +90,12 @@ public static partial class PlayScreen
         Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Shown = false, Layer = 60,
     };
 
-    private static UiPanel EndCard(Rgba accent, float height = 360)
+    private const float WonCardWidth = 340, WonCardHeight = 280;
+
+    private static UiPanel EndCard(Rgba accent, float height = 360, float width = 540)
     {
-        var card = new UiPanel { Anchor = Anchor.Centre, Width = 540, Height = height, Colour = Theme.Paper, Style = "card", BlocksPointer = true };
-        card.Add(new UiPanel { Name = "Accent", Anchor = Anchor.Top, Width = 540, Height = 10, Colour = accent, Style = "bar" });
+        var card = new UiPanel { Anchor = Anchor.Centre, Width = width, Height = height, Colour = Theme.Paper, Style = "card", BlocksPointer = true };
+        card.Add(new UiPanel { Name = "Accent", Anchor = Anchor.Top, Width = width, Height = 10, Colour = accent, Style = "bar" });
         return card;
     }
 }

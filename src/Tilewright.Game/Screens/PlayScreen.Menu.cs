@@ -30,23 +30,9 @@ public static partial class PlayScreen
         for (int i = 0; i < MenuButtonCount; i++)
         {
             int index = i;
-            var button = Theme.Named(grid, "Build_" + i, () =>
-            {
-                var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = BasicIndices.Contains(index) };
-                b.Add(new UiImage { Name = "Build_" + index + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 58 });
-                b.Add(new UiLabel
-                {
-                    Name = "Build_" + index + "_Name", Anchor = Anchor.Bottom, Y = -26, Width = CellW - 4, Height = 20, FontSize = 14,
-                    Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
-                });
-                b.Add(new UiImage { Name = "Build_" + index + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
-                b.Add(new UiLabel
-                {
-                    Name = "Build_" + index + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
-                    Colour = Theme.Ink,
-                });
-                return b;
-            });
+            // a special entry may have moved to its side panel already
+            var button = ui.Descendants().OfType<UiButton>().FirstOrDefault(b => b.Name == "Build_" + index)
+                         ?? Theme.Named(grid, "Build_" + i, () => MenuCard("Build_" + index, BasicIndices.Contains(index)));
             if (i == 15) button.Shown = false; // the second park is chosen through index 6 in set "B"
             buttons.Add(button);
         }
@@ -55,7 +41,7 @@ public static partial class PlayScreen
         {
             var p = new UiPanel
             {
-                Anchor = Anchor.BottomLeft, X = 12, Y = -(CellH + 40), Width = 230, Height = 50, Colour = Theme.Night, Style = "pill",
+                Anchor = Anchor.BottomLeft, X = 12, Y = -(PanelMargin + TwoRowHeight + 12), Width = 230, Height = 50, Colour = Theme.Night, Style = "pill",
                 Shown = false,
             };
             p.Add(new UiImage { Name = "CurrentBuildPicture", Anchor = Anchor.Left, X = 6, Width = 42, Height = 42 });
@@ -96,6 +82,32 @@ public static partial class PlayScreen
         return new BuildMenuParts(made, buttons, chosen, noMoney, noEnergy, noFood, noForest, warning, warningRestart);
     }
 
+    /// <summary>A build-menu card: the model, the name, the coin and the cost (in that order; the writers rely on it).</summary>
+    private static UiButton MenuCard(string name, bool shown)
+    {
+        var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = shown };
+        b.Add(new UiImage { Name = name + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 50 });
+        // two lines of room, so a long name wraps instead of shrinking
+        b.Add(new UiLabel
+        {
+            Name = name + "_Name", Anchor = Anchor.Bottom, Y = -22, Width = CellW - 4, Height = 34, FontSize = 14,
+            Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
+        });
+        b.Add(new UiImage { Name = name + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
+        b.Add(new UiLabel
+        {
+            Name = name + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
+            Colour = Theme.Ink,
+        });
+        // the number key that chooses the entry, in its corner
+        b.Add(new UiLabel
+        {
+            Name = name + "_Key", Anchor = Anchor.TopRight, X = -4, Y = 2, Width = 18, Height = 18, FontSize = 13, Bold = true,
+            Align = TextAlign.Right, Colour = Theme.Muted,
+        });
+        return b;
+    }
+
     private static UiElement Marker(UiElement parent, string name, string icon, string key, int slot) => Theme.Named(parent, name, () =>
     {
         var p = new UiPanel
@@ -107,25 +119,40 @@ public static partial class PlayScreen
         return p;
     });
 
-    /// <summary>Sizes the menu bar to the buttons that are shown, so it stays centred.</summary>
+    /// <summary>Sizes the menu bar to the buttons that are shown in it, so it stays centred.</summary>
     public static void LayoutMenu(IReadOnlyList<UiButton> buttons)
     {
         if (buttons.Count == 0 || buttons[0].Parent is not UiGridLayout grid) return;
-        int shown = Math.Max(1, buttons.Count(b => b.Shown));
+        int shown = Math.Max(1, grid.Children.Count(b => b.Shown));
         grid.Columns = shown;
         grid.Width = shown * CellW + (shown - 1) * Gap;
         if (grid.Parent != null) grid.Parent.Width = grid.Width + 20;
     }
 
-    /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too.</summary>
-    public static void ShowMenuEntry(UiButton button, string picture, string name, string? cost)
+    /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too. The name keeps
+    /// its key, so a change of language rewrites it at once.</summary>
+    public static void ShowMenuEntry(UiButton button, string picture, string nameKey, string? cost)
     {
         var labels = button.Children.OfType<UiLabel>().ToList();
         button.Children.OfType<UiImage>().First().Picture = picture;
-        labels[0].Text = name;
+        Theme.Keyed(labels[0], nameKey);
         labels[1].Text = cost ?? "";
         button.Children.OfType<UiImage>().Skip(1).First().Shown = cost != null;
     }
+
+    /// <summary>The number keys 1–9 and 0 choose the menu's entries in order; each card shows its key.</summary>
+    public static void NumberMenuKeys(IReadOnlyList<UiButton> entriesInOrder)
+    {
+        foreach (var button in entriesInOrder.Select(b => b.Parent).OfType<UiGridLayout>().Distinct().SelectMany(g => g.Children.OfType<UiButton>()))
+            if (KeyLabel(button) is { } label) label.Text = "";
+        for (int i = 0; i < entriesInOrder.Count && i < MenuKeys.Length; i++)
+            if (KeyLabel(entriesInOrder[i]) is { } label) label.Text = MenuKeys[i];
+    }
+
+    /// <summary>The keys of the menu's first ten entries, in order.</summary>
+    public static readonly string[] MenuKeys = { "1", "2", "3", "4", "5", "6", "7", "8", "9", "0" };
+
+    private static UiLabel? KeyLabel(UiButton button) => button.Children.OfType<UiLabel>().FirstOrDefault(l => l.Name.EndsWith("_Key", StringComparison.Ordinal));
 
     public static string ButtonName(UiButton button) => button.Children.OfType<UiLabel>().FirstOrDefault()?.Text ?? "";
 }

@@ -33,6 +33,7 @@ public static partial class PlayScreen
 
     public static UiElement EnsureResourceTextParent(UiRoot ui) => Theme.Named(ui, "ResourceTexts", () => new UiPanel
     {
-        Anchor = Anchor.TopLeft, X = 12, Y = 128, Width = 300, Height = 240, BlocksPointer = false, Layer = 4,
+        // at the right edge under the ride-along button, clear of pause, restart and the guide
+        Anchor = Anchor.TopRight, X = -12, Y = 206, Width = 300, Height = 150, BlocksPointer = false, Layer = 4,
     });
 }

@@ -95,6 +95,9 @@ public static class Theme
     /// <summary>Gives a label, button or toggle the text of a key and keeps it in step with the language.</summary>
     public static T Keyed<T>(T element, string key, string? fallback = null) where T : ITextElement => LocalisedUi.Keyed(element, key, fallback);
 
+    /// <summary>Gives an element a tooltip from a key, naming its keyboard shortcut when it has one.</summary>
+    public static T Tip<T>(T element, string key, string? shortcut = null) where T : UiElement => LocalisedUi.Tip(element, key, shortcut);
+
     /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
     public static string T(string key) => new LocalisedString(key).ValueOr(key);
 

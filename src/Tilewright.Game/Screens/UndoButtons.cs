@@ -8,13 +8,14 @@ public static class UndoButtons
     public const string PlayName = "UndoButton";
     public const string GameOverName = "UndoButtonGameOverScreen";
 
-    /// <summary>The play screen's undo button, found or made, in its place above the build menu.</summary>
+    /// <summary>The play screen's undo button, found or made, in its place at the right edge above the build
+    /// menu's side panels.</summary>
     public static UiButton BuildPlayButton(UiRoot ui)
     {
         var button = ui.Find<UiButton>(PlayName) ?? ui.Add(Button(PlayName));
         button.Anchor = Anchor.BottomRight;
         button.X = -12;
-        button.Y = -152;
+        button.Y = -PlayScreen.AboveSidePanels;
         return button;
     }
 
@@ -42,8 +43,9 @@ public static class UndoButtons
         // the caption keeps its key so it follows a change of language
         var button = new UiButton
         {
-            Name = name, Picture = "icon:undo", Width = 140, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
+            Name = name, Picture = "icon:undo", Width = 200, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
         };
+        Theme.Tip(button, "Undo Tip Short", "Ctrl+Z");
         return Theme.Keyed(button, "Undo");
     }
 }

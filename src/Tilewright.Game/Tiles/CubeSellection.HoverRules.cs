@@ -37,7 +37,7 @@ public sealed partial class CubeSellection
             Rules = Rules,
         });
 
-        foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false);
+        foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false, MoodChange(tile, chosen.CubeClass));
         if (hoverObject != null) _preview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
             _preview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,

@@ -14,7 +14,8 @@ public sealed partial class CubeSellection
     internal Vector3 GraphicPoint(bool useBuildEffectLocation) =>
         Object.Position + (useBuildEffectLocation && buildEffectLocation is { } offset ? offset : CellCentre);
 
-    public void neighborgReactionGraphic(int reactionNr, bool buildingEffect)
+    /// <param name="amount">The happiness the reaction costs or brings the tile; shown with the happy and sad faces.</param>
+    public void neighborgReactionGraphic(int reactionNr, bool buildingEffect, float amount = 0)
     {
         if (CubeClass == BuildingClass.None) return;
         var template = !buildingEffect ? _signs.hoverNeighbordGraphic
@@ -25,8 +26,14 @@ public sealed partial class CubeSellection
         graphic.minOrPlus.Text = "";
         switch (reactionNr)
         {
-            case 1: SetIcon(graphic, _signs.HappySign, Rgba.Yellow); break;
-            case 2: graphic.icon.Picture = _signs.SadSign; break;
+            case 1:
+                SetIcon(graphic, _signs.HappySign, Rgba.Yellow);
+                ShowAmount(graphic, amount);
+                break;
+            case 2:
+                graphic.icon.Picture = _signs.SadSign;
+                ShowAmount(graphic, amount);
+                break;
             case 3: SetIcon(graphic, _signs.GoldSign, Rgba.Yellow); break;
             case 4: SetIcon(graphic, _signs.NoEnergySign, Rgba.Yellow); break;
             case 5:
@@ -38,6 +45,20 @@ public sealed partial class CubeSellection
             case 7: SetIcon(graphic, _signs.GoldSign, Rgba.Red); break;
             case 8: SetIcon(graphic, _signs.connectingFarmSign, Rgba.Yellow); break;
         }
+    }
+
+    /// <summary>What a building of the chosen class next door does to this neighbour's own happiness, by the neighbour's table.</summary>
+    internal float MoodChange(CubeSellection neighbour, string chosenClass)
+    {
+        var row = Rules.HappinessOf(neighbour.CubeClass) is { } own ? NeighbourRule.First(own.Neighbours, chosenClass) : null;
+        return row?.Value(neighbour.bigVersion, _buildManager.currentBuildingScript?.bigVersion == true, 0) ?? 0;
+    }
+
+    private static void ShowAmount(newBuild graphic, float amount)
+    {
+        if (amount == 0) return;
+        graphic.minOrPlus.Text = amount > 0 ? "+" : "-";
+        graphic.amount.Text = MathF.Abs(amount).ToString("G", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void SetIcon(newBuild graphic, string picture, Rgba colour)
@@ -54,7 +75,7 @@ public sealed partial class CubeSellection
         foreach (var n in neigbors)
         {
             int reaction = NeighbourRule.First(Rules.BuildReactionsOf(chosen), n.CubeClass)?.Icon ?? 0;
-            if (reaction != 0) n.neighborgReactionGraphic(reaction, true);
+            if (reaction != 0) n.neighborgReactionGraphic(reaction, true, MoodChange(n, chosen));
         }
     }
 }

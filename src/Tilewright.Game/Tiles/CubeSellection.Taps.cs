@@ -100,6 +100,9 @@ public sealed partial class CubeSellection
         foreach (var hints in _hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
     }
 
+    /// <summary>Opens the tile info box for this built tile (a resting pointer does it as a tap does).</summary>
+    public void ShowTileInfoBox() => ShowInfoBox();
+
     private void ShowInfoBox()
     {
         if (CubeClass is BuildingClass.None or BuildingClass.TrainStraight) return;

@@ -50,7 +50,8 @@ public sealed class newBuild : UiPanel
     /// <summary>The container of floating graphics, made on first use.</summary>
     public static UiPanel Container(Scene scene)
     {
-        if (scene.Ui.Children.FirstOrDefault(c => c.Name == ContainerName) is UiPanel existing) return existing;
+        // the play screen may have taken the container into its level view, over the goal line and under the end screens
+        if (scene.Ui.Descendants().FirstOrDefault(c => c.Name == ContainerName) is UiPanel existing) return existing;
         // over the board but beneath the level view, so pause and end screens cover the signs
         return scene.Ui.Add(new UiPanel { Name = ContainerName, Anchor = Anchor.Stretch, Layer = 5 });
     }

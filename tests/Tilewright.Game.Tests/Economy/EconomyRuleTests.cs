@@ -217,8 +217,8 @@ public class EconomyRuleTests
     [Theory]
     [InlineData(true, false, "5", "icon:connection")]
     [InlineData(true, true, "4", "icon:connection")]
-    [InlineData(false, true, "3", "icon:farm")]
-    [InlineData(false, false, "4", "icon:farm")]
+    [InlineData(false, true, "3", "icon:food")]
+    [InlineData(false, false, "4", "icon:food")]
     public void A_farm_s_build_graphic_follows_its_surroundings(bool positive, bool negative, string number, string icon)
     {
         var grid = Grid();
@@ -233,7 +233,7 @@ public class EconomyRuleTests
     [Theory]
     [InlineData(4, "+", "2", false)]
     [InlineData(3, "", "-", false)]
-    [InlineData(1, "-", "-1", true)]
+    [InlineData(1, "", "-1", true)] // the number carries its own minus
     public void A_hotel_s_build_graphic_turns_red_when_it_loses_gold(int profit, string sign, string number, bool red)
     {
         var grid = Grid();

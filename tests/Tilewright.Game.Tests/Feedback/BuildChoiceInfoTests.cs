@@ -61,7 +61,7 @@ public sealed class BuildChoiceInfoTests
     [Theory]
     [InlineData("House", "")]
     [InlineData("Farm", "icon:gold")]
-    [InlineData("Appartment", "icon:farm")]
+    [InlineData("Appartment", "icon:food")]
     [InlineData("TownHall", "icon:power")]
     public void The_cost_line_shows_what_the_cost_is_paid_in(string type, string icon)
     {

@@ -21,7 +21,7 @@ public sealed class BuildChoiceWindowTests
         var window = f.Scene.Ui.Find(HoverWindowManager.WindowName)!;
         Assert.Same(w.HoverWindow, window);
         Assert.True(window.IsShown);
-        Assert.Equal(("Energy", "model:energy", "1", "- 2 Gold"), (w.NameTag!.Text, w.toBuildIcon!.Picture, w.text1!.Text, w.costText!.Text));
+        Assert.Equal(("Power Plant", "model:energy", "1", "- 2 Gold"), (w.NameTag!.Text, w.toBuildIcon!.Picture, w.text1!.Text, w.costText!.Text));
         Assert.Equal(HoverWindowManager.WarningText, w.text1.Colour);
         Assert.Equal(w.newGreen, w.text3!.Colour);
         Assert.True(w.icon1ani.TurnOn && w.icon1ani.enabled);

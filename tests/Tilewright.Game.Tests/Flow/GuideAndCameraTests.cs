@@ -27,12 +27,12 @@ public class GuideAndCameraTests
     }
 
     [Fact]
-    public void The_guide_speaks_at_level_start_and_a_press_elsewhere_brings_back_the_goal_line()
+    public void The_guide_speaks_at_level_start_beside_the_goal_line_and_a_press_elsewhere_closes_it()
     {
         var game = Playing();
         Assert.True(game.Shown("Guide"));
         Assert.True(game.Shown("GuideSpeech"));
-        Assert.False(game.Shown("GoalLine"));
+        Assert.True(game.Shown("GoalLine"));
         Assert.False(game.Shown("GuideAttention"));
 
         Press(game, 900, 400);
@@ -44,7 +44,7 @@ public class GuideAndCameraTests
         // a tap on the guide is its own toggle, not a press that closes
         game.Press("GuideButton");
         Assert.True(game.Shown("GuideSpeech"));
-        Assert.False(game.Shown("GoalLine"));
+        Assert.True(game.Shown("GoalLine"));
     }
 
     [Fact]
@@ -59,22 +59,19 @@ public class GuideAndCameraTests
     }
 
     [Fact]
-    public void Building_info_takes_the_goal_lines_place_until_the_next_close()
+    public void Building_info_shows_beside_the_goal_line_until_it_is_hidden()
     {
         var game = Playing();
         var guide = game.Scene.FindComponent<AvatarManager>()!;
-        guide.hideAvatarTextMachanics();
         guide.showBuildingInfo("Farms grow food.");
         Assert.True(game.Shown("GuideBuildingInfo"));
+        Assert.False(game.Shown("GuideSpeech"));
         Assert.Equal("Farms grow food.", game.Text("GuideBuildingInfoText"));
-        Assert.False(game.Shown("GoalLine"));
         game.Run(0.1f);
-        Assert.False(game.Shown("GoalLine"));
+        Assert.True(game.Shown("GoalLine"));
 
         guide.hideBuildingInfo();
         Assert.False(game.Shown("GuideBuildingInfo"));
-        Assert.False(game.Shown("GoalLine"));
-        guide.hideAvatarTextMachanics();
         Assert.True(game.Shown("GoalLine"));
     }
 

@@ -60,9 +60,7 @@ public sealed partial class GameHarness
             // without the menu screens nothing links the build menu's special entries, which a level's set and
             // world show; link them as the menu does, so a board shows the entries a shipped level would
             _session.Scene.Start();
-            var special = _session.GameMenu.SpecialBuildingList;
-            if (special.Count == 0 && _session.BuildManager.menuButtons.Count > 0)
-                special.AddRange(PlayScreen.SpecialIndices.Select(i => _session.BuildManager.menuButtons[i]));
+            _session.GameMenu.LinkSpecialBuildings();
         }
         else
         {
@@ -298,6 +296,22 @@ public sealed partial class GameHarness
         _host.Touch(TouchPhase.Began, point);
         Tick();
         _host.Touch(TouchPhase.Ended, point);
+        Tick();
+    }
+
+    /// <summary>Rests the mouse pointer on tile (x, z), or takes it off the board (null), and lets a frame pass.</summary>
+    public void Hover((int x, int z)? tile)
+    {
+        if (tile is not { } t)
+        {
+            Scene.Input.PointerRay = null;
+            Tick();
+            return;
+        }
+        var point = TilePoint(t.x, t.z);
+        var camera = ViewCamera!;
+        if (CameraView.Project(camera, Ui.ScreenWidth, Ui.ScreenHeight, point) is { } p) Ui.Pointer = p;
+        Scene.Input.PointerRay = (camera.Position, Vector3.Normalize(point - camera.Position));
         Tick();
     }
 

@@ -22,6 +22,9 @@ public sealed class levelGalerySlot2
     public UiLabel levelNr = null!;
     /// <summary>Badge that marks the newest open puzzle (shown with the current colour).</summary>
     public UiElement? currentMark;
+    /// <summary>Tick on a puzzle the player solved (one behind the newest open puzzle, not skipped).</summary>
+    public UiElement? solvedMark;
+    public bool IsSolved => solvedMark?.Shown ?? false;
     public string skipIcon = "icon:arrow";
     public LocalisedString puzzleString = "puzzle";
     public GameMenu? menu;
@@ -61,6 +64,7 @@ public sealed class levelGalerySlot2
             foregroundImg.Picture = skipIcon;
             skipLevel = true;
         }
+        if (solvedMark != null) solvedMark.Shown = progress > puzzleNumber && !skipLevel;
     }
 
     public void ButtonPress()

@@ -144,6 +144,9 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
 
     public static int LitStars(int page) => page <= 4 ? page : page - 3;
 
+    /// <summary>"3/12 solved" of the page on show.</summary>
+    public UiLabel? solvedCountText;
+
     public void fillGallery()
     {
         if (currentWorldLevel == 0)
@@ -240,6 +243,12 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
             }
         }
         CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
+        if (solvedCountText != null)
+        {
+            int shown = Math.Min(list.Count, allGalerySlots.Count);
+            solvedCountText.Text = GalleryProgress.Text(allGalerySlots.Take(shown).Count(s => s.IsSolved), list.Count);
+            solvedCountText.Shown = list.Count > 0;
+        }
         if (emptyPageText != null) emptyPageText.Shown = list.Count == 0 && listProblem == null;
         if (listProblemText != null) listProblemText.Shown = listProblem != null;
     }

@@ -17,16 +17,24 @@ public static class SceneDump
         var panels = new List<string>();
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
-        UiRoot.Visit(scene.Ui, e =>
+        var panelRects = new Dictionary<string, object>();
+        var ui = scene.Ui;
+        UiRoot.Visit(ui, e =>
         {
             if (e.Name.Length == 0) return;
             switch (e)
             {
                 case UiLabel label: labels.TryAdd(e.Name, label.Text); break;
                 case UiButton button:
-                    buttons.TryAdd(e.Name, new Dictionary<string, object> { ["text"] = button.Text, ["interactable"] = button.Interactable });
+                    buttons.TryAdd(e.Name, new Dictionary<string, object>
+                    {
+                        ["text"] = button.Text, ["interactable"] = button.Interactable, ["rect"] = Rect(ui, e),
+                    });
                     break;
-                case UiPanel: panels.Add(e.Name); break;
+                case UiPanel:
+                    panels.Add(e.Name);
+                    panelRects.TryAdd(e.Name, new Dictionary<string, object> { ["rect"] = Rect(ui, e) });
+                    break;
             }
         });
 
@@ -53,12 +61,21 @@ public static class SceneDump
         return new Dictionary<string, object>
         {
             ["time"] = Math.Round(scene.Time, 3),
+            ["window"] = new[] { ui.WindowPixels.width, ui.WindowPixels.height },
             ["panels"] = panels,
+            ["panelRects"] = panelRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
             ["objects"] = objects,
             ["state"] = state,
         };
+    }
+
+    /// <summary>Where the element lies in the window, in whole pixels: [x, y, width, height].</summary>
+    private static int[] Rect(UiRoot ui, UiElement e)
+    {
+        var r = ui.PixelRectOf(e);
+        return new[] { (int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height) };
     }
 
     public static string ToJson(Scene scene) => JsonSerializer.Serialize(Build(scene), Options);

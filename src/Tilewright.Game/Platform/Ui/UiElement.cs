@@ -38,6 +38,12 @@ public abstract class UiElement
     public bool BlocksPointer { get; set; } = true;
     /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
     public int Layer { get; set; }
+    /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
+    public string Tooltip { get; set; } = "";
+    /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
+    public string? TooltipKey { get; set; }
+    /// <summary>The keyboard shortcut the tooltip names after its text ("Ctrl+Z"), or null.</summary>
+    public string? TooltipShortcut { get; set; }
     /// <summary>Renderer style hint ("card", "bar", "pill", …); rules never read it.</summary>
     public string Style { get; set; } = "";
 

@@ -9,6 +9,9 @@ public sealed class UiRoot : UiPanel
     /// <summary>Projects a world point to reference-space screen coordinates (set by the desktop; null headless).</summary>
     public Func<System.Numerics.Vector3, (float x, float y)?>? WorldToScreen { get; set; }
 
+    /// <summary>Window pixels per reference unit; the desktop sets it with the window size.</summary>
+    public float PixelScale { get; set; } = 1;
+
     public UiRoot() { Name = "ui"; Width = 1280; Height = 720; }
 
     /// <summary>The first shown element of that name in tree order, else the first hidden one.</summary>
@@ -33,6 +36,30 @@ public sealed class UiRoot : UiPanel
 
     private Dictionary<string, List<UiElement>>? _byName;
     private int _indexedAt;
+
+    /// <summary>Window pixels per reference unit for a window: one uniform scale, so the reference space keeps
+    /// 1280×720 on its shorter side and grows along the longer one.</summary>
+    public static float ScaleFor(int pixelWidth, int pixelHeight) => MathF.Max(0.1f, MathF.Min(pixelWidth / 1280f, pixelHeight / 720f));
+
+    /// <summary>Lays the tree out for a window of that many pixels; a <paramref name="uiScale"/> below 1 draws the
+    /// UI smaller, so the reference space grows and everything still fits.</summary>
+    public void SetWindow(int pixelWidth, int pixelHeight, float uiScale = 1)
+    {
+        PixelScale = ScaleFor(pixelWidth, pixelHeight) * Math.Clamp(uiScale, 0.5f, 1f);
+        ScreenWidth = pixelWidth / PixelScale;
+        ScreenHeight = pixelHeight / PixelScale;
+    }
+
+    /// <summary>The window in pixels.</summary>
+    public (int width, int height) WindowPixels => ((int)MathF.Round(ScreenWidth * PixelScale), (int)MathF.Round(ScreenHeight * PixelScale));
+
+    /// <summary>An element's rectangle in window pixels.</summary>
+    public UiRect PixelRectOf(UiElement e)
+    {
+        var r = RectOf(e);
+        return new UiRect(r.X * PixelScale, r.Y * PixelScale, r.Width * PixelScale, r.Height * PixelScale);
+    }
+
 
     public T? Find<T>(string name) where T : UiElement => Find(name) as T;
 
@@ -80,6 +107,14 @@ public sealed class UiRoot : UiPanel
     }
 
     public bool IsPointerOverUi(float x, float y) => HitTest(x, y) != null;
+
+    /// <summary>The tooltip of the element under a reference-space point, or of the nearest parent that has one.</summary>
+    public string? TooltipAt(float x, float y)
+    {
+        for (var e = HitTest(x, y); e != null; e = e.Parent)
+            if (e.Tooltip.Length > 0) return e.Tooltip;
+        return null;
+    }
 
     /// <summary>Where the pointer is, in reference space; set by the desktop each frame, moved by scripts.</summary>
     public (float x, float y)? Pointer { get; set; }

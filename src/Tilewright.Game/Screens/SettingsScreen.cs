@@ -1,0 +1,55 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Screens;
+
+/// <summary>The settings window: the sound window grown by the display, language and play-screen choices.</summary>
+public static class SettingsScreen
+{
+    /// <summary>UI scales offered, in percent of the window-filling size (smaller leaves more of the board in view).</summary>
+    public static readonly int[] UiScales = { 100, 90, 80 };
+    /// <summary>Graphics quality by its stored value: automatic, fast, fine.</summary>
+    public static readonly string[] QualityKeys = { "Quality Auto", "Quality Low", "Quality High" };
+
+    /// <summary>Grows the sound window's card (<paramref name="card"/>) into the settings window and adds the rows
+    /// below its two volume sliders.</summary>
+    public static SettingsParts Build(UiPanel card, IReadOnlyList<string> languageNames)
+    {
+        card.Width = 640;
+        card.Height = 660;
+        if (card.Children.OfType<UiLabel>().FirstOrDefault(l => l.Name == "SoundTitle") is { } title) Theme.Keyed(title, "Settings", "Settings");
+        foreach (var e in card.Children)
+            if (e.Name is "MusicSlider" or "EffectsSlider") e.Width = 380;
+
+        UiToggle Toggle(string name, string key, float y)
+        {
+            var toggle = Theme.Keyed(new UiToggle
+            {
+                Name = name, Anchor = Anchor.TopLeft, X = 36, Y = y, Width = 560, Height = 40, Colour = Theme.Primary, Style = "pill",
+            }, key);
+            return card.Add(toggle);
+        }
+
+        UiDropdown Choice(string name, string key, float y, IEnumerable<string> options)
+        {
+            var label = card.Add(Theme.Keyed(Theme.Label(name + "Label", "", 22, Anchor.TopLeft, 36, y, 200, 40, TextAlign.Left), key));
+            label.Height = 40;
+            var drop = new UiDropdown { Name = name, Anchor = Anchor.TopLeft, X = 250, Y = y, Width = 346, Height = 40, Colour = Theme.Paper };
+            drop.Options.AddRange(options);
+            return card.Add(drop);
+        }
+
+        var language = Choice("SettingsLanguage", "Language", 222, languageNames);
+        var tileInfo = Toggle("SettingsTileInfo", "Show Tile Info", 274);
+        var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322);
+        var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384);
+        var scale = Choice("SettingsUiScale", "UI Scale", 432, UiScales.Select(s => s + "%"));
+        var quality = Choice("SettingsQuality", "Graphics Quality", 484, QualityKeys.Select(Theme.T));
+        var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532, 560, 28, TextAlign.Left,
+            colour: Theme.Muted), "Applied Next Start"));
+        return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note);
+    }
+}
+
+/// <summary>The settings window's own rows (the volume sliders are the sound window's).</summary>
+public sealed record SettingsParts(UiToggle Fullscreen, UiDropdown UiScale, UiDropdown Quality, UiDropdown Language,
+    UiToggle TileInfo, UiToggle BuildInfoOnTap, UiLabel NextStart);
