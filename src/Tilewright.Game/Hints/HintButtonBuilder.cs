@@ -1,3 +1,4 @@
+using Tilewright.Screens;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 
@@ -15,7 +16,8 @@ internal static class HintButtonBuilder
         var button = parent.Add(new UiButton
         {
             Name = Name, Text = new LocalisedString("Hint").value, TextKey = "Hint", Picture = "icon:guide", Width = 140, Height = 52,
-            Colour = new Rgba(245, 175, 60), Style = "pill", Layer = 6, Anchor = Anchor.BottomRight, X = -12, Y = -212,
+            // above the undo button, clear of the special-building panels
+            Colour = Theme.Accent, Style = "pill", Layer = 6, Anchor = Anchor.BottomRight, X = -12, Y = -(PlayScreen.AboveSidePanels + 62),
         });
         button.Clicked += press;
         return button;
