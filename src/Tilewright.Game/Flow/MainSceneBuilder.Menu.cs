@@ -11,7 +11,8 @@ public static partial class MainSceneBuilder
     private static void WireMenuScreens(UiRoot ui, GameMenu menu, SoundManager sound, SceneDirector director, LessonChoice? lessons,
         Action openShop, Services.adManager ads)
     {
-        var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart));
+        var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart),
+            director.HasMainScenePart(SceneDirector.RunsPart));
         main.Resume.Clicked += () => menu.resumeButton();
         main.Play.Clicked += menu.openGallery;
         // the run controller above the menu wires the run and game-services buttons; they show on the main menu only

@@ -56,6 +56,8 @@ public sealed class SceneDirector
 
     /// <summary>The map editor's part of the main scene (its menu button is offered only when it is added).</summary>
     public const string EditorPart = "editor";
+    public const string RunsPart = "runs";
+    public const string HintsPart = "hints";
 
     /// <summary>Adds a part that a layer above builds into every main scene, after the menus and the gallery stand.</summary>
     public void AddToMainScene(string part, Action<SceneDirector, PlaySession> build) => _mainSceneParts[part] = build;

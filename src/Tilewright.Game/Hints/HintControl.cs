@@ -35,12 +35,7 @@ public sealed class HintControl : Component
 
     /// <summary>Puts the hint on the main scene each time the director builds it.</summary>
     public static void Attach(SceneDirector director) =>
-        director.Register(SceneDirector.MainScene, d =>
-        {
-            var scene = MainSceneBuilder.Build(d);
-            scene.CreateObject("Hint").AddComponent(new HintControl());
-            return scene;
-        });
+        director.AddToMainScene(SceneDirector.HintsPart, (_, session) => session.Scene.CreateObject("Hint").AddComponent(new HintControl()));
 
     public override void Start()
     {

@@ -13,13 +13,13 @@ namespace Tilewright.Runs;
 /// </summary>
 public static class RunSceneBuilder
 {
-    /// <summary>Makes the director build the main scene with runs; <paramref name="client"/> is the process's service.</summary>
+    /// <summary>Makes every main scene the director builds carry runs; <paramref name="client"/> is the process's service.</summary>
     public static void Register(SceneDirector director, IGameServicesClient? client = null) =>
-        director.Register(SceneDirector.MainScene, d => Create(d, client).Scene);
+        director.AddToMainScene(SceneDirector.RunsPart, (d, session) => Add(d, session, client));
 
-    public static PlaySession Create(SceneDirector director, IGameServicesClient? client = null, GalleryData? gallery = null)
+    /// <summary>The runs, the run screens, the game-services manager on the process's service and that service's own screens.</summary>
+    public static void Add(SceneDirector director, PlaySession session, IGameServicesClient? client = null)
     {
-        var session = MainSceneBuilder.Create(director, gallery);
         var ui = session.Scene.Ui;
         var menu = session.GameMenu;
         var managers = session.Managers;
@@ -60,7 +60,6 @@ public static class RunSceneBuilder
             }
         }
         else if (services.Client is LocalGameServices local) WireServiceScreens(managers, ui, local);
-        return session;
     }
 
     private static void WireHud(LevelRunScript run, GameMenu menu, PlaySession session)
