@@ -50,7 +50,7 @@ public sealed partial class GameManager
         HousesToBuildText = parts.Houses;
         HousesButtonObj = parts.HousesButton;
         HousesButtonImage = parts.HousesImage;
-        HousesButtonObj.Clicked += () => BuildManager.instance?.buttonShopPress(0);
+        HousesButtonObj.Clicked += () => _buildManager?.buttonShopPress(0);
         HappinessHolder = parts.Meter;
         HappinessArows = parts.HappinessArrows;
         HappinessAmounts = parts.HappinessAmounts;

@@ -7,8 +7,8 @@ public sealed partial class AvatarManager : ITileHints
 {
     void ITileHints.ShowTileHint(string text, bool hasText)
     {
-        if (Economy.GameManager.instance is { tutorial: true }) return;
-        if (isActivated && Level.GridBuilder.instance?.currentLevelToLoad is { AvatarText: not "" } && hasText) showBuildingInfo(text);
+        if (_GridBuilder is not { tutorialScene: false } grid) return;
+        if (isActivated && grid.currentLevelToLoad is { AvatarText: not "" } && hasText) showBuildingInfo(text);
     }
 
     void ITileHints.HideTileInfo()

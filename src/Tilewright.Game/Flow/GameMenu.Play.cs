@@ -45,7 +45,7 @@ public sealed partial class GameMenu
     /// <summary>The restart controls of the play screen.</summary>
     public void RestartPlayLevel()
     {
-        if (currentLevel == null && GridBuilder.instance?.currentLevelToLoad is { } playing) currentLevel = playing;
+        if (currentLevel == null && _GridBuilder?.currentLevelToLoad is { } playing) currentLevel = playing;
         restartLevelButton();
     }
 
@@ -59,7 +59,7 @@ public sealed partial class GameMenu
             NextPuzzle();
             return;
         }
-        var level = currentLevel ?? GridBuilder.instance?.currentLevelToLoad;
+        var level = currentLevel ?? _GridBuilder?.currentLevelToLoad;
         if (level == null) return;
         RunChallenceClick(NextPlayLevel?.Invoke(level) ?? level);
     }

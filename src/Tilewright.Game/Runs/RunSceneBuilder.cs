@@ -1,5 +1,4 @@
 using Tilewright.Flow;
-using Tilewright.Flow.Gallery;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
