@@ -36,7 +36,7 @@ public sealed class PointerHover : Component
         bool chosen = _build?.currentBuilding != null;
         Highlight(chosen && Tile is { hasBuilding: false } ? Tile : null);
 
-        var info = !chosen && Tile is { hasBuilding: true } ? Tile : null;
+        var info = !chosen && Tile is { hasBuilding: true, HasTileInfo: true } ? Tile : null;
         if (info != null && !ReferenceEquals(info, _infoTile)) info.ShowTileInfoBox();
         else if (info != null) _infoBox?.MouseOverBuilding();
         else if (_infoTile != null) _infoBox?.mouseExitBuilding();

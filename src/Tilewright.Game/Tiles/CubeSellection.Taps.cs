@@ -103,9 +103,12 @@ public sealed partial class CubeSellection
     /// <summary>Opens the tile info box for this built tile (a resting pointer does it as a tap does).</summary>
     public void ShowTileInfoBox() => ShowInfoBox();
 
+    /// <summary>Whether the tile info box has something to say about this tile (water, rocks and bare track have not).</summary>
+    public bool HasTileInfo => CubeClass is not (BuildingClass.None or BuildingClass.TrainStraight);
+
     private void ShowInfoBox()
     {
-        if (CubeClass is BuildingClass.None or BuildingClass.TrainStraight) return;
+        if (!HasTileInfo) return;
         if (bigVersion)
         {
             var type = CubeClass switch { BuildingClass.Office => "BigOffice", BuildingClass.House => "BigHouse", _ => null };

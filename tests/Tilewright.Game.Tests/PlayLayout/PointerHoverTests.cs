@@ -39,4 +39,15 @@ public class PointerHoverTests
         game.Hover(null);
         Assert.False(marker()!.IsShown);
     }
+
+    [Fact]
+    public void A_pointer_on_taken_land_with_nothing_to_say_opens_no_empty_info_box()
+    {
+        var game = GameHarness.Play(GameHarness.Board("111\n000\n000"));
+        var water = Enumerable.Range(0, 3).Select(z => (x: 0, z)).Concat(Enumerable.Range(0, 3).Select(x => (x, z: 0)))
+            .First(p => game.Tile(p.x, p.z) is { hasBuilding: true, HasTileInfo: false });
+        // the pointer rests there a few frames
+        for (int i = 0; i < 3; i++) game.Hover(water);
+        Assert.False(game.Shown("HoverInfoBox"));
+    }
 }
