@@ -68,6 +68,6 @@ public sealed class RailBend : Component, IContactListener
 
     private static bool Gone(movescript train) => train.Object.IsDestroyed;
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
-    // positive when b lies clockwise of a seen from above (x right, z up)
+    // positive when b lies anticlockwise of a, seen from above with x to the right and z up (yaw turns the other way)
     private static float Cross(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
 }
