@@ -11,9 +11,10 @@ public class RailCornerTests
 {
     private const float Cell = 3, Edge = 4 * Cell;
 
-    private static Tilewright.Level.levelScriptable Bend(string nearEnd, string farEnd) => GameHarness.Board(
+    // the road code on both end tiles
+    private static Tilewright.Level.levelScriptable Bend(char code) => GameHarness.Board(
         "0000\nFFG0\n00F0\n00F0", turns: "0000\n0010\n0010\n0010",
-        road: $"0000\n{nearEnd}000\n0000\n00{farEnd}0", width: 4);
+        road: $"0000\n{code}000\n0000\n00{code}0", width: 4);
 
     /// <summary>How far a point lies off the track's centre line (infinitely far off the board).</summary>
     private static float OffTrack(Vector3 p)
@@ -40,18 +41,20 @@ public class RailCornerTests
     }
 
     [Theory]
-    // A / C: the near end's variant, turning left or right; B / D: the far end's
-    [InlineData("A", "A", 0f, 90f)]
-    [InlineData("C", "C", 0f, 90f)]
-    [InlineData("B", "B", 270f, 180f)]
-    [InlineData("D", "D", 270f, 180f)]
-    public void A_train_follows_the_bend_from_either_end_with_its_carriages_and_leaves_at_the_other(
-        string nearEnd, string farEnd, float comesIn, float leaves)
+    // A and C show variant A (the near end's entry point) turning left and right; B and D variant B (the far end's)
+    [InlineData('A', 0f, 90f)]
+    [InlineData('C', 0f, 90f)]
+    [InlineData('B', 270f, 180f)]
+    [InlineData('D', 270f, 180f)]
+    public void A_train_follows_the_bend_from_either_end_with_its_carriages_and_leaves_at_the_other(char code, float comesIn, float leaves)
     {
-        var s = GameHarness.Play(Bend(nearEnd, farEnd));
+        var s = GameHarness.Play(Bend(code));
         var train = FirstTrain(s);
         var carriages = train.GetComponent<trainCarriages>()!;
         Assert.Equal(comesIn, Turned(train.Object.Yaw), 1);
+        // trains are made at the one entry point the road map leaves on
+        var madeAt = s.Scene.Objects.Single(o => o.Name == "train entry" && o.IsShown).Position;
+        var firstSeen = new Dictionary<Tilewright.Platform.SceneObject, Vector3>();
         float worst = 0;
         int mostCarriages = 0;
         for (int frames = 0; train.insideTrigger; frames++)
@@ -60,6 +63,7 @@ public class RailCornerTests
             // the carriages never stand beyond the board, not even as the train comes in
             var parts = carriages.Carriages.Where(c => c.IsShown).ToList();
             Assert.All(parts, c => Assert.True(OnBoard(c.Position), $"a carriage stands beyond the board at {c.Position}"));
+            foreach (var c in parts) firstSeen.TryAdd(c, c.Position);
             if (OnBoard(train.Object.Position)) parts.Add(train.Object);
             foreach (var part in parts) worst = MathF.Max(worst, OffTrack(part.Position));
             mostCarriages = Math.Max(mostCarriages, carriages.Carriages.Count);
@@ -67,6 +71,8 @@ public class RailCornerTests
         }
         Assert.True(worst < 0.02f, $"off the track by {worst}");
         Assert.Equal(carriages.count, mostCarriages);
+        // each came in over the edge where the locomotive did, not somewhere down the track
+        Assert.All(firstSeen.Values, p => Assert.True(Vector3.Distance(p, madeAt) < 0.1f, $"a carriage first showed at {p}, not at the entry point {madeAt}"));
 
         // out over the far end, on the line of the track, heading out
         var p = train.Object.Position;
