@@ -4,6 +4,7 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
+using Tilewright.World;
 
 namespace Tilewright.Economy;
 
@@ -186,6 +187,7 @@ public sealed partial class undoScript : Component
         Scene.Destroy(built);
         Economy.ClearBuildSigns();
         copy.SetActive(true);
+        Scene.FindComponent<TownTraffic>()?.Furnish(copy);
         if (record != null)
         {
             record.hasBuilding = record.CubeClass == BuildingClass.TrainStraight;
@@ -219,7 +221,7 @@ public sealed partial class undoScript : Component
         var copy = Scene.Copy(original, parent);
         copies[original] = copy;
         foreach (var child in original.Children.ToArray())
-            if (!child.IsDestroyed) CopyTree(child, copy, copies);
+            if (!child.IsDestroyed && !TrafficLaid.On(child)) CopyTree(child, copy, copies);
         return copy;
     }
 

@@ -34,11 +34,14 @@ public sealed class TownTraffic : Component
         if (list.Count > 0 && list[0].Parent is { } level) Walkers.Walls(Scene, level, width * cell, height * cell);
     }
 
-    /// <summary>Lays one tile's traffic pieces (also for a station that replaces a track during play).</summary>
+    /// <summary>Lays one tile's traffic pieces (also for a station that replaces a track during play, and for
+    /// a tile an undo puts back).</summary>
     public void Furnish(SceneObject tile)
     {
         if (tile.IsDestroyed || tile.GetComponent<livngWorld>() is not { } world) return;
+        var before = tile.Children.ToHashSet();
         new TrafficLayout(tile, world, this).Lay();
+        foreach (var piece in tile.Children.Where(c => !before.Contains(c))) piece.AddComponent(new TrafficLaid());
         world.ApplyChosenSide();
     }
 

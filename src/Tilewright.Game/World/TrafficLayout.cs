@@ -61,8 +61,8 @@ public sealed class TrafficLayout
                 signal.alongX.Add(Held(Lane("stop lane", 0.2f, 1.1f, 0.3f, 1.3f)));
                 break;
             case TrafficPiece.RailCorner:
-                // trains turn on the tile itself, the way its tag (after the turn digit) and their turn side say
-                Trigger("rail bend", _tile.Tag is "turn" or "negativeTurn" ? _tile.Tag : "turn", 0.4f, 0.4f, 2.6f, 2.6f);
+                // the curve steers trains coming in at either end, whatever their turn side
+                Trigger("rail bend", "Untagged", 0, 0, 3, 3).AddComponent(new RailBend { cell = _town.cell });
                 break;
             case TrafficPiece.Station:
                 var stop = Lane("station stop", 1.3f, 1.4f, 1.7f, 1.6f);

@@ -6,7 +6,9 @@ namespace Tilewright.World;
 
 /// <summary>
 /// The carriages behind a locomotive: each follows the track the locomotive drove, so the train bends
-/// through a curve instead of swinging round it as one stiff block.
+/// through a curve instead of swinging round it as one stiff block. A carriage is made only once the
+/// locomotive has driven its distance from where it was made (at the town's edge), so no carriage ever stands
+/// beyond the board: the train comes in one car after another.
 /// </summary>
 public sealed class trainCarriages : Component
 {
@@ -17,19 +19,12 @@ public sealed class trainCarriages : Component
     private readonly List<(Vector3 position, float yaw)> _path = new();
     private readonly List<SceneObject> _carriages = new();
     private const float SampleStep = 0.05f;
+    private float _driven;
 
     public IReadOnlyList<SceneObject> Carriages => _carriages;
 
     public override void Start()
     {
-        for (int i = 0; i < count; i++)
-        {
-            var carriage = Scene.CreateObject("carriage", Object);
-            carriage.Tag = "train";
-            carriage.VisualKey = visualKey;
-            carriage.AddComponent(new PhysicsBody { HalfSize = new Vector3(0.2f, 0.3f, 0.4f), Offset = new Vector3(0, 0.3f, 0), Moves = true });
-            _carriages.Add(carriage);
-        }
         _path.Add((Object.Position, Object.Yaw));
         Place();
     }
@@ -37,10 +32,25 @@ public sealed class trainCarriages : Component
     public override void Update(float dt)
     {
         var (last, _) = _path[^1];
-        if (Vector3.DistanceSquared(last, Object.Position) >= SampleStep * SampleStep) _path.Add((Object.Position, Object.Yaw));
+        float step = Vector3.Distance(last, Object.Position);
+        if (step >= SampleStep)
+        {
+            _path.Add((Object.Position, Object.Yaw));
+            _driven += step;
+        }
+        while (_carriages.Count < count && _driven >= (_carriages.Count + 1) * spacing) Couple();
         int keep = (int)((count + 1) * spacing / SampleStep) + 4;
         if (_path.Count > keep * 2) _path.RemoveRange(0, _path.Count - keep);
         Place();
+    }
+
+    private void Couple()
+    {
+        var carriage = Scene.CreateObject("carriage", Object);
+        carriage.Tag = "train";
+        carriage.VisualKey = visualKey;
+        carriage.AddComponent(new PhysicsBody { HalfSize = new Vector3(0.2f, 0.3f, 0.4f), Offset = new Vector3(0, 0.3f, 0), Moves = true });
+        _carriages.Add(carriage);
     }
 
     private void Place()
