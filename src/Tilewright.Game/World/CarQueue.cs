@@ -12,7 +12,11 @@ public static class CarQueue
 {
     /// <summary>Gap kept to a standing car ahead, between their ends.</summary>
     public const float Gap = 0.25f;
-    private const float CarLength = 0.6f;
+    public const float CarLength = 0.6f;
+    /// <summary>Half a car's width, across its lane.</summary>
+    public const float CarHalfWidth = 0.17f;
+    /// <summary>Room one car takes in a queue.</summary>
+    public const float Spacing = CarLength + Gap;
     private const float LaneHalfWidth = 0.2f;
 
     private static readonly ConditionalWeakTable<Scene, List<movescript>> Cars = new();
@@ -57,5 +61,18 @@ public static class CarQueue
             if (along > 0 && along < CarLength + Gap && side < LaneHalfWidth) return true;
         }
         return false;
+    }
+
+    /// <summary>The cars on the lane through <paramref name="origin"/> going <paramref name="way"/>, with how far along it each is.</summary>
+    public static IEnumerable<(movescript car, float along)> OnLane(Scene scene, Vector3 origin, Vector3 way)
+    {
+        if (!Cars.TryGetValue(scene, out var cars)) yield break;
+        foreach (var car in cars)
+        {
+            if (car.Object.IsDestroyed || Vector3.Dot(Heading.Forward(car.Object.Yaw), way) < 0.7f) continue;
+            var d = car.Object.Position - origin;
+            d.Y = 0;
+            if (MathF.Abs(d.X * way.Z - d.Z * way.X) < LaneHalfWidth) yield return (car, Vector3.Dot(d, way));
+        }
     }
 }

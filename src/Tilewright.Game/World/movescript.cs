@@ -36,6 +36,8 @@ public sealed class movescript : Component, IContactListener
 
     /// <summary>The car waits this frame behind a car standing just ahead in its lane.</summary>
     public bool waiting;
+    /// <summary>Set for one frame by a junction that makes the car give way to another lane.</summary>
+    public bool giveWay;
     /// <summary>Held by a lane, or waiting in the queue behind a held car.</summary>
     public bool IsStanding => !Enabled || waiting;
 
@@ -58,7 +60,8 @@ public sealed class movescript : Component, IContactListener
             Scene.Destroy(Object, 1f);
             forward.Y -= SinkPerFrame;
         }
-        waiting = !notACar && insideTrigger && CarQueue.StandingAhead(this);
+        waiting = (!notACar && insideTrigger && CarQueue.StandingAhead(this)) || giveWay;
+        giveWay = false;
         if (waiting) return;
         Object.Position += forward * speed * dt;
     }
