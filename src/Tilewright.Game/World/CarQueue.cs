@@ -18,6 +18,7 @@ public static class CarQueue
     /// <summary>Room one car takes in a queue.</summary>
     public const float Spacing = CarLength + Gap;
     private const float LaneHalfWidth = 0.2f;
+    private const float BendHalfWidth = 0.35f;
 
     private static readonly ConditionalWeakTable<Scene, List<movescript>> Cars = new();
 
@@ -52,13 +53,16 @@ public static class CarQueue
         foreach (var other in cars)
         {
             if (other == car || !other.IsStanding || other.Object.IsDestroyed) continue;
-            // only a car going the same way is a queue to join; one standing across the lane is not
-            if (Vector3.Dot(Heading.Forward(other.Object.Yaw), way) < 0.7f) continue;
+            // only a car going the same way is a queue to join; one standing across the lane is not. On a bend
+            // the queue's cars point a little apart and stand a little aside
+            float alike = Vector3.Dot(Heading.Forward(other.Object.Yaw), way);
+            if (alike < 0.3f) continue;
             var d = other.Object.Position - here;
             d.Y = 0;
             float along = Vector3.Dot(d, way);
             float side = MathF.Abs(d.X * way.Z - d.Z * way.X);
-            if (along > 0 && along < CarLength + Gap && side < LaneHalfWidth) return true;
+            float width = alike > 0.99f ? LaneHalfWidth : BendHalfWidth;
+            if (along > 0 && along < CarLength + Gap && side < width) return true;
         }
         return false;
     }

@@ -20,6 +20,7 @@ public sealed class JunctionSignal : Component
     public float clearTime = 8;
 
     private bool _holdZ, _holdX = true;
+    private double _greenEnds;
     private Dictionary<stopLane, JunctionExit>? _exits;
 
     public override void Start() => StartRoutine(Cycle());
@@ -29,10 +30,12 @@ public sealed class JunctionSignal : Component
         while (true)
         {
             (_holdZ, _holdX) = (false, true);
+            _greenEnds = Scene.Time + passTime;
             yield return Wait.ForSeconds(passTime);
             _holdZ = true;
             yield return Wait.ForSeconds(clearTime);
             _holdX = false;
+            _greenEnds = Scene.Time + passTime;
             yield return Wait.ForSeconds(passTime);
             _holdX = true;
             yield return Wait.ForSeconds(clearTime);
@@ -45,6 +48,14 @@ public sealed class JunctionSignal : Component
         _exits ??= Exits();
         Set(alongZ, _holdZ);
         Set(alongX, _holdX);
+    }
+
+    /// <summary>Seconds for which <paramref name="lane"/>, one of this junction's lines, stays green (0 while it holds).</summary>
+    public float GreenFor(stopLane lane)
+    {
+        bool z = alongZ.Contains(lane);
+        if (!z && !alongX.Contains(lane) || (z ? _holdZ : _holdX)) return 0;
+        return (float)Math.Max(0, _greenEnds - Scene.Time);
     }
 
     private Dictionary<stopLane, JunctionExit> Exits()

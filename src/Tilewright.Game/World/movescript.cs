@@ -101,6 +101,7 @@ public sealed class movescript : Component, IContactListener
     public void OnCollisionEnter(PhysicsBody other)
     {
         if (other.Tag != "car" || onFire || notACar) return;
+        if (rb != null && !CarFootprint.Touch(rb, other)) return;
         onFire = true;
         if (fire != null) Scene.Instantiate(fire, Object.Position, 0, Object).AddComponent(new FollowParent());
         if (carCrash != null) audioPlayer?.PlayOneShot(carCrash);
@@ -113,6 +114,12 @@ public sealed class movescript : Component, IContactListener
         float start = Object.Yaw, target = start + degrees, t = 0;
         while (true)
         {
+            // a car waiting in a queue on a bend stands still, turn and all
+            if (waiting)
+            {
+                yield return null;
+                continue;
+            }
             t += Scene.Scheduler.DeltaTime / seconds;
             if (t >= 1)
             {
