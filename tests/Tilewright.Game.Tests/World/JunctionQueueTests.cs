@@ -34,28 +34,15 @@ public class JunctionQueueTests
         var boxes = rows.SelectMany((row, x) => row.Select((c, z) => (c, x, z))).Where(t => t.c == 'D')
             .Select(t => (x0: t.x * 3 + 0.9f, z0: t.z * 3 + 0.9f)).ToList();
         var s = GameHarness.Play(GameHarness.Board(world, turns: turns, width: rows.Length), seed: seed);
-        var trips = new Dictionary<movescript, Trip>();
-        var ended = new List<Trip>();
-        for (float t = 0; t < seconds; t += GameHarness.PlayFrame)
+        return CarWatch.Drive(s, seconds, car => new Trip(car.Object.Position), (car, trip) =>
         {
-            s.Run(GameHarness.PlayFrame);
-            foreach (var car in s.Scene.FindComponents<movescript>().Where(v => !v.Object.IsDestroyed && v.Object.Tag == "car"))
-            {
-                if (!trips.TryGetValue(car, out var trip)) trips[car] = trip = new Trip(car.Object.Position);
-                trip.Standing = car.IsStanding ? trip.Standing + GameHarness.PlayFrame : 0;
-                trip.LongestStand = MathF.Max(trip.LongestStand, trip.Standing);
-                trip.Last = car.Object.Position;
-                trip.Crashed |= car.onFire;
-                var p = trip.Last;
-                if (car.IsStanding && boxes.Any(b => p.X > b.x0 && p.X < b.x0 + 1.2f && p.Z > b.z0 && p.Z < b.z0 + 1.2f)) trip.StoodInBox = true;
-            }
-            foreach (var gone in trips.Keys.Where(k => k.Object.IsDestroyed).ToList())
-            {
-                ended.Add(trips[gone]);
-                trips.Remove(gone);
-            }
-        }
-        return (ended, trips.Values.ToList());
+            trip.Standing = car.IsStanding ? trip.Standing + GameHarness.PlayFrame : 0;
+            trip.LongestStand = MathF.Max(trip.LongestStand, trip.Standing);
+            trip.Last = car.Object.Position;
+            trip.Crashed |= car.onFire;
+            var p = trip.Last;
+            if (car.IsStanding && boxes.Any(b => p.X > b.x0 && p.X < b.x0 + 1.2f && p.Z > b.z0 && p.Z < b.z0 + 1.2f)) trip.StoodInBox = true;
+        });
     }
 
     [Theory]
