@@ -210,9 +210,10 @@ public static class TerrainModels
             s.Cylinder(new(x, Top, z), 0.03f, 0.9f, 4, Metal);
             s.Ball(new(x, Top + 0.95f, z), 0.08f, WindowLit, 2, 5);
         }
-        // a parked car at the kerb
-        s.Box(new(1.68f, RoadY, 0.5f), new(2.02f, RoadY + 0.22f, 1.2f), C(222, 84, 70));
-        s.Box(new(1.72f, RoadY + 0.22f, 0.65f), new(1.98f, RoadY + 0.4f, 1.02f), Window, C(222, 84, 70));
+        // a car parked in a bay beside the road, clear of the lane the traffic drives in
+        s.Patch(2.22f, 0.95f, 2.7f, 1.85f, RoadY - 0.002f, p.Road);
+        s.Box(new(2.29f, RoadY, 1.05f), new(2.63f, RoadY + 0.22f, 1.75f), C(222, 84, 70));
+        s.Box(new(2.33f, RoadY + 0.22f, 1.2f), new(2.59f, RoadY + 0.4f, 1.57f), Window, C(222, 84, 70));
     }
 
     private static void Sleepers(MeshBuilder s, Vector3 centre, float yaw)

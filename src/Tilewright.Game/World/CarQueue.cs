@@ -12,8 +12,13 @@ public static class CarQueue
 {
     /// <summary>Gap kept to a standing car ahead, between their ends.</summary>
     public const float Gap = 0.25f;
-    private const float CarLength = 0.6f;
+    public const float CarLength = 0.6f;
+    /// <summary>Half a car's width, across its lane.</summary>
+    public const float CarHalfWidth = 0.17f;
+    /// <summary>Room one car takes in a queue.</summary>
+    public const float Spacing = CarLength + Gap;
     private const float LaneHalfWidth = 0.2f;
+    private const float BendHalfWidth = 0.35f;
 
     private static readonly ConditionalWeakTable<Scene, List<movescript>> Cars = new();
 
@@ -48,14 +53,30 @@ public static class CarQueue
         foreach (var other in cars)
         {
             if (other == car || !other.IsStanding || other.Object.IsDestroyed) continue;
-            // only a car going the same way is a queue to join; one standing across the lane is not
-            if (Vector3.Dot(Heading.Forward(other.Object.Yaw), way) < 0.7f) continue;
+            // only a car going the same way is a queue to join; one standing across the lane is not. On a bend
+            // the queue's cars point a little apart and stand a little aside
+            float alike = Vector3.Dot(Heading.Forward(other.Object.Yaw), way);
+            if (alike < 0.3f) continue;
             var d = other.Object.Position - here;
             d.Y = 0;
             float along = Vector3.Dot(d, way);
             float side = MathF.Abs(d.X * way.Z - d.Z * way.X);
-            if (along > 0 && along < CarLength + Gap && side < LaneHalfWidth) return true;
+            float width = alike > 0.99f ? LaneHalfWidth : BendHalfWidth;
+            if (along > 0 && along < CarLength + Gap && side < width) return true;
         }
         return false;
+    }
+
+    /// <summary>The cars on the lane through <paramref name="origin"/> going <paramref name="way"/>, with how far along it each is.</summary>
+    public static IEnumerable<(movescript car, float along)> OnLane(Scene scene, Vector3 origin, Vector3 way)
+    {
+        if (!Cars.TryGetValue(scene, out var cars)) yield break;
+        foreach (var car in cars)
+        {
+            if (car.Object.IsDestroyed || Vector3.Dot(Heading.Forward(car.Object.Yaw), way) < 0.7f) continue;
+            var d = car.Object.Position - origin;
+            d.Y = 0;
+            if (MathF.Abs(d.X * way.Z - d.Z * way.X) < LaneHalfWidth) yield return (car, Vector3.Dot(d, way));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Tilewright.Platform;
 
 namespace Tilewright.World;
@@ -7,6 +8,7 @@ namespace Tilewright.World;
 /// The lights of a crossroads or a T-junction: its stop lines have no rhythm of their own; the two ways that
 /// cross take turns, with a time between the turns in which both wait, so the last car let through has left
 /// the middle before the other way goes. (Two lines that each switch on their own rhythm cannot leave such a gap at both ends.)
+/// A green line still holds its cars while the queue beyond the junction leaves no room for them past its middle.
 /// </summary>
 public sealed class JunctionSignal : Component
 {
@@ -17,26 +19,54 @@ public sealed class JunctionSignal : Component
     /// <summary>Seconds both roads wait between turns: what the slowest car that got through needs to clear the middle.</summary>
     public float clearTime = 8;
 
+    private bool _holdZ, _holdX = true;
+    private double _greenEnds;
+    private Dictionary<stopLane, JunctionExit>? _exits;
+
     public override void Start() => StartRoutine(Cycle());
 
     private IEnumerator Cycle()
     {
         while (true)
         {
-            Set(alongZ, false);
-            Set(alongX, true);
+            (_holdZ, _holdX) = (false, true);
+            _greenEnds = Scene.Time + passTime;
             yield return Wait.ForSeconds(passTime);
-            Set(alongZ, true);
+            _holdZ = true;
             yield return Wait.ForSeconds(clearTime);
-            Set(alongX, false);
+            _holdX = false;
+            _greenEnds = Scene.Time + passTime;
             yield return Wait.ForSeconds(passTime);
-            Set(alongX, true);
+            _holdX = true;
             yield return Wait.ForSeconds(clearTime);
         }
     }
 
-    private static void Set(List<stopLane> lanes, bool stop)
+    public override void Update(float dt)
     {
-        foreach (var lane in lanes) lane.stopBool = stop;
+        // the lines are laid after the signal; the first frame sees them all
+        _exits ??= Exits();
+        Set(alongZ, _holdZ);
+        Set(alongX, _holdX);
+    }
+
+    /// <summary>Seconds for which <paramref name="lane"/>, one of this junction's lines, stays green (0 while it holds).</summary>
+    public float GreenFor(stopLane lane)
+    {
+        bool z = alongZ.Contains(lane);
+        if (!z && !alongX.Contains(lane) || (z ? _holdZ : _holdX)) return 0;
+        return (float)Math.Max(0, _greenEnds - Scene.Time);
+    }
+
+    private Dictionary<stopLane, JunctionExit> Exits()
+    {
+        var lanes = alongZ.Concat(alongX).ToList();
+        var centre = lanes.Count == 0 ? Vector3.Zero : lanes.Aggregate(Vector3.Zero, (sum, l) => sum + l.Object.Position) / lanes.Count;
+        return lanes.ToDictionary(l => l, l => new JunctionExit(l, centre));
+    }
+
+    private void Set(List<stopLane> lanes, bool hold)
+    {
+        foreach (var lane in lanes) lane.stopBool = hold || !_exits![lane].HasRoom();
     }
 }

@@ -9,12 +9,24 @@ public static class Walkers
 {
     public const string VisualKey = "walker";
 
-    /// <summary>A figure on the pavement of a living street, walking the street's way until a wall stops it.</summary>
+    /// <summary>The pavement of a living street: it sends a figure at once and keeps sending more.</summary>
     public static SceneObject OnPavement(Scene scene, SceneObject parent, TileFrame frame)
+    {
+        var pavement = scene.CreateObject("pavement", parent);
+        pavement.AddComponent(new PavementWalkers { frame = frame });
+        scene.StartObject(pavement);
+        return pavement;
+    }
+
+    /// <summary>Where a figure steps onto a living street's pavement.</summary>
+    public static Vector3 PavementStart(TileFrame frame) => frame.Point(0.6f, 0, 0.4f);
+
+    /// <summary>A figure on the pavement of a living street, walking the street's way until a wall stops it.</summary>
+    public static SceneObject Figure(Scene scene, SceneObject parent, TileFrame frame)
     {
         var figure = scene.CreateObject("walker", parent);
         figure.VisualKey = VisualKey;
-        figure.Position = frame.Point(0.6f, 0, 0.4f);
+        figure.Position = PavementStart(frame);
         var way = frame.Turn(Vector3.UnitZ);
         figure.AddComponent(new PhysicsBody { HalfSize = new Vector3(0.06f, 0.2f, 0.06f), Offset = new Vector3(0, 0.2f, 0), Moves = true });
         figure.AddComponent(new walkscript

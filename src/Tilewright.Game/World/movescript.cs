@@ -36,6 +36,8 @@ public sealed class movescript : Component, IContactListener
 
     /// <summary>The car waits this frame behind a car standing just ahead in its lane.</summary>
     public bool waiting;
+    /// <summary>Set for one frame by a junction that makes the car give way to another lane.</summary>
+    public bool giveWay;
     /// <summary>Held by a lane, or waiting in the queue behind a held car.</summary>
     public bool IsStanding => !Enabled || waiting;
 
@@ -58,7 +60,8 @@ public sealed class movescript : Component, IContactListener
             Scene.Destroy(Object, 1f);
             forward.Y -= SinkPerFrame;
         }
-        waiting = !notACar && insideTrigger && CarQueue.StandingAhead(this);
+        waiting = (!notACar && insideTrigger && CarQueue.StandingAhead(this)) || giveWay;
+        giveWay = false;
         if (waiting) return;
         Object.Position += forward * speed * dt;
     }
@@ -98,6 +101,7 @@ public sealed class movescript : Component, IContactListener
     public void OnCollisionEnter(PhysicsBody other)
     {
         if (other.Tag != "car" || onFire || notACar) return;
+        if (rb != null && !CarFootprint.Touch(rb, other)) return;
         onFire = true;
         if (fire != null) Scene.Instantiate(fire, Object.Position, 0, Object).AddComponent(new FollowParent());
         if (carCrash != null) audioPlayer?.PlayOneShot(carCrash);
@@ -110,6 +114,12 @@ public sealed class movescript : Component, IContactListener
         float start = Object.Yaw, target = start + degrees, t = 0;
         while (true)
         {
+            // a car waiting in a queue on a bend stands still, turn and all
+            if (waiting)
+            {
+                yield return null;
+                continue;
+            }
             t += Scene.Scheduler.DeltaTime / seconds;
             if (t >= 1)
             {

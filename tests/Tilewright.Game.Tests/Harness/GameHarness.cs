@@ -73,22 +73,23 @@ public sealed partial class GameHarness
     // ---- starting ----
 
     /// <summary>A play scene with no level started yet.</summary>
-    public static GameHarness Session(bool tutorialScene = false, IPreferences? preferences = null, GameData? data = null) =>
-        new(preferences, 1, s => tutorialScene ? TutorialSceneBuilder.Create(s, data ?? Data) : PlaySceneBuilder.Create(s, data ?? Data), null);
+    public static GameHarness Session(bool tutorialScene = false, IPreferences? preferences = null, GameData? data = null, ulong seed = 1) =>
+        new(preferences, seed, s => tutorialScene ? TutorialSceneBuilder.Create(s, data ?? Data) : PlaySceneBuilder.Create(s, data ?? Data), null);
 
     /// <summary>A shipped level, run until its grid is built and its results count.</summary>
-    public static GameHarness Play(string level, IPreferences? preferences = null)
+    public static GameHarness Play(string level, IPreferences? preferences = null, ulong seed = 7)
     {
-        var h = new GameHarness(preferences, 7, s => PlaySceneBuilder.Create(s, Data), null);
+        var h = new GameHarness(preferences, seed, s => PlaySceneBuilder.Create(s, Data), null);
         h.Start(h.Session_.LoadLevel(level));
         return h;
     }
 
     /// <summary>A level record (for instance a <see cref="Board"/>), run until its results count; <paramref name="data"/>
     /// gives it game data of the test's own (see <see cref="TestData"/>).</summary>
-    public static GameHarness Play(levelScriptable level, bool tutorialScene = false, GameData? data = null, IPreferences? preferences = null)
+    public static GameHarness Play(levelScriptable level, bool tutorialScene = false, GameData? data = null, IPreferences? preferences = null,
+        ulong seed = 1)
     {
-        var h = Session(tutorialScene, preferences, data);
+        var h = Session(tutorialScene, preferences, data, seed);
         h.Start(level);
         return h;
     }

@@ -25,29 +25,16 @@ public class JunctionFlowTests
     private static (List<Trip> ended, List<Trip> alive) Drive(float seconds)
     {
         var s = GameHarness.Play(GameHarness.Board(World, turns: Turns, width: Size));
-        var trips = new Dictionary<movescript, Trip>();
-        var ended = new List<Trip>();
-        for (float t = 0; t < seconds; t += GameHarness.PlayFrame)
+        return CarWatch.Drive(s, seconds, car => new Trip(car.Object.Position), (car, trip) =>
         {
-            s.Run(GameHarness.PlayFrame);
-            foreach (var car in s.Scene.FindComponents<movescript>().Where(v => !v.Object.IsDestroyed && v.Object.Tag == "car"))
-            {
-                if (!trips.TryGetValue(car, out var trip)) trips[car] = trip = new Trip(car.Object.Position);
-                trip.Age += GameHarness.PlayFrame;
-                trip.Last = car.Object.Position;
-                if (car.onFire) trip.FireAt ??= trip.Last;
-                int x = (int)MathF.Floor(trip.Last.X / 3), z = (int)MathF.Floor(trip.Last.Z / 3);
-                bool onBoard = x >= 0 && z >= 0 && x < Size && z < Size;
-                // a car still on the ground over the board stands on a road tile
-                if (onBoard && trip.Last.Y > -0.01f && s.Tile(x, z).CubeClass != "Trafic") trip.OffRoad = true;
-            }
-            foreach (var gone in trips.Keys.Where(k => k.Object.IsDestroyed).ToList())
-            {
-                ended.Add(trips[gone]);
-                trips.Remove(gone);
-            }
-        }
-        return (ended, trips.Values.ToList());
+            trip.Age += GameHarness.PlayFrame;
+            trip.Last = car.Object.Position;
+            if (car.onFire) trip.FireAt ??= trip.Last;
+            int x = (int)MathF.Floor(trip.Last.X / 3), z = (int)MathF.Floor(trip.Last.Z / 3);
+            bool onBoard = x >= 0 && z >= 0 && x < Size && z < Size;
+            // a car still on the ground over the board stands on a road tile
+            if (onBoard && trip.Last.Y > -0.01f && s.Tile(x, z).CubeClass != "Trafic") trip.OffRoad = true;
+        });
     }
 
     [Fact]
