@@ -6,8 +6,8 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
-/// What the window needs before its first frame. The scene is built on a worker thread while the main
-/// thread opens the window and loads fonts and models into it: the two halves of the start overlap.
+/// What the window needs before its first frame. The scene is built and the fonts are rasterised on worker
+/// threads while the main thread opens the window; then the fonts and models go into it.
 /// </summary>
 public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, FontSet Fonts, ModelLibrary Models)
 {
@@ -19,12 +19,14 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         // the worker reads the preferences too: read what the window needs before it starts
         int setting = GraphicsPreference.Read(services.Preferences);
         var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
+        var fontLoading = FontSet.Begin(data);
         var building = Task.Run(() => SessionFactory.Create(services, options, data, skipStartup));
 
         var display = DisplayChoice.Read(services.Preferences);
         var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
         if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
-        var fonts = quality != null ? FontSet.Load(data, services.Log) : null;
+        var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
+        if (quality == null) fontLoading.Discard();
         var models = quality != null ? new ModelLibrary(services.Log) : null;
 
         var session = building.GetAwaiter().GetResult();
