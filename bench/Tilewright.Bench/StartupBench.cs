@@ -81,7 +81,8 @@ public static class StartupBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GraphicsQuality.Flags(msaa: false, uncapped: false));
         Raylib.InitWindow(GameWindow.Width, GameWindow.Height, "bare");
-        Raylib.SetTargetFPS(60);
+        // no frame cap: raylib would sleep out the rest of a 60 Hz frame after this quick one (the game's first
+        // frame, slower than that, never waits), and the sleep would count as the bare window's start-up
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
@@ -103,8 +104,10 @@ public static class StartupBench
             using var game = new WindowGame(options, services, start, null);
             for (int frame = 0; frame < 600; frame++)
             {
-                bool menu = game.Scene.Ui.Find("MenuCard") != null && game.Scene.Ui.Find("MenuLogo") != null;
                 if (game.Frame() is { } exit) return exit;
+                // the tree as the frame just drew it, with the menu's card and logo shown
+                var ui = game.Scene.Ui;
+                bool menu = ui.Find("MenuCard") is { IsShown: true } && ui.Find("MenuLogo") is { IsShown: true };
                 if (menu)
                 {
                     Console.WriteLine(Marker);
