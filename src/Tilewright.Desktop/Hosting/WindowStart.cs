@@ -7,9 +7,9 @@ namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
 /// What the window needs before its first frame. The scene is built and the fonts are rasterised on worker
-/// threads while the main thread opens the window; then the fonts and models go into it.
+/// threads while the main thread opens the window; then the fonts, models and shaders go into it.
 /// </summary>
-public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, FontSet Fonts, ModelLibrary Models)
+public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, WindowDrawing Drawing)
 {
     public sealed record Outcome(WindowStart? Start, int ExitCode, string? Error);
 
@@ -28,19 +28,21 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
         if (quality == null) fontLoading.Discard();
         var models = quality != null ? new ModelLibrary(services.Log) : null;
+        var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
 
         var session = building.GetAwaiter().GetResult();
         if (session.Error != null)
         {
+            drawing?.Audio.Dispose();
             if (quality != null) Raylib.CloseWindow();
             return new Outcome(null, session.ExitCode, session.Error);
         }
-        if (quality == null || fonts == null || models == null)
+        if (quality == null || drawing == null)
         {
             services.Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
             return new Outcome(null, ExitCodes.Crashed, "the window could not be opened (no display or no OpenGL 3.3)");
         }
         quality.Remember(services.Preferences);
-        return new Outcome(new WindowStart(session, quality, fonts, models), ExitCodes.Ok, null);
+        return new Outcome(new WindowStart(session, quality, drawing), ExitCodes.Ok, null);
     }
 }
