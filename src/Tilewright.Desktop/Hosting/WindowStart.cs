@@ -20,17 +20,27 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         int setting = GraphicsPreference.Read(services.Preferences);
         var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
         var fontLoading = FontSet.Begin(data);
-        var building = Task.Run(() => SessionFactory.Create(services, options, data, skipStartup));
+        var building = Task.Run(() =>
+        {
+            var made = SessionFactory.Create(services, options, data, skipStartup);
+            StartupMarks.Mark("scene built (worker)");
+            return made;
+        });
 
         var display = DisplayChoice.Read(services.Preferences);
         var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
         if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
+        StartupMarks.Mark("window open");
         var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
         if (quality == null) fontLoading.Discard();
+        StartupMarks.Mark("fonts");
         var models = quality != null ? new ModelLibrary(services.Log) : null;
+        StartupMarks.Mark("models");
         var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
+        StartupMarks.Mark("shaders and audio");
 
         var session = building.GetAwaiter().GetResult();
+        StartupMarks.Mark("scene joined");
         if (session.Error != null)
         {
             drawing?.Audio.Dispose();
