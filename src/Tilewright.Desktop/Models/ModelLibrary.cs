@@ -5,7 +5,7 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Models;
 
 /// <summary>
-/// Builds and uploads every model once, keyed by visual key. Keys of the rainy town ("town-…") use
+/// Builds and uploads each model once, the first time it is asked for, keyed by visual key. Keys of the rainy town ("town-…") use
 /// the wet palette; "preview:KEY" shares the body of KEY; an unknown key gets the fallback and one log line.
 /// </summary>
 public sealed class ModelLibrary
