@@ -21,6 +21,7 @@ public static class StartupBench
         int runs = args.Number("runs", 7);
         var game = new List<double>();
         var bare = new List<double>();
+        var split = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var userDir = Directory.CreateTempSubdirectory("tilewright-startup-").FullName;
         try
         {
@@ -28,8 +29,14 @@ public static class StartupBench
             Start("game", userDir);
             for (int i = 0; i < runs; i++)
             {
-                game.Add(Start("game", userDir));
-                bare.Add(Start("bare", userDir));
+                var (seconds, marks) = Start("game", userDir);
+                game.Add(seconds);
+                foreach (var (step, ms) in marks)
+                {
+                    if (!split.TryGetValue(step, out var times)) split[step] = times = new List<double>();
+                    times.Add(ms);
+                }
+                bare.Add(Start("bare", userDir).seconds);
             }
         }
         finally
@@ -40,6 +47,7 @@ public static class StartupBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"game runs: {string.Join(", ", game.Select(t => t.ToString("0.000", inv)))} s"));
         Console.WriteLine(string.Create(inv, $"bare runs: {string.Join(", ", bare.Select(t => t.ToString("0.000", inv)))} s"));
+        Console.WriteLine(string.Create(inv, $"game split, median ms from the process's start: {string.Join("; ", split.Select(p => $"{p.Key} {Median(p.Value):0}"))}"));
         Console.WriteLine(string.Create(inv, $"startup: game {g:0.000} s; bare {b:0.000} s; ratio {g / b:0.00}"));
         return 0;
     }
@@ -50,8 +58,11 @@ public static class StartupBench
         return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
     }
 
-    /// <summary>Starts this bench as a child and waits for the line it writes after its first frame.</summary>
-    private static double Start(string what, string userDir)
+    /// <summary>
+    /// Starts this bench as a child and times it to the line it writes after its first frame; the game child
+    /// then writes its start-up marks ("mark STEP=MS"), which come after the time is taken.
+    /// </summary>
+    private static (double seconds, List<(string step, double ms)> marks) Start(string what, string userDir)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -65,9 +76,15 @@ public static class StartupBench
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null && line != Marker) { }
         double seconds = clock.Elapsed.TotalSeconds;
+        var marks = new List<(string step, double ms)>();
+        string? rest;
+        while ((rest = child.StandardOutput.ReadLine()) != null)
+            if (rest.StartsWith("mark ", StringComparison.Ordinal) && rest.LastIndexOf('=') is var eq and > 5
+                && double.TryParse(rest[(eq + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                marks.Add((rest[5..eq], ms));
         child.WaitForExit();
         if (line != Marker) throw new InvalidOperationException($"the {what} child ended (exit {child.ExitCode}) before its first frame");
-        return seconds;
+        return (seconds, marks);
     }
 
     public static int Child(string[] args)
@@ -81,7 +98,8 @@ public static class StartupBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GraphicsQuality.Flags(msaa: false, uncapped: false));
         Raylib.InitWindow(GameWindow.Width, GameWindow.Height, "bare");
-        Raylib.SetTargetFPS(60);
+        // no frame cap: raylib would sleep out the rest of a 60 Hz frame after this quick one (the game's first
+        // frame, slower than that, never waits), and the sleep would count as the bare window's start-up
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
@@ -92,9 +110,11 @@ public static class StartupBench
 
     private static int Game(string userDir)
     {
+        StartupMarks.Enable();
         var data = DataFolder.Find() ?? throw new ArgumentException("no data folder beside the bench");
         var services = DesktopServices.Create(userDir, data, seed: 1);
         if (services.Preferences.GetString(PreferenceKeys.Language).Length == 0) services.Preferences.SetString(PreferenceKeys.Language, "EN");
+        StartupMarks.Mark("services");
         var options = new DesktopOptions { UserDir = userDir };
         var opened = WindowStart.Open(services, options, data, skipStartup: true);
         if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
@@ -103,11 +123,16 @@ public static class StartupBench
             using var game = new WindowGame(options, services, start, null);
             for (int frame = 0; frame < 600; frame++)
             {
-                bool menu = game.Scene.Ui.Find("MenuCard") != null && game.Scene.Ui.Find("MenuLogo") != null;
                 if (game.Frame() is { } exit) return exit;
+                // the tree as the frame just drew it, with the menu's card and logo shown
+                var ui = game.Scene.Ui;
+                bool menu = ui.Find("MenuCard") is { IsShown: true } && ui.Find("MenuLogo") is { IsShown: true };
                 if (menu)
                 {
+                    StartupMarks.Mark("first frame");
                     Console.WriteLine(Marker);
+                    foreach (var (step, ms) in StartupMarks.All())
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {step}={ms:0.0}"));
                     return 0;
                 }
             }

@@ -34,6 +34,27 @@ public class SoundAndTextTests
     [InlineData(10f, 1f)]
     public void Mixer_decibels_become_a_gain(float db, float gain) => Assert.Equal(gain, AudioBridge.Gain(db), 3);
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_font_file_that_is_missing_or_empty_gives_no_raster_so_the_next_font_is_tried(string? content)
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "font.ttf");
+        if (content != null) File.WriteAllText(path, content);
+        Assert.Null(FontRaster.Make(path, FontSet.AtlasSize, FontSet.Codepoints(temp.Path)));
+    }
+
+    [Fact]
+    public void The_system_font_is_rasterised_without_a_window()
+    {
+        const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Assert.True(File.Exists(DejaVu), "install fonts-dejavu-core (.ci/run does)");
+        var raster = FontRaster.Make(DejaVu, FontSet.AtlasSize, FontSet.Codepoints(AppContext.BaseDirectory));
+        Assert.NotNull(raster);
+        raster.Free();
+    }
+
     [Fact]
     public void The_font_covers_every_letter_of_the_six_languages()
     {

@@ -45,6 +45,9 @@ public static class SessionFactory
             {
                 StartLevel = level, TesterSwitch = options.Tester, AlternateStoreExport = options.AlternateStoreExport,
             });
+            // templates, tables and level records are read on their own thread while the parts are wired;
+            // none of the parts reads them before the main scene is built
+            var reading = Task.Run(() => director.Levels);
             TutorialSceneBuilder.Register(director);
             // one game service for the whole process, kept in the user's data folder; the desktop may read the date
             var gameServices = new LocalGameServices(services.UserDir.Length > 0 ? services.UserDir : null, services.Log,
@@ -54,7 +57,7 @@ public static class SessionFactory
             MapEditorScene.Register(director);
             Hints.HintControl.Attach(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
-            _ = director.Data;
+            reading.GetAwaiter().GetResult();
             director.Boot(level == null && !skipStartup ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }

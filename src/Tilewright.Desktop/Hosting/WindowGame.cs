@@ -38,17 +38,16 @@ public sealed class WindowGame : IDisposable
 
     public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
-        var (game, quality, fonts, models) = start;
+        var (game, quality, drawing) = start;
         _options = options;
         _services = services;
         _game = game;
         _script = script;
         _uiScale = DisplayChoice.Read(services.Preferences).UiScale;
-        _audio = new AudioBridge(services.Log);
-        var shader = new LitShader();
-        Renderer = new SceneRenderer(models, shader, new ShadowMap());
-        _pictures = new ModelPictures(Renderer);
-        _ui = new UiRenderer(fonts, _pictures, quality.CachedUi);
+        _audio = drawing.Audio;
+        Renderer = drawing.Renderer;
+        _pictures = drawing.Pictures;
+        _ui = drawing.Ui;
         _host = new WindowScriptHost(() => _game.Current);
         _host.ScreenshotRequested += path => _screenshotRequest = path;
         services.Log.Info($"Window open; audio {(_audio.Ready ? "on" : "off (no device)")}; graphics {quality.Describe()}.");

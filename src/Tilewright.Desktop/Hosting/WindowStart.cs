@@ -6,10 +6,10 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
-/// What the window needs before its first frame. The scene is built on a worker thread while the main
-/// thread opens the window and loads fonts and models into it: the two halves of the start overlap.
+/// What the window needs before its first frame. The scene is built and the fonts are rasterised on worker
+/// threads while the main thread opens the window; then the fonts, models and shaders go into it.
 /// </summary>
-public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, FontSet Fonts, ModelLibrary Models)
+public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, WindowDrawing Drawing)
 {
     public sealed record Outcome(WindowStart? Start, int ExitCode, string? Error);
 
@@ -19,26 +19,40 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         // the worker reads the preferences too: read what the window needs before it starts
         int setting = GraphicsPreference.Read(services.Preferences);
         var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
-        var building = Task.Run(() => SessionFactory.Create(services, options, data, skipStartup));
+        var fontLoading = FontSet.Begin(data);
+        var building = Task.Run(() =>
+        {
+            var made = SessionFactory.Create(services, options, data, skipStartup);
+            StartupMarks.Mark("scene built (worker)");
+            return made;
+        });
 
         var display = DisplayChoice.Read(services.Preferences);
         var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
         if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
-        var fonts = quality != null ? FontSet.Load(data, services.Log) : null;
+        StartupMarks.Mark("window open");
+        var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
+        if (quality == null) fontLoading.Discard();
+        StartupMarks.Mark("fonts");
         var models = quality != null ? new ModelLibrary(services.Log) : null;
+        StartupMarks.Mark("models");
+        var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
+        StartupMarks.Mark("shaders and audio");
 
         var session = building.GetAwaiter().GetResult();
+        StartupMarks.Mark("scene joined");
         if (session.Error != null)
         {
+            drawing?.Audio.Dispose();
             if (quality != null) Raylib.CloseWindow();
             return new Outcome(null, session.ExitCode, session.Error);
         }
-        if (quality == null || fonts == null || models == null)
+        if (quality == null || drawing == null)
         {
             services.Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
             return new Outcome(null, ExitCodes.Crashed, "the window could not be opened (no display or no OpenGL 3.3)");
         }
         quality.Remember(services.Preferences);
-        return new Outcome(new WindowStart(session, quality, fonts, models), ExitCodes.Ok, null);
+        return new Outcome(new WindowStart(session, quality, drawing), ExitCodes.Ok, null);
     }
 }

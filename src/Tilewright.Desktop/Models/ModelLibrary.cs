@@ -5,7 +5,7 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Models;
 
 /// <summary>
-/// Builds and uploads every model once, keyed by visual key. Keys of the rainy town ("town-…") use
+/// Builds and uploads each model once, the first time it is asked for, keyed by visual key. Keys of the rainy town ("town-…") use
 /// the wet palette; "preview:KEY" shares the body of KEY; an unknown key gets the fallback and one log line.
 /// </summary>
 public sealed class ModelLibrary
@@ -35,14 +35,8 @@ public sealed class ModelLibrary
         CantBuild = new ModelParts { Solid = Upload(MarkerModels.CantBuild), Height = 0.8f };
         Highlight = new ModelParts { Solid = Upload(MarkerModels.Highlight), Height = 0.2f };
         Fallback = new ModelParts { Solid = Upload(b => MarkerModels.Fallback(b, Palette.City)), Height = 1.2f };
-        foreach (var key in TerrainModels.Keys)
-        {
-            Get(key);
-            Get(TownPrefix + key);
-        }
-        foreach (var key in BuildingModels.Keys) Get(key);
-        foreach (var key in VehicleModels.Keys) Get(key);
-        foreach (var key in DecorModels.Keys) Get(key);
+        // the rest is built the first time something shows it: a start builds only what its first screen
+        // needs, and a game keeps only the meshes (and their copies in the driver) of what it has shown
     }
 
     /// <summary>Every key the library draws with its own model (for the showcase and tests).</summary>

@@ -36,31 +36,45 @@ public sealed class FontSet
         ("/Library/Fonts/Arial.ttf", "/Library/Fonts/Arial Bold.ttf"),
     };
 
-    public static FontSet Load(string dataDir, ILog log)
+    /// <summary>
+    /// Starts rasterising the fonts on worker threads: that needs no window, so it runs while the window opens.
+    /// <see cref="FontLoading.Finish"/> uploads the atlases once the window is there.
+    /// </summary>
+    public static FontLoading Begin(string dataDir)
     {
-        var codepoints = Codepoints(dataDir);
+        var codepoints = Task.Run(() => Codepoints(dataDir));
         foreach (var (regular, bold) in Candidates)
         {
             if (!File.Exists(regular)) continue;
-            var r = LoadOne(regular, codepoints);
-            if (r is not { } rf) continue;
-            var b = File.Exists(bold) ? LoadOne(bold, codepoints) : null;
-            log.Info($"UI font: {regular} ({codepoints.Length} characters)");
-            return new FontSet(rf, b ?? rf, true);
+            var r = codepoints.ContinueWith(c => FontRaster.Make(regular, AtlasSize, c.Result), TaskScheduler.Default);
+            var b = File.Exists(bold) ? codepoints.ContinueWith(c => FontRaster.Make(bold, AtlasSize, c.Result), TaskScheduler.Default) : null;
+            return new FontLoading(regular, r, b, codepoints);
+        }
+        return new FontLoading(null, null, null, codepoints);
+    }
+
+    internal static FontSet From(string? path, FontRaster? regular, FontRaster? bold, int[] codepoints, ILog log)
+    {
+        if (path != null && regular?.Upload() is { } rf)
+        {
+            log.Info($"UI font: {path} ({codepoints.Length} characters)");
+            return new FontSet(rf, bold?.Upload() ?? rf, true);
+        }
+        bold?.Free();
+        // the first font found could not be read: try the others the slow way
+        foreach (var (r, b) in Candidates)
+        {
+            if (r == path || !File.Exists(r)) continue;
+            if (LoadOne(r, codepoints) is not { } other) continue;
+            log.Info($"UI font: {r} ({codepoints.Length} characters)");
+            return new FontSet(other, (File.Exists(b) ? LoadOne(b, codepoints) : null) ?? other, true);
         }
         log.Warn("No TrueType font found (install fonts-dejavu-core); accented letters such as ő and ű may show as '?'.");
         var fallback = Raylib.GetFontDefault();
         return new FontSet(fallback, fallback, false);
     }
 
-    private static unsafe Font? LoadOne(string path, int[] codepoints)
-    {
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
+    private static Font? LoadOne(string path, int[] codepoints) => FontRaster.Make(path, AtlasSize, codepoints)?.Upload();
 
     /// <summary>Latin ranges, the punctuation the texts use, and every character of the localisation table.</summary>
     public static int[] Codepoints(string dataDir)

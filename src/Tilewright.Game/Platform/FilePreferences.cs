@@ -38,7 +38,8 @@ public sealed class FilePreferences : MemoryPreferences
         if (!File.Exists(_path)) return;
         try
         {
-            var stored = StrictJson.Read<Stored>(Path.GetFileName(_path), File.ReadAllText(_path));
+            // read before the window opens, so it binds by hand: the shape check above it still holds
+            var stored = StrictJson.Read(Path.GetFileName(_path), File.ReadAllText(_path), Bind);
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
             foreach (var (k, v) in stored.Strings) Strings[k] = v;
         }
@@ -52,6 +53,19 @@ public sealed class FilePreferences : MemoryPreferences
             ReadProblem = e.Message;
             _log.Error($"Preferences file {_path} could not be read ({e.Message}); kept aside as {aside}, starting with empty preferences.");
         }
+    }
+
+    private static Stored Bind(JsonElement root)
+    {
+        var stored = new Stored();
+        foreach (var member in root.EnumerateObject())
+        {
+            if (member.NameEquals(nameof(Stored.Ints)))
+                foreach (var p in member.Value.EnumerateObject()) stored.Ints[p.Name] = p.Value.GetInt32();
+            else if (member.NameEquals(nameof(Stored.Strings)))
+                foreach (var p in member.Value.EnumerateObject()) stored.Strings[p.Name] = p.Value.GetString()!;
+        }
+        return stored;
     }
 
     /// <summary>A write cut short by a kill leaves its temporary file; none of them holds anything the file lacks.</summary>

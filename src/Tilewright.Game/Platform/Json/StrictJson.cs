@@ -26,6 +26,34 @@ public static class StrictJson
 
     public static T Read<T>(string file, string? json) where T : class
     {
+        Check(file, json, typeof(T), bind: null);
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json!, Options)
+                   ?? throw new JsonFileException(file, 1, "", "the file holds null instead of a value");
+        }
+        catch (JsonException e)
+        {
+            // the shape check should have caught it; the binder's own words still name the place
+            var member = MemberOf(e.Path);
+            throw new JsonFileException(file, e.LineNumber is { } l ? (int)l + 1 : JsonLines.LineOf(json!, member), member, Problem(e), e);
+        }
+    }
+
+    /// <summary>
+    /// The same checks as <see cref="Read{T}(string, string?)"/>, then <paramref name="bind"/> makes the value from
+    /// the checked document. For a small file read before anything else: the reflection binder's first use costs
+    /// more than the whole rest of the read.
+    /// </summary>
+    public static T Read<T>(string file, string? json, Func<JsonElement, T> bind) where T : class
+    {
+        T? value = null;
+        Check(file, json, typeof(T), root => value = bind(root));
+        return value!;
+    }
+
+    private static void Check(string file, string? json, Type shape, Action<JsonElement>? bind)
+    {
         if (json is null) throw new JsonFileException(file, 0, "", "the file is missing");
         JsonDocument document;
         try
@@ -43,19 +71,9 @@ public static class StrictJson
         }
         using (document)
         {
-            if (JsonShape.Check(document.RootElement, typeof(T)) is var (member, problem))
+            if (JsonShape.Check(document.RootElement, shape) is var (member, problem))
                 throw new JsonFileException(file, JsonLines.LineOfNearest(json, member), member, problem);
-        }
-        try
-        {
-            return JsonSerializer.Deserialize<T>(json, Options)
-                   ?? throw new JsonFileException(file, 1, "", "the file holds null instead of a value");
-        }
-        catch (JsonException e)
-        {
-            // the shape check should have caught it; the binder's own words still name the place
-            var member = MemberOf(e.Path);
-            throw new JsonFileException(file, e.LineNumber is { } l ? (int)l + 1 : JsonLines.LineOf(json, member), member, Problem(e), e);
+            bind?.Invoke(document.RootElement);
         }
     }
 
