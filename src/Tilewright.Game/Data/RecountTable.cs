@@ -4,8 +4,9 @@ namespace Tilewright.Data;
 
 /// <summary>
 /// The rules a recount reads for every tile and neighbour, indexed by a class number instead of looked up by
-/// name: each neighbour used to cost a set look-up per happiness row. Every class the rules name gets a
-/// number; all other names share one, as they match no set and have no rule. Immutable once built.
+/// name (a set look-up per neighbour and happiness row was most of a recount's time). Every class the rules
+/// name gets a number; all other names share one, as they match no set and have no rule. Safe to share between
+/// threads: only the name memo changes after it is built, one whole slot at a time.
 /// </summary>
 public sealed class RecountTable
 {
