@@ -45,6 +45,11 @@ public sealed class GameRules
     public IReadOnlySet<string> PowerFree => Groups[PowerFreeGroup];
     public IReadOnlySet<string> Eaters => Groups[EatersGroup];
 
+    private RecountTable? _recount;
+
+    /// <summary>The recount's tables by class number, built on first use.</summary>
+    public RecountTable Recount => _recount ??= new RecountTable(this);
+
     public ClassRule Class(string cubeClass) => Classes.TryGetValue(cubeClass, out var r) ? r : ClassRule.Nothing;
 
     public HappinessRule? HappinessOf(string cubeClass) => Happiness.GetValueOrDefault(cubeClass);

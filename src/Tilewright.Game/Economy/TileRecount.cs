@@ -3,4 +3,4 @@ using Tilewright.Tiles;
 namespace Tilewright.Economy;
 
 /// <summary>What a recount found for one tile: its happiness, and its food value when it is a farm.</summary>
-public sealed record TileRecount(HappinessResult Happiness, FarmValue? Farm);
+public readonly record struct TileRecount(HappinessResult Happiness, FarmValue? Farm);

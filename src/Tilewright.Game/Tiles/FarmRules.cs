@@ -11,16 +11,19 @@ public static class FarmRules
     /// <param name="isPolluted">A neighbouring farm's mark as the count stands when this farm is reached.</param>
     public static FarmValue Of(bool hasPolution, IReadOnlyList<CubeSellection> neighbours, Func<CubeSellection, bool> isPolluted, GameRules rules)
     {
+        var table = rules.Recount;
         float farming = Food;
         bool polluted = false, bonus = false;
-        foreach (var n in neighbours)
+        for (int i = 0; i < neighbours.Count; i++)
         {
-            if (rules.Polluters.Contains(n.CubeClass))
+            var n = neighbours[i];
+            int id = table.IdOf(n.CubeClass);
+            if (table.IsPolluter(id))
             {
                 hasPolution = true;
                 polluted = true;
             }
-            if (n.CubeClass == BuildingClass.Farm && !(isPolluted(n) && (hasPolution || bonus)))
+            if (id == table.Farm && !(isPolluted(n) && (hasPolution || bonus)))
             {
                 farming += JoinedFarm;
                 bonus = true;

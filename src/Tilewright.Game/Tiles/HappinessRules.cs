@@ -8,15 +8,21 @@ public static class HappinessRules
     /// <param name="basicHappyness">The tile's base before the count; classes that reset it start from 0.</param>
     /// <param name="ignored">Neighbour classes left out (the preview's differences).</param>
     public static HappinessResult Of(string cubeClass, bool big, float basicHappyness, bool noPower, bool noFood,
-        IReadOnlyList<CubeSellection> neighbours, GameRules rules, IReadOnlySet<string>? ignored = null)
+        IReadOnlyList<CubeSellection> neighbours, GameRules rules, IReadOnlySet<string>? ignored = null) =>
+        Of(rules.Recount.IdOf(cubeClass), big, basicHappyness, noPower, noFood, neighbours, rules.Recount, ignored);
+
+    /// <param name="classId">The tile's class number in <paramref name="table"/>.</param>
+    public static HappinessResult Of(int classId, bool big, float basicHappyness, bool noPower, bool noFood,
+        IReadOnlyList<CubeSellection> neighbours, RecountTable table, IReadOnlySet<string>? ignored = null)
     {
-        if (rules.HappinessOf(cubeClass) is not { } rule) return new HappinessResult(0, basicHappyness);
+        if (table.Happiness(classId) is not { } rule) return new HappinessResult(0, basicHappyness);
         float happy = 0, basic = rule.ResetsBase ? 0 : basicHappyness;
-        foreach (var n in neighbours)
+        for (int i = 0; i < neighbours.Count; i++)
         {
+            var n = neighbours[i];
             if (noFood && rule.NoFoodPerNeighbour) happy += rule.Hunger(big);
             if (ignored?.Contains(n.CubeClass) == true) continue;
-            if (NeighbourRule.First(rule.Neighbours, n.CubeClass) is not { } row) continue;
+            if (table.FirstRow(classId, table.IdOf(n.CubeClass)) is not { } row) continue;
             float v = row.Value(big, n.bigVersion, n.resources);
             if (row.OnBase) basic += v;
             else happy += v;
