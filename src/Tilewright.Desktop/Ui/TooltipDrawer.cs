@@ -12,7 +12,8 @@ public sealed class TooltipDrawer(TextDrawer text)
     private string? _tip;
     private double _since;
 
-    public void Draw(UiRoot root, float scale)
+    /// <summary>Draws the tooltip when one is due; returns its card, or null.</summary>
+    public Rectangle? Draw(UiRoot root, float scale)
     {
         var tip = root.Pointer is { } p ? root.TooltipAt(p.x, p.y) : null;
         double now = Raylib.GetTime();
@@ -21,7 +22,7 @@ public sealed class TooltipDrawer(TextDrawer text)
             _tip = tip;
             _since = now;
         }
-        if (tip == null || now - _since < Delay || root.Pointer is not { } at) return;
+        if (tip == null || now - _since < Delay || root.Pointer is not { } at) return null;
 
         float size = MathF.Max(TextDrawer.ReadablePixels + 2, 17 * scale), pad = 8 * scale;
         var measured = text.Measure(tip, size, false);
@@ -33,5 +34,6 @@ public sealed class TooltipDrawer(TextDrawer text)
         Raylib.DrawRectangleRounded(box, 0.3f, 8, new Color(28, 34, 46, 240));
         text.Draw(tip, new Rectangle(box.X + pad, box.Y + pad, box.Width - 2 * pad, box.Height - 2 * pad), size, false, TextAlign.Left,
             new Color(245, 246, 250, 255));
+        return box;
     }
 }

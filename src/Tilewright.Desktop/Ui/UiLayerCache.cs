@@ -6,7 +6,7 @@ namespace Tilewright.Desktop.Ui;
 /// <summary>
 /// The interface drawn into a window-sized texture and shown from there while its tree stays the same.
 /// The texture holds premultiplied colour (alpha composed separately), so translucent panels over a
-/// transparent texture come out as they would over the board.
+/// transparent texture come out as they would over the board. Only the cells the tree drew on are shown.
 /// </summary>
 public sealed class UiLayerCache
 {
@@ -17,6 +17,8 @@ public sealed class UiLayerCache
     private int _fresh, _reused;
 
     public (int fresh, int reused) Use => (_fresh, _reused);
+    /// <summary>Where the last fresh drawing went; the tree's drawer marks it.</summary>
+    public UiCoverage Coverage { get; } = new();
 
     public void Draw(long signature, Action drawTree)
     {
@@ -29,6 +31,7 @@ public sealed class UiLayerCache
         }
         if (!_valid || signature != _signature)
         {
+            Coverage.Reset(w, h);
             Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -42,7 +45,9 @@ public sealed class UiLayerCache
         }
         else _reused++;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        // the texture is upside down: window row y is texture row h − y
+        foreach (var r in Coverage.Rectangles)
+            Raylib.DrawTexturePro(_target.Texture, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
     }
 }
