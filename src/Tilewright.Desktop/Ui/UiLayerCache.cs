@@ -6,12 +6,16 @@ namespace Tilewright.Desktop.Ui;
 /// <summary>
 /// The interface drawn into a window-sized texture and shown from there while its tree stays the same.
 /// The texture holds premultiplied colour (alpha composed separately), so translucent panels over a
-/// transparent texture come out as they would over the board. Only the cells the tree drew on are shown.
+/// transparent texture come out as they would over the board. Only the cells the tree drew on are shown,
+/// and from a plain copy of the texture: sampling the render target itself stalled the software renderer
+/// about a millisecond every frame, however little of it was drawn, while the copy costs one read back
+/// each time the interface changes.
 /// </summary>
 public sealed class UiLayerCache
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private RenderTexture2D _target;
+    private Texture2D _shown;
     private long _signature;
     private bool _valid;
     private int _fresh, _reused;
@@ -39,6 +43,7 @@ public sealed class UiLayerCache
             drawTree();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            Copy(w, h);
             _signature = signature;
             _valid = true;
             _fresh++;
@@ -47,7 +52,21 @@ public sealed class UiLayerCache
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // the texture is upside down: window row y is texture row h − y
         foreach (var r in Coverage.Rectangles)
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(_shown, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>
+    private unsafe void Copy(int w, int h)
+    {
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        if (_shown.Id != 0 && (_shown.Width != w || _shown.Height != h))
+        {
+            Raylib.UnloadTexture(_shown);
+            _shown = default;
+        }
+        if (_shown.Id == 0) _shown = Raylib.LoadTextureFromImage(image);
+        else Raylib.UpdateTexture(_shown, image.Data);
+        Raylib.UnloadImage(image);
     }
 }
