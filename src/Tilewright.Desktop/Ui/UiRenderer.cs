@@ -38,13 +38,14 @@ public sealed class UiRenderer
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
     public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
     {
+        _tooltip.Timer.Update(root, Raylib.GetTime());
         if (_cache == null)
         {
             _fresh++;
             DrawTree(root, view, pressed, worldLayer);
             return;
         }
-        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count);
+        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State;
         _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer));
     }
 
@@ -70,7 +71,7 @@ public sealed class UiRenderer
             DrawOptions(drop, box);
             coverage?.Mark(Inflate(box with { Height = box.Height * (drop.Options.Count + 1) }, reach));
         }
-        if (_tooltip.Draw(root, _scale) is { } tip) coverage?.Mark(tip);
+        if (_tooltip.Draw(_scale) is { } tip) coverage?.Mark(tip);
     }
 
     private static bool IsOverWorld(UiElement e)
