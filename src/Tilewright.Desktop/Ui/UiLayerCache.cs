@@ -30,7 +30,7 @@ public sealed class UiLayerCache
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
         {
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(w, h);
+            _target = ColourTarget(w, h);
             _valid = false;
         }
         if (!_valid || signature != _signature)
@@ -68,5 +68,20 @@ public sealed class UiLayerCache
         if (_shown.Id == 0) _shown = Raylib.LoadTextureFromImage(image);
         else Raylib.UpdateTexture(_shown, image.Data);
         Raylib.UnloadImage(image);
+    }
+
+    /// <summary>A render target of colour alone: flat drawing needs no depth buffer, and a window's worth is memory.</summary>
+    private static unsafe RenderTexture2D ColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 }
