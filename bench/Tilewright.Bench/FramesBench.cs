@@ -79,7 +79,7 @@ public static class FramesBench
                 gameTimes.Add(Time(() => Step(game)));
                 vehicles.Add(game.Scene.Objects.Count(o => o.IsShown && VehicleModels.IsCentred(o.VisualKey)));
             }
-            bare.Take(game.Renderer.LastMeshes(game.Scene), SceneCamera.From(game.Scene));
+            bare.Take(game.Renderer.LastMeshes(game.Scene), SceneCamera.From(game.Scene), game.Renderer.Shadows, SceneRenderer.LitAsTown(game.Scene));
             for (int i = 0; i < n; i++) bareTimes.Add(Time(() => bare.Frame(time += 1f / 60f)));
         }
 
@@ -87,7 +87,7 @@ public static class FramesBench
         var b = FrameStats.Of(bareTimes);
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine($"window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, graphics {graphics.Describe()}");
-        Console.WriteLine(string.Create(inv, $"vehicles on the board: mean {vehicles.Average():0.0}, max {vehicles.Max()}; bare meshes {bare.MeshCount}"));
+        Console.WriteLine(string.Create(inv, $"vehicles on the board: mean {vehicles.Average():0.0}, max {vehicles.Max()}; moving things drawn in {game.Renderer.LastMoving.calls} calls; bare meshes {bare.MeshCount}"));
         var (fresh, reused) = game.Ui.CacheUse;
         Console.WriteLine($"interface drawn afresh in {fresh} of {fresh + reused} frames since the window opened");
         Console.WriteLine($"shadow map drawn {game.Renderer.ShadowRenders} times, still board merged {game.Renderer.BoardMerges} times since the window opened");

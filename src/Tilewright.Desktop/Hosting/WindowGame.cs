@@ -101,7 +101,6 @@ public sealed class WindowGame : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Backdrop.Draw(SceneRenderer.IsRaining(scene) || SceneRenderer.IsTown(scene));
         Renderer.Draw(scene, camera, _clock);
         _ui.Draw(scene.Ui, view, _input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
         _frame++;

@@ -35,17 +35,24 @@ public sealed class MeshMerger
         foreach (var (mesh, m) in _parts)
         {
             if (mesh.Vertices == null || mesh.Normals == null || mesh.Colors == null) continue;
-            for (int i = 0; i < mesh.VertexCount; i++, at++)
-            {
-                var p = Vector3.Transform(new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]), m);
-                var n = Vector3.TransformNormal(new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]), m);
-                n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-                merged.Vertices[at * 3] = p.X; merged.Vertices[at * 3 + 1] = p.Y; merged.Vertices[at * 3 + 2] = p.Z;
-                merged.Normals[at * 3] = n.X; merged.Normals[at * 3 + 1] = n.Y; merged.Normals[at * 3 + 2] = n.Z;
-                for (int c = 0; c < 4; c++) merged.Colors[at * 4 + c] = mesh.Colors[i * 4 + c];
-            }
+            CopyPlaced(mesh, m, merged, at);
+            at += mesh.VertexCount;
         }
         Raylib.UploadMesh(ref merged, false);
         _merged = merged;
+    }
+
+    /// <summary>Writes a mesh's vertices, normals and colours, placed by <paramref name="m"/>, into <paramref name="into"/> from vertex <paramref name="at"/>.</summary>
+    public static unsafe void CopyPlaced(Mesh mesh, Matrix4x4 m, Mesh into, int at)
+    {
+        for (int i = 0; i < mesh.VertexCount; i++, at++)
+        {
+            var p = Vector3.Transform(new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]), m);
+            var n = Vector3.TransformNormal(new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]), m);
+            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            into.Vertices[at * 3] = p.X; into.Vertices[at * 3 + 1] = p.Y; into.Vertices[at * 3 + 2] = p.Z;
+            into.Normals[at * 3] = n.X; into.Normals[at * 3 + 1] = n.Y; into.Normals[at * 3 + 2] = n.Z;
+            for (int c = 0; c < 4; c++) into.Colors[at * 4 + c] = mesh.Colors[i * 4 + c];
+        }
     }
 }

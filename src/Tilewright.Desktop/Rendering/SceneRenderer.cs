@@ -19,6 +19,11 @@ public sealed class SceneRenderer
     private readonly DepthShader? _depth;
     private long _castersDrawn, _boardMerged;
     private readonly MeshMerger _board = new();
+    private readonly DynamicMesh _moving = new(), _blobs = new();
+    private readonly Sky _sky = new();
+
+    /// <summary>How high the board's water waves.</summary>
+    public const float WaterWave = 0.035f;
 
     public SceneRenderer(ModelLibrary models, LitShader shader, ShadowMap? shadows)
     {
@@ -32,6 +37,8 @@ public sealed class SceneRenderer
     public int ShadowRenders { get; private set; }
     /// <summary>How often the still board was merged into one mesh (again only when it changed).</summary>
     public int BoardMerges { get; private set; }
+    /// <summary>The moving things of the last frame and the draw calls they took (one for them all, one for their blobs).</summary>
+    public (int things, int calls) LastMoving { get; private set; }
 
     /// <summary>
     /// The sun shines from the viewer's side, turned well away from the view direction, so shadows
@@ -46,6 +53,16 @@ public sealed class SceneRenderer
         var side = new Vector3(f.X * MathF.Cos(turn) - f.Z * MathF.Sin(turn), 0, f.X * MathF.Sin(turn) + f.Z * MathF.Cos(turn));
         return Vector3.Normalize(side * (rainy ? 0.75f : 0.65f) + new Vector3(0, -1, 0));
     }
+
+    /// <summary>The sun's colour and the sky and ground ambient: grey and cool in the town, warm in the city.</summary>
+    public static void Light(LitShader shader, Vector3 sun, bool town)
+    {
+        if (town) shader.SetLight(sun, new(0.62f, 0.64f, 0.70f), new(0.52f, 0.56f, 0.62f), new(0.30f, 0.31f, 0.30f));
+        else shader.SetLight(sun, new(0.78f, 0.72f, 0.60f), new(0.50f, 0.55f, 0.62f), new(0.32f, 0.28f, 0.24f));
+    }
+
+    /// <summary>Whether the scene is lit as the town (rain or town tiles on the board).</summary>
+    public static bool LitAsTown(Scene scene) => IsRaining(scene) || IsTown(scene);
 
     public static bool IsRaining(Scene scene) =>
         scene.Objects.Any(o => o.IsShown && (o.Name == "Rain" || o.VisualKey == "rain"));
@@ -69,8 +86,7 @@ public sealed class SceneRenderer
     {
         bool rain = IsRaining(scene), town = rain || IsTown(scene);
         var sun = SunFor(camera, town);
-        if (town) _shader.SetLight(sun, new(0.62f, 0.64f, 0.70f), new(0.52f, 0.56f, 0.62f), new(0.30f, 0.31f, 0.30f));
-        else _shader.SetLight(sun, new(0.78f, 0.72f, 0.60f), new(0.50f, 0.55f, 0.62f), new(0.32f, 0.28f, 0.24f));
+        Light(_shader, sun, town);
         _shader.SetFrame(time, camera.Position);
         _shader.SetWave(0);
         _shader.SetGhost(0);
@@ -115,24 +131,28 @@ public sealed class SceneRenderer
         View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         if (_shadows != null) _shader.SetShadow(_shadows);
         DrawSolids(ground, time);
+        _sky.Draw(town);
 
-        Rlgl.DisableDepthMask();
+        _blobs.Clear();
         foreach (var (o, parts, m) in _frame)
         {
             if (parts.Blob != default)
             {
                 var blob = Matrix4x4.CreateScale(parts.Blob.X, 1, parts.Blob.Y) * Matrix4x4.CreateTranslation(0, VehicleModels.Road + 0.004f, 0) * m;
-                _shader.Draw(_models.ShadowDisc, blob);
+                _blobs.Add(_models.ShadowDisc, blob);
                 continue;
             }
             if (_shadows != null || parts.ShadowRadius <= 0 || ModelLibrary.IsPreview(o.VisualKey)) continue;
             var shadow = Matrix4x4.CreateScale(parts.ShadowRadius, 1, parts.ShadowRadius * 0.9f)
                          * Matrix4x4.CreateTranslation(1.5f + 0.25f, ModelKit.Top + 0.015f, 1.5f - 0.2f) * m;
-            _shader.Draw(_models.ShadowDisc, shadow);
+            _blobs.Add(_models.ShadowDisc, shadow);
         }
+        Rlgl.DisableDepthMask();
+        _blobs.Draw(_shader);
         Rlgl.EnableDepthMask();
+        LastMoving = (_moving.Parts, (_moving.Parts > 0 ? 1 : 0) + (_blobs.Parts > 0 ? 1 : 0));
 
-        _shader.SetWave(0.035f);
+        _shader.SetWave(WaterWave);
         foreach (var (_, parts, m) in _frame)
             if (parts.Water is { } water) _shader.Draw(water, m);
         _shader.SetWave(0);
@@ -163,9 +183,16 @@ public sealed class SceneRenderer
     private void DrawSolids(Mesh ground, float time)
     {
         if (_board.Merged is { } still) _shader.Draw(still, Matrix4x4.Identity);
+        _moving.Clear();
         foreach (var (o, parts, m) in _frame)
         {
             if (ModelLibrary.IsPreview(o.VisualKey)) continue;
+            if (parts.Centred)
+            {
+                // every moving thing goes into one mesh drawn once below
+                if (parts.Solid is { } body) _moving.Add(body, m);
+                continue;
+            }
             bool merged = Casts(o, parts);
             if (parts.NeedsGround && !merged) _shader.Draw(ground, m);
             if (parts.Solid is { } solid && !merged) _shader.Draw(solid, m);
@@ -173,6 +200,7 @@ public sealed class SceneRenderer
             if (parts.Floating is { } boat)
                 _shader.Draw(boat, Matrix4x4.CreateRotationZ(0.04f * MathF.Sin(time * 1.3f)) * Matrix4x4.CreateTranslation(0, 0.04f * MathF.Sin(time * 2f), 0) * m);
         }
+        _moving.Draw(_shader);
     }
 
     /// <summary>Things that cast into the shadow map: not previews, markers, or moving things (they sit on blobs).</summary>
@@ -242,19 +270,26 @@ public sealed class SceneRenderer
         return (centre, Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) / 2 + 4.5f, 6f, 60f));
     }
 
-    /// <summary>Every mesh the last frame lit, with its transform, one entry a draw call (the bench redraws them bare).</summary>
-    public List<(Mesh mesh, Matrix4x4 transform)> LastMeshes(Scene scene)
+    /// <summary>The sun's depth map the lit pass samples, or null where shadows are off.</summary>
+    public ShadowMap? Shadows => _shadows;
+
+    /// <summary>
+    /// Every mesh the last frame lit, with its transform and wave (water waves, the rest does not), one entry a
+    /// model part, water last (the bench redraws them bare).
+    /// </summary>
+    public List<(Mesh mesh, Matrix4x4 transform, float wave)> LastMeshes(Scene scene)
     {
-        var ground = IsRaining(scene) || IsTown(scene) ? _models.GroundTown : _models.GroundCity;
-        var list = new List<(Mesh, Matrix4x4)>();
+        var ground = LitAsTown(scene) ? _models.GroundTown : _models.GroundCity;
+        var list = new List<(Mesh, Matrix4x4, float)>();
         foreach (var (o, parts, m) in _frame)
         {
-            if (parts.NeedsGround && !ModelLibrary.IsPreview(o.VisualKey)) list.Add((ground, m));
-            if (parts.Solid is { } solid) list.Add((solid, m));
-            if (parts.Water is { } water) list.Add((water, m));
-            if (parts.Floating is { } boat) list.Add((boat, m));
-            foreach (var (mesh, hub) in parts.Rotors) list.Add((mesh, Matrix4x4.CreateTranslation(hub) * m));
+            if (parts.NeedsGround && !ModelLibrary.IsPreview(o.VisualKey)) list.Add((ground, m, 0));
+            if (parts.Solid is { } solid) list.Add((solid, m, 0));
+            if (parts.Floating is { } boat) list.Add((boat, m, 0));
+            foreach (var (mesh, hub) in parts.Rotors) list.Add((mesh, Matrix4x4.CreateTranslation(hub) * m, 0));
         }
+        foreach (var (_, parts, m) in _frame)
+            if (parts.Water is { } water) list.Add((water, m, WaterWave));
         return list;
     }
 

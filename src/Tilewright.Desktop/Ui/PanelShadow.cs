@@ -41,7 +41,7 @@ public sealed class PanelShadow
     }
 
     /// <summary>How far the outermost layer reaches past the box, down included.</summary>
-    private static int Margin(float scale) => (int)MathF.Ceiling(Layers * 1.5f * scale + Layers * 1.6f * scale) + 1;
+    public static int Margin(float scale) => (int)MathF.Ceiling(Layers * 1.5f * scale + Layers * 1.6f * scale) + 1;
 
     /// <summary>Layer i grows by 1.5·i, drops by 1.6·i and has alpha 22·strength/i, as the shapes did.</summary>
     private static unsafe (Texture2D, int) Bake(int radius, float strength, float scale)

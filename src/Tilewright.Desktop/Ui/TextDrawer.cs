@@ -12,6 +12,9 @@ public sealed class TextDrawer(FontSet fonts)
     /// <summary>The smallest text drawn, in pixels, and the most a text is shrunk to fit its box.</summary>
     public const float ReadablePixels = 11f, LeastShrink = 0.8f;
 
+    /// <summary>Where drawn lines are marked (the cached interface is shown only there); none outside the cache.</summary>
+    public UiCoverage? Coverage { get; set; }
+
     public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, text, size, Spacing);
 
     public void Draw(string text, Rectangle box, float size, bool bold, TextAlign align, Color colour, bool shadow = false)
@@ -44,6 +47,8 @@ public sealed class TextDrawer(FontSet fonts)
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             if (shadow) Raylib.DrawTextEx(font, line, at + new Vector2(0, MathF.Max(1, size / 18)), size, Spacing, new Color(0, 0, 0, 70));
             Raylib.DrawTextEx(font, line, at, size, Spacing, colour);
+            // glyphs may reach a little past their measured box
+            Coverage?.Mark(new Rectangle(at.X - size * 0.25f, at.Y - size * 0.25f, w + size * 0.5f, size * 1.5f));
             y += lineHeight;
         }
     }

@@ -5,24 +5,17 @@ using Tilewright.Platform.Ui;
 namespace Tilewright.Desktop.Ui;
 
 /// <summary>The tooltip of what the pointer rests on: a small dark card beside the pointer, kept inside the window,
-/// shown once the pointer has stayed on the same element a moment.</summary>
+/// shown once the pointer has stayed on the same element a moment (<see cref="TooltipTimer"/>).</summary>
 public sealed class TooltipDrawer(TextDrawer text)
 {
-    private const double Delay = 0.45;
-    private string? _tip;
-    private double _since;
+    /// <summary>Whether a tip is due; the renderer updates it every frame, drawn or not.</summary>
+    public TooltipTimer Timer { get; } = new();
 
-    public void Draw(UiRoot root, float scale)
+    /// <summary>Draws the tooltip when one is due; returns its card, or null.</summary>
+    public Rectangle? Draw(float scale)
     {
-        var tip = root.Pointer is { } p ? root.TooltipAt(p.x, p.y) : null;
-        double now = Raylib.GetTime();
-        if (tip != _tip)
-        {
-            _tip = tip;
-            _since = now;
-        }
-        if (tip == null || now - _since < Delay || root.Pointer is not { } at) return;
-
+        if (Timer.Due is not { } tip) return null;
+        var at = Timer.At;
         float size = MathF.Max(TextDrawer.ReadablePixels + 2, 17 * scale), pad = 8 * scale;
         var measured = text.Measure(tip, size, false);
         float width = MathF.Min(measured.X, 360 * scale), lines = MathF.Ceiling(measured.X / MathF.Max(1, width));
@@ -33,5 +26,6 @@ public sealed class TooltipDrawer(TextDrawer text)
         Raylib.DrawRectangleRounded(box, 0.3f, 8, new Color(28, 34, 46, 240));
         text.Draw(tip, new Rectangle(box.X + pad, box.Y + pad, box.Width - 2 * pad, box.Height - 2 * pad), size, false, TextAlign.Left,
             new Color(245, 246, 250, 255));
+        return box;
     }
 }

@@ -6,17 +6,23 @@ namespace Tilewright.Desktop.Ui;
 /// <summary>
 /// The interface drawn into a window-sized texture and shown from there while its tree stays the same.
 /// The texture holds premultiplied colour (alpha composed separately), so translucent panels over a
-/// transparent texture come out as they would over the board.
+/// transparent texture come out as they would over the board. Only the cells the tree drew on are shown,
+/// and from a plain copy of the texture: sampling the render target itself stalled the software renderer
+/// about a millisecond every frame, however little of it was drawn, while the copy costs one read back
+/// each time the interface changes.
 /// </summary>
 public sealed class UiLayerCache
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private RenderTexture2D _target;
+    private Texture2D _shown;
     private long _signature;
     private bool _valid;
     private int _fresh, _reused;
 
     public (int fresh, int reused) Use => (_fresh, _reused);
+    /// <summary>Where the last fresh drawing went; the tree's drawer marks it.</summary>
+    public UiCoverage Coverage { get; } = new();
 
     public void Draw(long signature, Action drawTree)
     {
@@ -24,11 +30,12 @@ public sealed class UiLayerCache
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
         {
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(w, h);
+            _target = ColourTarget(w, h);
             _valid = false;
         }
         if (!_valid || signature != _signature)
         {
+            Coverage.Reset(w, h);
             Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -36,13 +43,45 @@ public sealed class UiLayerCache
             drawTree();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            Copy(w, h);
             _signature = signature;
             _valid = true;
             _fresh++;
         }
         else _reused++;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        // the texture is upside down: window row y is texture row h − y
+        foreach (var r in Coverage.Rectangles)
+            Raylib.DrawTexturePro(_shown, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>
+    private unsafe void Copy(int w, int h)
+    {
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        if (_shown.Id != 0 && (_shown.Width != w || _shown.Height != h))
+        {
+            Raylib.UnloadTexture(_shown);
+            _shown = default;
+        }
+        if (_shown.Id == 0) _shown = Raylib.LoadTextureFromImage(image);
+        else Raylib.UpdateTexture(_shown, image.Data);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>A render target of colour alone: flat drawing needs no depth buffer, and a window's worth is memory.</summary>
+    private static unsafe RenderTexture2D ColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 }

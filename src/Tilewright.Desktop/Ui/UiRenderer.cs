@@ -38,13 +38,14 @@ public sealed class UiRenderer
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
     public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
     {
+        _tooltip.Timer.Update(root, Raylib.GetTime());
         if (_cache == null)
         {
             _fresh++;
             DrawTree(root, view, pressed, worldLayer);
             return;
         }
-        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count);
+        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State;
         _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer));
     }
 
@@ -52,6 +53,10 @@ public sealed class UiRenderer
     {
         _scale = view.Scale;
         _openLists.Clear();
+        var coverage = _cache?.Coverage;
+        _text.Coverage = coverage;
+        // panels and buttons cast their shadow this far past their box
+        float reach = PanelShadow.Margin(_scale) + 1;
         UiRoot.Visit(root, e =>
         {
             if (!e.IsShown) return;
@@ -59,9 +64,14 @@ public sealed class UiRenderer
             var r = root.RectOf(e);
             var box = new Rectangle(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
             DrawElement(e, box, ReferenceEquals(e, pressed));
+            if (PaintsBox(e)) coverage?.Mark(Inflate(box, reach));
         });
-        foreach (var (drop, box) in _openLists) DrawOptions(drop, box);
-        _tooltip.Draw(root, _scale);
+        foreach (var (drop, box) in _openLists)
+        {
+            DrawOptions(drop, box);
+            coverage?.Mark(Inflate(box with { Height = box.Height * (drop.Options.Count + 1) }, reach));
+        }
+        if (_tooltip.Draw(_scale) is { } tip) coverage?.Mark(tip);
     }
 
     private static bool IsOverWorld(UiElement e)
@@ -70,6 +80,16 @@ public sealed class UiRenderer
             if (x.WorldAnchor != null) return true;
         return false;
     }
+
+    /// <summary>Whether an element paints its box; a label marks only its lines, a clear container nothing.</summary>
+    private static bool PaintsBox(UiElement e) => e switch
+    {
+        UiLabel => false,
+        UiImage i => i.Picture.Length > 0 || i.Colour.A > 0,
+        UiButton or UiSlider or UiToggle or UiDropdown or UiTextField => true,
+        UiPanel p => p.Style is "card" or "bar" or "pill" || p.Colour.A > 0,
+        _ => true,
+    };
 
     private static Color Col(Rgba c) => new(c.R, c.G, c.B, c.A);
     private float Px(float reference) => reference * _scale;
