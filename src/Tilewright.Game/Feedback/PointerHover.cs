@@ -19,6 +19,7 @@ public sealed class PointerHover : Component
     private GridBuilder? _grid;
     private BuildManager? _build;
     private HoverInfoBox? _infoBox;
+    private cameraManager? _closeUp;
 
     /// <summary>The tile the pointer rests on now, or null.</summary>
     public CubeSellection? Tile { get; private set; }
@@ -28,6 +29,7 @@ public sealed class PointerHover : Component
         _grid = Scene.FindComponent<GridBuilder>();
         _build = Scene.FindComponent<BuildManager>();
         _infoBox = Scene.FindComponent<HoverInfoBox>();
+        _closeUp = Scene.FindComponent<cameraManager>();
     }
 
     public override void Update(float dt)
@@ -46,6 +48,8 @@ public sealed class PointerHover : Component
     private CubeSellection? TileUnderPointer()
     {
         if (Scene.Input.PointerRay is not { } ray || _grid is not { doneBuilding: true }) return null;
+        // riding along, the pointer rests on the road ahead: the play screen is hidden and so are its boxes
+        if (_closeUp is { isOn: true }) return null;
         if (Scene.Ui.Pointer is { } p && Scene.Ui.IsPointerOverUi(p.x, p.y)) return null;
         for (var hit = Scene.Raycast(ray.Origin, ray.Direction); hit != null; hit = hit.Parent)
             if (hit.GetComponent<CubeSellection>() is { } tile) return _grid.currentCubesellections.Contains(tile) ? tile : null;

@@ -50,4 +50,18 @@ public class PointerHoverTests
         for (int i = 0; i < 3; i++) game.Hover(water);
         Assert.False(game.Shown("HoverInfoBox"));
     }
+
+    [Fact]
+    public void Riding_along_the_pointer_opens_no_tile_info_box()
+    {
+        var game = GameHarness.PlayTown(new[] { "House" });
+        var closeUp = game.Scene.FindComponent<cameraManager>()!;
+        closeUp.setActive();
+        for (int i = 0; i < 3; i++) game.Hover((0, 0));
+        Assert.False(game.Shown("HoverInfoBox"));
+
+        closeUp.setFalse();
+        game.Hover((0, 0));
+        Assert.True(game.Shown("HoverInfoBox"), "back in town the box opens again");
+    }
 }
