@@ -66,4 +66,23 @@ public class JunctionQueueTests
         Assert.All(all, t => Assert.True(t.LongestStand < 90, $"a car from {t.Start} stood at {t.Last} for {t.LongestStand:0} s"));
         Assert.True(ended.Count > 100, $"only {ended.Count} cars got through");
     }
+
+    [Theory]
+    [InlineData("T after the crossroads")]
+    [InlineData("two crossroads")]
+    [InlineData("corner both ways")]
+    public void A_busy_town_plays_out_the_same_with_the_same_seed(string board)
+    {
+        string Town()
+        {
+            var (world, turns) = Boards[board];
+            var s = GameHarness.Play(GameHarness.Board(world, turns: turns, width: world.Split('\n').Length), seed: 7);
+            s.Run(150);
+            return string.Join(";", s.Scene.FindComponents<movescript>().Where(v => !v.Object.IsDestroyed)
+                .Select(v => $"{v.Object.Position.X:0.000},{v.Object.Position.Z:0.000},{v.onFire}").Order());
+        }
+        var first = Town();
+        Assert.NotEmpty(first);
+        Assert.Equal(first, Town());
+    }
 }
