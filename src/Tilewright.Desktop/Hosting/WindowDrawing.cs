@@ -2,7 +2,9 @@ using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
 using Tilewright.Desktop.Ui;
+using Raylib_cs;
 using Tilewright.Platform;
+using Tilewright.Platform.Ui;
 
 namespace Tilewright.Desktop.Hosting;
 
@@ -18,5 +20,24 @@ public sealed record WindowDrawing(SceneRenderer Renderer, ModelPictures Picture
         var renderer = new SceneRenderer(models, new LitShader(), new ShadowMap());
         var pictures = new ModelPictures(renderer);
         return new WindowDrawing(renderer, pictures, new UiRenderer(fonts, pictures, quality.CachedUi), audio);
+    }
+
+    /// <summary>
+    /// Draws the board's states and a card with both fonts once into the back buffer while the scene is still
+    /// being built: the first frame clears it, and finds the renderer's code for those states, the interface's
+    /// layer and the font atlases ready instead of making them itself.
+    /// </summary>
+    public void WarmUp()
+    {
+        Renderer.WarmUp();
+        var card = new UiRoot();
+        var panel = card.Add(new UiPanel { Style = "card", Colour = new Rgba(250, 246, 236, 255), Width = 200, Height = 80 });
+        panel.Add(new UiLabel { Text = "Aa", Bold = true, FontSize = 40 });
+        panel.Add(new UiLabel { Text = "Aa", Y = 40 });
+        var camera = new Camera3D(System.Numerics.Vector3.One, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, 40, CameraProjection.Perspective);
+        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
+        view.Apply(card);
+        Ui.Draw(card, view, null);
+        Rlgl.DrawRenderBatchActive();
     }
 }

@@ -38,6 +38,8 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         StartupMarks.Mark("models");
         var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
         StartupMarks.Mark("shaders and audio");
+        drawing?.WarmUp();
+        StartupMarks.Mark("warm-up");
 
         var session = building.GetAwaiter().GetResult();
         StartupMarks.Mark("scene joined");
