@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Ui;
 using Tilewright.Platform;
@@ -27,6 +28,9 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
             return made;
         });
 
+        // the sound device needs no window: it opens (and the sounds are made) while the window does
+        var audio = GraphicsQuality.HasDisplay() ? Task.Run(() => new AudioBridge(services.Log)) : null;
+
         var display = DisplayChoice.Read(services.Preferences);
         var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
         if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
@@ -36,7 +40,9 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         StartupMarks.Mark("fonts");
         var models = quality != null ? new ModelLibrary(services.Log) : null;
         StartupMarks.Mark("models");
-        var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
+        var sound = audio?.GetAwaiter().GetResult();
+        var drawing = quality != null && fonts != null && models != null && sound != null ? WindowDrawing.Create(quality, fonts, models, sound) : null;
+        if (drawing == null) sound?.Dispose();
         StartupMarks.Mark("shaders and audio");
         drawing?.WarmUp();
         StartupMarks.Mark("warm-up");
