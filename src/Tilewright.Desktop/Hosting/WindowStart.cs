@@ -25,7 +25,10 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         {
             var made = SessionFactory.Create(services, options, data, skipStartup);
             StartupMarks.Mark("scene built (worker)");
-            return made;
+            // the models of what the first screen shows are built here too; the main thread only uploads them
+            var shown = made.Error == null ? ModelLibrary.BuildInMemory(made.Current.Objects.Where(o => o.IsShown).Select(o => o.VisualKey)) : new();
+            StartupMarks.Mark("models built (worker)");
+            return (made, shown);
         });
 
         // the sound device needs no window: it opens (and the sounds are made) while the window does
@@ -47,7 +50,8 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         drawing?.WarmUp();
         StartupMarks.Mark("warm-up");
 
-        var session = building.GetAwaiter().GetResult();
+        var (session, shown) = building.GetAwaiter().GetResult();
+        models?.Adopt(shown);
         StartupMarks.Mark("scene joined");
         if (session.Error != null)
         {
