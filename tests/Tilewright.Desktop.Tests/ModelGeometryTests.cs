@@ -105,4 +105,29 @@ public class ModelGeometryTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
         public int GetHashCode(Vector3 v) => 0;
     }
+    [Theory]
+    [InlineData("water", false, true, false)]
+    [InlineData("town-pier", false, true, false)]
+    [InlineData("windpark", true, false, true)]
+    [InlineData("preview:house", true, false, false)]
+    [InlineData("car-sedan", false, false, false)]
+    [InlineData("cottage-gable", false, false, false)]
+    public unsafe void A_model_built_in_memory_has_its_parts_on_the_cpu_and_none_on_the_gpu(string key, bool needsGround, bool water, bool rotors)
+    {
+        var made = ModelLibrary.BuildInMemory([key, key, "no-such-model", "cant-build", ModelLibrary.HighlightKey, ""]);
+
+        // one entry a known key; unknown and built-in keys are left to the library, which uploads or reports them
+        var parts = Assert.Single(made, p => p.Key == key).Value;
+        Assert.Single(made);
+        var meshes = new[] { parts.Solid, parts.Water, parts.Floating }.OfType<Raylib_cs.Mesh>().Concat(parts.Rotors.Select(r => r.mesh)).ToList();
+        Assert.NotEmpty(meshes);
+        Assert.All(meshes, m =>
+        {
+            Assert.True(m.VertexCount > 0 && m.Vertices != null && m.Normals != null && m.Colors != null);
+            Assert.Equal(0u, m.VaoId);
+        });
+        Assert.Equal(needsGround, parts.NeedsGround);
+        Assert.Equal(water, parts.Water != null);
+        Assert.Equal(rotors, parts.Rotors.Count > 0);
+    }
 }

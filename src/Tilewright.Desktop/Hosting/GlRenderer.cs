@@ -15,16 +15,9 @@ public static class GlRenderer
     /// <summary>Asks the platform's GL library (the window's context must be current); "" when it cannot.</summary>
     public static unsafe string Current()
     {
-        string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in libraries)
-        {
-            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
-            if (!NativeLibrary.TryGetExport(lib, "glGetString", out var fn)) continue;
-            var text = ((delegate* unmanaged<uint, byte*>)fn)(GL_RENDERER);
-            return text == null ? "" : Marshal.PtrToStringUTF8((nint)text) ?? "";
-        }
-        return "";
+        var fn = GlLibrary.Export("glGetString");
+        if (fn == 0) return "";
+        var text = ((delegate* unmanaged<uint, byte*>)fn)(GL_RENDERER);
+        return text == null ? "" : Marshal.PtrToStringUTF8((nint)text) ?? "";
     }
 }

@@ -42,7 +42,7 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         return new GraphicsQuality(msaa, !msaa, renderer);
     }
 
-    private static bool HasDisplay() =>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

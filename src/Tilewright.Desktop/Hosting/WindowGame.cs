@@ -79,6 +79,7 @@ public sealed class WindowGame : IDisposable
 
         if (scene.Input.WasPressed("F11") || scene.Input.WasPressed("Alt+Enter")) DisplayChoice.ToggleAndKeep(_services.Preferences);
         _game.Tick(dt);
+        if (_frame == 0) StartupMarks.Mark("first frame: ticked");
         _audio.Update(_services.Audio);
         if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
         if (_game.Director?.UnreadableData is { } problem)
@@ -102,7 +103,9 @@ public sealed class WindowGame : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Renderer.Draw(scene, camera, _clock);
+        if (_frame == 0) StartupMarks.Mark("first frame: board drawn");
         _ui.Draw(scene.Ui, view, _input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
+        if (_frame == 0) StartupMarks.Mark("first frame: interface drawn");
         _frame++;
 
         bool lastFrame = _options.Frames is { } n && _frame >= n;

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Ui;
 using Tilewright.Platform;
@@ -24,8 +25,14 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         {
             var made = SessionFactory.Create(services, options, data, skipStartup);
             StartupMarks.Mark("scene built (worker)");
-            return made;
+            // the models of what the first screen shows are built here too; the main thread only uploads them
+            var shown = made.Error == null ? ModelLibrary.BuildInMemory(made.Current.Objects.Where(o => o.IsShown).Select(o => o.VisualKey)) : new();
+            StartupMarks.Mark("models built (worker)");
+            return (made, shown);
         });
+
+        // the sound device needs no window: it opens (and the sounds are made) while the window does
+        var audio = GraphicsQuality.HasDisplay() ? Task.Run(() => new AudioBridge(services.Log)) : null;
 
         var display = DisplayChoice.Read(services.Preferences);
         var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
@@ -36,10 +43,15 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         StartupMarks.Mark("fonts");
         var models = quality != null ? new ModelLibrary(services.Log) : null;
         StartupMarks.Mark("models");
-        var drawing = quality != null && fonts != null && models != null ? WindowDrawing.Create(quality, fonts, models, services.Log) : null;
+        var sound = audio?.GetAwaiter().GetResult();
+        var drawing = quality != null && fonts != null && models != null && sound != null ? WindowDrawing.Create(quality, fonts, models, sound) : null;
+        if (drawing == null) sound?.Dispose();
         StartupMarks.Mark("shaders and audio");
+        drawing?.WarmUp();
+        StartupMarks.Mark("warm-up");
 
-        var session = building.GetAwaiter().GetResult();
+        var (session, shown) = building.GetAwaiter().GetResult();
+        models?.Adopt(shown);
         StartupMarks.Mark("scene joined");
         if (session.Error != null)
         {

@@ -15,6 +15,7 @@ public sealed class ModelLibrary
 
     private readonly Dictionary<string, ModelParts> _models = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ModelParts> _inMemory = new(StringComparer.Ordinal);
     private readonly ILog _log;
 
     public Mesh GroundCity { get; }
@@ -50,7 +51,7 @@ public sealed class ModelLibrary
     public ModelParts Get(string key)
     {
         if (_models.TryGetValue(key, out var found)) return found;
-        var parts = Make(key);
+        var parts = _inMemory.Remove(key, out var made) ? Uploaded(made) : Make(key);
         if (parts == null)
         {
             if (_reported.Add(key)) _log.Warn($"No model for visual key \"{key}\"; drawing the stand-in crate.");
@@ -60,24 +61,58 @@ public sealed class ModelLibrary
         return parts;
     }
 
+    /// <summary>
+    /// Builds the models of these keys in memory (any thread, no window needed), so that the scene being made on a
+    /// worker has its first screen's models built there too; <see cref="Adopt"/> hands them over and
+    /// <see cref="Get"/> only uploads them. Unknown and built-in keys are left to <see cref="Get"/>.
+    /// </summary>
+    public static Dictionary<string, ModelParts> BuildInMemory(IEnumerable<string> keys)
+    {
+        var made = new Dictionary<string, ModelParts>(StringComparer.Ordinal);
+        foreach (var key in keys)
+            if (key.Length > 0 && key is not ("cant-build" or HighlightKey) && !made.ContainsKey(key) && Build(key, b => b.InMemory()) is { } parts)
+                made[key] = parts;
+        return made;
+    }
+
+    /// <summary>Takes models built by <see cref="BuildInMemory"/>; they are uploaded when first asked for.</summary>
+    public void Adopt(Dictionary<string, ModelParts> made)
+    {
+        foreach (var (key, parts) in made)
+            if (!_models.ContainsKey(key)) _inMemory.TryAdd(key, parts);
+    }
+
+    private static ModelParts Uploaded(ModelParts p) => new()
+    {
+        Solid = MeshBuilder.Uploaded(p.Solid), Water = MeshBuilder.Uploaded(p.Water), Floating = MeshBuilder.Uploaded(p.Floating),
+        Rotors = p.Rotors.Select(r => (MeshBuilder.Uploaded(r.mesh)!.Value, r.hub)).ToList(),
+        ShadowRadius = p.ShadowRadius, NeedsGround = p.NeedsGround, Centred = p.Centred, Blob = p.Blob, Height = p.Height,
+    };
+
     private ModelParts? Make(string key)
     {
         if (key == "cant-build") return CantBuild;
         if (key == HighlightKey) return Highlight;
-        if (IsPreview(key)) return Make(key[PreviewPrefix.Length..]);
+        return Build(key, b => b.Upload());
+    }
+
+    /// <param name="finish">Turns a filled builder into a mesh: uploaded, or in memory only.</param>
+    private static ModelParts? Build(string key, Func<MeshBuilder, Mesh?> finish)
+    {
+        if (IsPreview(key)) return Build(key[PreviewPrefix.Length..], finish);
         if (VehicleModels.IsCentred(key))
         {
             var body = new MeshBuilder();
             VehicleModels.Build(key, body);
             var (min, max) = body.Bounds;
             var blob = VehicleModels.CastsBlob(key) ? new System.Numerics.Vector2((max.X - min.X) * 0.62f, (max.Z - min.Z) * 0.58f) : default;
-            return new ModelParts { Solid = body.Upload(), Height = 0.6f, Centred = true, Blob = blob };
+            return new ModelParts { Solid = finish(body), Height = 0.6f, Centred = true, Blob = blob };
         }
         if (DecorModels.IsDecor(key))
         {
             var part = new MeshBuilder();
             DecorModels.Build(key, part);
-            return new ModelParts { Solid = part.Upload(), Height = 1f, Centred = true };
+            return new ModelParts { Solid = finish(part), Height = 1f, Centred = true };
         }
         bool town = key.StartsWith(TownPrefix, StringComparison.Ordinal);
         var terrainKey = town ? key[TownPrefix.Length..] : key;
@@ -87,7 +122,7 @@ public sealed class ModelLibrary
         var water = new MeshBuilder();
         var floating = new MeshBuilder();
         if (TerrainModels.Build(terrainKey, palette, solid, water, floating))
-            return new ModelParts { Solid = solid.Upload(), Water = water.Upload(), Floating = floating.Upload(), Height = 1f };
+            return new ModelParts { Solid = finish(solid), Water = finish(water), Floating = finish(floating), Height = 1f };
 
         if (town) return null;
         var rotors = new List<(MeshBuilder blades, System.Numerics.Vector3 hub)>();
@@ -95,8 +130,8 @@ public sealed class ModelLibrary
         if (height == null) return null;
         return new ModelParts
         {
-            Solid = solid.Upload(), NeedsGround = true, Height = height.Value, ShadowRadius = 1.25f,
-            Rotors = rotors.Select(r => (r.blades.Upload()!.Value, r.hub)).ToList(),
+            Solid = finish(solid), NeedsGround = true, Height = height.Value, ShadowRadius = 1.25f,
+            Rotors = rotors.Select(r => (finish(r.blades)!.Value, r.hub)).ToList(),
         };
     }
 

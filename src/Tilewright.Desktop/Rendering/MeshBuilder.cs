@@ -194,7 +194,18 @@ public sealed class MeshBuilder
         new((byte)Math.Clamp(c.R * f, 0, 255), (byte)Math.Clamp(c.G * f, 0, 255), (byte)Math.Clamp(c.B * f, 0, 255), c.A);
 
     /// <summary>Uploads the triangles as a GPU mesh (empty builders give a null mesh).</summary>
-    public unsafe Mesh? Upload()
+    public Mesh? Upload() => Uploaded(InMemory());
+
+    /// <summary>Sends a mesh made by <see cref="InMemory"/> to the GPU (main thread).</summary>
+    public static Mesh? Uploaded(Mesh? made)
+    {
+        if (made is not { } mesh) return null;
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>The triangles as a mesh in memory only, not yet uploaded: any thread may make it.</summary>
+    public unsafe Mesh? InMemory()
     {
         int n = _positions.Count;
         if (n == 0) return null;
@@ -209,7 +220,6 @@ public sealed class MeshBuilder
             mesh.Normals[i * 3] = q.X; mesh.Normals[i * 3 + 1] = q.Y; mesh.Normals[i * 3 + 2] = q.Z;
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
         }
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 }

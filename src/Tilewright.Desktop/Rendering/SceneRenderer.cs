@@ -293,6 +293,38 @@ public sealed class SceneRenderer
         return list;
     }
 
+    /// <summary>
+    /// Draws a slab once with each state the board's frame uses (the sun's depth pass, lit with and without
+    /// the shadow map, depth writes off, the sky) into the back buffer, which the first frame clears: a
+    /// software renderer compiles its code for a state at the first draw that uses it, and that can happen
+    /// while the scene is still being built instead of inside the first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        var slab = _models.GroundCity;
+        var camera = new Camera3D(new Vector3(-6, 8, -6), new Vector3(1.5f, 0, 1.5f), Vector3.UnitY, 40, CameraProjection.Perspective);
+        var sun = SunFor(camera, rainy: false);
+        Light(_shader, sun, town: false);
+        _shader.SetFrame(0, camera.Position);
+        if (_shadows != null && _depth != null)
+        {
+            _shader.SetShadow(null);
+            _shadows.Render(new Vector3(1.5f, 0, 1.5f), 6f, sun, () => _depth.Draw(slab, Matrix4x4.Identity));
+            // the next real board must draw its own map
+            _castersDrawn = 0;
+        }
+        View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        if (_shadows != null) _shader.SetShadow(_shadows);
+        _shader.Draw(slab, Matrix4x4.Identity);
+        _sky.Draw(rainy: false);
+        Rlgl.DisableDepthMask();
+        _shader.Draw(slab, Matrix4x4.Identity);
+        Rlgl.EnableDepthMask();
+        _shader.SetShadow(null);
+        _shader.Draw(slab, Matrix4x4.Identity);
+        Raylib.EndMode3D();
+    }
+
     /// <summary>Draws one model alone (for UI pictures rendered from models).</summary>
     public void DrawAlone(string key, Matrix4x4 m, float time)
     {

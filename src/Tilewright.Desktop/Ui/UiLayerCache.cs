@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tilewright.Desktop.Hosting;
 
 namespace Tilewright.Desktop.Ui;
 
@@ -13,6 +14,8 @@ namespace Tilewright.Desktop.Ui;
 /// </summary>
 public sealed class UiLayerCache
 {
+    private const uint GlTexture2D = 0x0DE1;
+    private static readonly nint CopyTexSubImage = GlLibrary.Export("glCopyTexSubImage2D");
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private RenderTexture2D _target;
     private Texture2D _shown;
@@ -59,12 +62,24 @@ public sealed class UiLayerCache
     /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>
     private unsafe void Copy(int w, int h)
     {
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
         if (_shown.Id != 0 && (_shown.Width != w || _shown.Height != h))
         {
             Raylib.UnloadTexture(_shown);
             _shown = default;
         }
+        if (CopyTexSubImage != 0)
+        {
+            // inside the driver: a read back to memory and an upload cost twice a window's worth of pixels each change
+            if (_shown.Id == 0)
+                _shown = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Rlgl.EnableFramebuffer(_target.Id);
+            Rlgl.EnableTexture(_shown.Id);
+            ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)CopyTexSubImage)(GlTexture2D, 0, 0, 0, 0, 0, w, h);
+            Rlgl.DisableTexture();
+            Rlgl.DisableFramebuffer();
+            return;
+        }
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
         if (_shown.Id == 0) _shown = Raylib.LoadTextureFromImage(image);
         else Raylib.UpdateTexture(_shown, image.Data);
         Raylib.UnloadImage(image);
