@@ -17,7 +17,8 @@ public static class CarQueue
     public const float CarHalfWidth = 0.17f;
     /// <summary>Room one car takes in a queue.</summary>
     public const float Spacing = CarLength + Gap;
-    private const float LaneHalfWidth = 0.2f;
+    /// <summary>How far from a lane's middle a car still counts as on it.</summary>
+    public const float LaneHalfWidth = 0.2f;
     private const float BendHalfWidth = 0.35f;
 
     private static readonly ConditionalWeakTable<Scene, List<movescript>> Cars = new();
@@ -60,7 +61,7 @@ public static class CarQueue
             var d = other.Object.Position - here;
             d.Y = 0;
             float along = Vector3.Dot(d, way);
-            float side = MathF.Abs(d.X * way.Z - d.Z * way.X);
+            float side = Heading.Aside(d, way);
             float width = alike > 0.99f ? LaneHalfWidth : BendHalfWidth;
             if (along > 0 && along < CarLength + Gap && side < width) return true;
         }
@@ -76,7 +77,7 @@ public static class CarQueue
             if (car.Object.IsDestroyed || Vector3.Dot(Heading.Forward(car.Object.Yaw), way) < 0.7f) continue;
             var d = car.Object.Position - origin;
             d.Y = 0;
-            if (MathF.Abs(d.X * way.Z - d.Z * way.X) < LaneHalfWidth) yield return (car, Vector3.Dot(d, way));
+            if (Heading.Aside(d, way) < LaneHalfWidth) yield return (car, Vector3.Dot(d, way));
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class JunctionExit
         _line = gate.Object.Position with { Y = 0 };
         var v = (centre - _line) with { Y = 0 };
         _way = MathF.Abs(v.X) > MathF.Abs(v.Z) ? new Vector3(MathF.Sign(v.X), 0, 0) : new Vector3(0, 0, MathF.Sign(v.Z));
-        float toCentre = Vector3.Dot(v, _way), aside = MathF.Abs(v.X * _way.Z - v.Z * _way.X);
+        float toCentre = Vector3.Dot(v, _way), aside = Heading.Aside(v, _way);
         // the far crossing lane lies as far past the middle as this lane lies beside it; the car's back must pass it
         _clear = toCentre + aside + CarQueue.CarHalfWidth + CarQueue.CarLength / 2 + 0.05f;
         // a T's line closes only when nobody is on the way up to it; lights and level crossings close at any time
@@ -38,7 +38,7 @@ public sealed class JunctionExit
             if (lane == gate) continue;
             var d = (lane.Object.Position - _line) with { Y = 0 };
             float along = Vector3.Dot(d, _way);
-            if (MathF.Abs(d.X * _way.Z - d.Z * _way.X) < 0.2f && along > HalfLine && along < _clear + LookAhead)
+            if (Heading.Aside(d, _way) < CarQueue.LaneHalfWidth && along > HalfLine && along < _clear + LookAhead)
                 _linesAhead.Add((lane, along, !waitsForGap.Contains(lane),
                     signals.FirstOrDefault(l => l.alongZ.Contains(lane) || l.alongX.Contains(lane))));
         }

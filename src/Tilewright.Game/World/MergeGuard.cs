@@ -107,7 +107,7 @@ public sealed class MergeGuard : Component, IContactListener
         var line = carStops[0].Object;
         var way = Heading.Forward(line.Yaw);
         var d = (car.Object.Position - line.Position) with { Y = 0 };
-        float offset = MathF.Abs(d.X * way.Z - d.Z * way.X);
+        float offset = Heading.Aside(d, way);
         return Vector3.Dot(Heading.Forward(car.Object.Yaw), Heading.Forward(line.Yaw - 90)) > 0.999f && offset > stopBefore;
     }
 }

@@ -38,7 +38,7 @@ public sealed class RailBend : Component, IContactListener
         var inward = Vector3.Normalize(Flat(end - centre));
         var outward = Vector3.Normalize(Flat(centre - start));
         float inYaw = Heading.YawOf(inward);
-        float sign = Cross(inward, outward) > 0 ? -1 : 1;
+        float sign = Heading.Cross(inward, outward) > 0 ? -1 : 1;
         float radius = Flat(start - centre).Length();
         var from = Flat(start - centre);
 
@@ -48,7 +48,7 @@ public sealed class RailBend : Component, IContactListener
         {
             var p = train.Object.Position;
             var u = Flat(p - centre);
-            float turned = MathF.Abs(MathF.Atan2(Cross(from, u), Vector3.Dot(from, u))) * 180f / MathF.PI;
+            float turned = MathF.Abs(MathF.Atan2(Heading.Cross(from, u), Vector3.Dot(from, u))) * 180f / MathF.PI;
             if (turned >= 90)
             {
                 // out of the curve: straight on along the track that leaves it
@@ -68,6 +68,4 @@ public sealed class RailBend : Component, IContactListener
 
     private static bool Gone(movescript train) => train.Object.IsDestroyed;
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
-    // positive when b lies anticlockwise of a, seen from above with x to the right and z up (yaw turns the other way)
-    private static float Cross(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
 }
