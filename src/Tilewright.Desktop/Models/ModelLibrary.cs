@@ -51,6 +51,8 @@ public sealed class ModelLibrary
     public ModelParts Get(string key)
     {
         if (_models.TryGetValue(key, out var found)) return found;
+        // a preview is drawn from its building's own meshes; the renderer tells it apart by its key
+        if (IsPreview(key)) return _models[key] = Get(key[PreviewPrefix.Length..]);
         var parts = _inMemory.Remove(key, out var made) ? Uploaded(made) : Make(key);
         if (parts == null)
         {
@@ -79,7 +81,10 @@ public sealed class ModelLibrary
     public void Adopt(Dictionary<string, ModelParts> made)
     {
         foreach (var (key, parts) in made)
-            if (!_models.ContainsKey(key)) _inMemory.TryAdd(key, parts);
+        {
+            var model = IsPreview(key) ? key[PreviewPrefix.Length..] : key;
+            if (!_models.ContainsKey(model)) _inMemory.TryAdd(model, parts);
+        }
     }
 
     private static ModelParts Uploaded(ModelParts p) => new()
