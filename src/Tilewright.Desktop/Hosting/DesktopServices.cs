@@ -9,7 +9,11 @@ public static class DesktopServices
     {
         var userDir = UserDataFolder.Resolve(userDirOverride);
         string? logPath = Path.Combine(userDir, "tilewright.log");
-        try { Directory.CreateDirectory(userDir); }
+        try
+        {
+            Directory.CreateDirectory(userDir);
+            JitProfile.Start(userDir);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"WARN the data folder {userDir} cannot be created ({e.Message}); progress will not be kept.");

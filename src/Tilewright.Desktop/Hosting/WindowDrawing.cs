@@ -23,12 +23,13 @@ public sealed record WindowDrawing(SceneRenderer Renderer, ModelPictures Picture
     }
 
     /// <summary>
-    /// Draws the board's states and a card with both fonts once into the back buffer while the scene is still
-    /// being built: the first frame clears it, and finds the renderer's code for those states, the interface's
-    /// layer and the font atlases ready instead of making them itself.
+    /// Draws the board's states and a card with both fonts once, cut to one pixel, while the scene is still
+    /// being built: the first frame finds the renderer's code for those states, the interface's layer and the
+    /// font atlases ready instead of making them itself, and the cut leaves almost nothing to fill.
     /// </summary>
     public void WarmUp()
     {
+        Raylib.BeginScissorMode(0, 0, 1, 1);
         Renderer.WarmUp();
         var card = new UiRoot();
         var panel = card.Add(new UiPanel { Style = "card", Colour = new Rgba(250, 246, 236, 255), Width = 200, Height = 80 });
@@ -38,6 +39,6 @@ public sealed record WindowDrawing(SceneRenderer Renderer, ModelPictures Picture
         var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera);
         view.Apply(card);
         Ui.Draw(card, view, null);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
     }
 }

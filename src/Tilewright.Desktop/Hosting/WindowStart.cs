@@ -47,7 +47,8 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
         var drawing = quality != null && fonts != null && models != null && sound != null ? WindowDrawing.Create(quality, fonts, models, sound) : null;
         if (drawing == null) sound?.Dispose();
         StartupMarks.Mark("shaders and audio");
-        drawing?.WarmUp();
+        // with the scene already there the first frame makes the same states itself, and sooner
+        if (!building.IsCompleted) drawing?.WarmUp();
         StartupMarks.Mark("warm-up");
 
         var (session, shown) = building.GetAwaiter().GetResult();
