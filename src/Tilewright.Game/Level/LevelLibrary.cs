@@ -20,6 +20,24 @@ public sealed class LevelLibrary(ITextResources resources, GameData data)
         return level;
     }
 
+    /// <summary>
+    /// Reads the records of <paramref name="names"/> not read yet side by side (the gallery names about a hundred),
+    /// then keeps them as <see cref="Get"/> would. A record that cannot be read is left to <see cref="Get"/>, which
+    /// gives its problem to the one who asks for it. Not to be called while another thread gets records.
+    /// </summary>
+    public void Preload(IReadOnlyList<string> names)
+    {
+        var wanted = names.Where(n => !_records.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToArray();
+        var read = new levelScriptable?[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            try { read[i] = LevelRecordReader.Load(wanted[i], resources, data); }
+            catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException or InvalidDataException or FormatException) { }
+        });
+        for (int i = 0; i < wanted.Length; i++)
+            if (read[i] is { } level) _records[wanted[i]] = level;
+    }
+
     /// <summary>Names of the level records in the data folder that can be listed (file resources only).</summary>
     public static IEnumerable<string> NamesIn(string dataFolder)
     {

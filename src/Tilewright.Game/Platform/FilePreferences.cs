@@ -38,8 +38,8 @@ public sealed class FilePreferences : MemoryPreferences
         if (!File.Exists(_path)) return;
         try
         {
-            // read before the window opens, so it binds by hand: the shape check above it still holds
-            var stored = StrictJson.Read(Path.GetFileName(_path), File.ReadAllText(_path), Bind);
+            // read before the window opens, so it is checked and bound by hand, with the same checks as every file
+            var stored = StrictJson.Read(Path.GetFileName(_path), File.ReadAllText(_path), Members, Bind);
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
             foreach (var (k, v) in stored.Strings) Strings[k] = v;
         }
@@ -54,6 +54,9 @@ public sealed class FilePreferences : MemoryPreferences
             _log.Error($"Preferences file {_path} could not be read ({e.Message}); kept aside as {aside}, starting with empty preferences.");
         }
     }
+
+    private static readonly (string, Type)[] Members =
+        [(nameof(Stored.Ints), typeof(Dictionary<string, int>)), (nameof(Stored.Strings), typeof(Dictionary<string, string>))];
 
     private static Stored Bind(JsonElement root)
     {

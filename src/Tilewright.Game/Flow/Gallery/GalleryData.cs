@@ -37,7 +37,9 @@ public sealed class GalleryData
 
     /// <summary>Reads the list and each level it names. A level that cannot be read is left out and logged,
     /// so one broken file does not take the gallery down; a list that cannot be read leaves it empty.</summary>
-    public static GalleryData Load(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log)
+    /// <param name="preload">Given every name the list holds before they are loaded one by one (to read them side by side).</param>
+    public static GalleryData Load(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log,
+        Action<IReadOnlyList<string>>? preload = null)
     {
         var data = new GalleryData();
         Stored stored;
@@ -51,6 +53,7 @@ public sealed class GalleryData
             log.Error($"The gallery list cannot be read ({e.Message}); the gallery is empty.");
             return data;
         }
+        preload?.Invoke(stored.allLevels.Concat(stored.extraSets.SelectMany(s => s.puzzleList)).ToList());
         var listed = new HashSet<string>(StringComparer.Ordinal);
         bool Once(string name, string where)
         {

@@ -21,11 +21,33 @@ internal static class JsonShape
         return Value(root, type, "", nullable: null, context);
     }
 
+    /// <summary>
+    /// The same checks for an object of the given members, none of them null or nested objects, without reflecting
+    /// over a type: the preference file is read before the window opens, where reflection's first use is costly.
+    /// </summary>
+    public static (string Member, string Problem)? CheckMembers(JsonElement root, IReadOnlyList<(string Name, Type Type)> members)
+    {
+        if (root.ValueKind == JsonValueKind.Null) return ("", "the file holds null instead of a value");
+        if (root.ValueKind != JsonValueKind.Object) return ("", $"must be an object in {{ }}, not {Show(root)}");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in root.EnumerateObject())
+        {
+            int i = 0;
+            while (i < members.Count && members[i].Name != p.Name) i++;
+            if (i == members.Count)
+                return (p.Name, $"is not a known member (known: {string.Join(", ", members.Select(m => m.Name))}); names are case-sensitive");
+            if (!seen.Add(p.Name)) return (p.Name, "is given twice");
+            // no nullability is known here, so a null is refused wherever it stands
+            if (Value(p.Value, members[i].Type, p.Name, nullable: null, context: null) is { } problem) return problem;
+        }
+        return null;
+    }
+
     private sealed record Member(PropertyInfo Property, string Name, bool Required);
 
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, Member>> Members = new();
 
-    private static (string, string)? Value(JsonElement e, Type type, string path, NullabilityInfo? nullable, NullabilityInfoContext context)
+    private static (string, string)? Value(JsonElement e, Type type, string path, NullabilityInfo? nullable, NullabilityInfoContext? context)
     {
         if (e.ValueKind == JsonValueKind.Null)
         {
@@ -65,7 +87,7 @@ internal static class JsonShape
             }
             return null;
         }
-        if (type.IsClass) return Object(e, type, path, context);
+        if (type.IsClass) return context != null ? Object(e, type, path, context) : (path, $"has a type ({type.Name}) this reader does not know");
         return (path, $"has a type ({type.Name}) this reader does not know");
     }
 

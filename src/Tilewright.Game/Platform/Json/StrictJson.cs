@@ -41,18 +41,21 @@ public static class StrictJson
     }
 
     /// <summary>
-    /// The same checks as <see cref="Read{T}(string, string?)"/>, then <paramref name="bind"/> makes the value from
-    /// the checked document. For a small file read before anything else: the reflection binder's first use costs
-    /// more than the whole rest of the read.
+    /// The same checks for an object of plain <paramref name="members"/> (values, lists and tables of values), then
+    /// <paramref name="bind"/> makes the value from the checked document. For a small file read before anything
+    /// else: reflection's first use, by the shape check or the binder, costs more than the whole rest of the read.
     /// </summary>
-    public static T Read<T>(string file, string? json, Func<JsonElement, T> bind) where T : class
+    public static T Read<T>(string file, string? json, IReadOnlyList<(string Name, Type Type)> members, Func<JsonElement, T> bind) where T : class
     {
         T? value = null;
-        Check(file, json, typeof(T), root => value = bind(root));
+        Parse(file, json, root => JsonShape.CheckMembers(root, members), root => value = bind(root));
         return value!;
     }
 
-    private static void Check(string file, string? json, Type shape, Action<JsonElement>? bind)
+    private static void Check(string file, string? json, Type shape, Action<JsonElement>? bind) =>
+        Parse(file, json, root => JsonShape.Check(root, shape), bind);
+
+    private static void Parse(string file, string? json, Func<JsonElement, (string Member, string Problem)?> check, Action<JsonElement>? bind)
     {
         if (json is null) throw new JsonFileException(file, 0, "", "the file is missing");
         JsonDocument document;
@@ -71,7 +74,7 @@ public static class StrictJson
         }
         using (document)
         {
-            if (JsonShape.Check(document.RootElement, shape) is var (member, problem))
+            if (check(document.RootElement) is var (member, problem))
                 throw new JsonFileException(file, JsonLines.LineOfNearest(json, member), member, problem);
             bind?.Invoke(document.RootElement);
         }
