@@ -47,7 +47,7 @@ public static class StartupBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"game runs: {string.Join(", ", game.Select(t => t.ToString("0.000", inv)))} s"));
         Console.WriteLine(string.Create(inv, $"bare runs: {string.Join(", ", bare.Select(t => t.ToString("0.000", inv)))} s"));
-        Console.WriteLine(string.Create(inv, $"game split, median ms from the process's start: {string.Join("; ", split.Select(p => $"{p.Key} {Median(p.Value):0}"))}"));
+        Console.WriteLine(string.Create(inv, $"game split, median ms from starting the process: {string.Join("; ", split.Select(p => $"{p.Key} {Median(p.Value):0}"))}"));
         Console.WriteLine(string.Create(inv, $"startup: game {g:0.000} s; bare {b:0.000} s; ratio {g / b:0.00}"));
         return 0;
     }
@@ -60,7 +60,8 @@ public static class StartupBench
 
     /// <summary>
     /// Starts this bench as a child and times it to the line it writes after its first frame; the game child
-    /// then writes its start-up marks ("mark STEP=MS"), which come after the time is taken.
+    /// then writes its start-up marks ("mark STEP=TIMESTAMP" on the steady clock all processes share), which
+    /// come after the time is taken and are turned into milliseconds from the start here.
     /// </summary>
     private static (double seconds, List<(string step, double ms)> marks) Start(string what, string userDir)
     {
@@ -71,6 +72,7 @@ public static class StartupBench
         info.ArgumentList.Add(ChildCommand);
         info.ArgumentList.Add(what);
         info.ArgumentList.Add(userDir);
+        long started = Stopwatch.GetTimestamp();
         var clock = Stopwatch.StartNew();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
         string? line;
@@ -80,8 +82,8 @@ public static class StartupBench
         string? rest;
         while ((rest = child.StandardOutput.ReadLine()) != null)
             if (rest.StartsWith("mark ", StringComparison.Ordinal) && rest.LastIndexOf('=') is var eq and > 5
-                && double.TryParse(rest[(eq + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
-                marks.Add((rest[5..eq], ms));
+                && long.TryParse(rest[(eq + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var moment))
+                marks.Add((rest[5..eq], Stopwatch.GetElapsedTime(started, moment).TotalMilliseconds));
         child.WaitForExit();
         if (line != Marker) throw new InvalidOperationException($"the {what} child ended (exit {child.ExitCode}) before its first frame");
         return (seconds, marks);
@@ -111,6 +113,7 @@ public static class StartupBench
     private static int Game(string userDir)
     {
         StartupMarks.Enable();
+        StartupMarks.Mark("main entered");
         var data = DataFolder.Find() ?? throw new ArgumentException("no data folder beside the bench");
         var services = DesktopServices.Create(userDir, data, seed: 1);
         if (services.Preferences.GetString(PreferenceKeys.Language).Length == 0) services.Preferences.SetString(PreferenceKeys.Language, "EN");
@@ -131,8 +134,8 @@ public static class StartupBench
                 {
                     StartupMarks.Mark("first frame");
                     Console.WriteLine(Marker);
-                    foreach (var (step, ms) in StartupMarks.All())
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {step}={ms:0.0}"));
+                    foreach (var (step, moment) in StartupMarks.All())
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {step}={moment}"));
                     return 0;
                 }
             }
