@@ -29,7 +29,8 @@ public sealed class LevelLibrary(ITextResources resources, GameData data)
     {
         var wanted = names.Where(n => !_records.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToArray();
         var read = new levelScriptable?[wanted.Length];
-        Parallel.For(0, wanted.Length, i =>
+        // a few threads do nearly all of it; more only add their stacks and heaps to the game's memory
+        Parallel.For(0, wanted.Length, new ParallelOptions { MaxDegreeOfParallelism = 3 }, i =>
         {
             try { read[i] = LevelRecordReader.Load(wanted[i], resources, data); }
             catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException or InvalidDataException or FormatException) { }
