@@ -13,7 +13,11 @@ public sealed class Scheduler
     private const double Slack = 1e-5;
 
     private readonly List<Routine> _routines = new();
-    private readonly List<(double at, Action action, object? owner)> _delayed = new();
+    // a class, not a tuple: lists and queries of references share the framework's precompiled code, while
+    // each list of a struct is compiled at start (about fifty methods for this one)
+    private sealed record Delayed(double At, Action Action, object? Owner);
+
+    private readonly List<Delayed> _delayed = new();
 
     /// <summary>Game time in seconds since the scheduler was made.</summary>
     public double Time { get; private set; }
@@ -32,12 +36,12 @@ public sealed class Scheduler
     }
 
     /// <summary>Runs an action once after a delay (used for destroy-after-delay).</summary>
-    public void After(float seconds, Action action, object? owner = null) => _delayed.Add((Time + seconds, action, owner));
+    public void After(float seconds, Action action, object? owner = null) => _delayed.Add(new Delayed(Time + seconds, action, owner));
 
     public void StopAll(object owner)
     {
         foreach (var r in _routines) if (ReferenceEquals(r.Owner, owner)) r.Stop();
-        _delayed.RemoveAll(d => ReferenceEquals(d.owner, owner));
+        _delayed.RemoveAll(d => ReferenceEquals(d.Owner, owner));
     }
 
     public void StopEverything()
@@ -64,9 +68,9 @@ public sealed class Scheduler
 
         if (_delayed.Count > 0)
         {
-            var due = _delayed.Where(d => d.at <= Time + Slack).ToList();
-            _delayed.RemoveAll(d => d.at <= Time + Slack);
-            foreach (var d in due) d.action();
+            var due = _delayed.Where(d => d.At <= Time + Slack).ToList();
+            _delayed.RemoveAll(d => d.At <= Time + Slack);
+            foreach (var d in due) d.Action();
         }
     }
 
