@@ -28,16 +28,21 @@ public static class FramesBench
         var userDir = Directory.CreateTempSubdirectory("tilewright-bench-").FullName;
         try
         {
-            var services = DesktopServices.Create(userDir, data, seed: 1);
-            services.Preferences.SetString(PreferenceKeys.Language, "EN");
-            services.Preferences.SetInt(GraphicsPreference.Key, quality switch
+            int setting = quality switch
             {
                 "fast" => GraphicsPreference.Fast, "fine" => GraphicsPreference.Fine, "auto" => GraphicsPreference.Auto,
                 _ => throw new ArgumentException($"--quality is auto, fast or fine, not \"{quality}\""),
-            });
+            };
             var options = new DesktopOptions { Level = level, UserDir = userDir };
-            var opened = WindowStart.Open(services, options, data, uncapped: true);
+            var opened = WindowStart.Open(() =>
+            {
+                var made = DesktopServices.Create(userDir, data, seed: 1);
+                made.Preferences.SetString(PreferenceKeys.Language, "EN");
+                made.Preferences.SetInt(GraphicsPreference.Key, setting);
+                return made;
+            }, userDir, options, data, uncapped: true);
             if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
+            var services = start.Services;
             try
             {
                 return Measure(level, frames, services, options, start);

@@ -115,12 +115,16 @@ public static class StartupBench
         StartupMarks.Enable();
         StartupMarks.Mark("main entered");
         var data = DataFolder.Find() ?? throw new ArgumentException("no data folder beside the bench");
-        var services = DesktopServices.Create(userDir, data, seed: 1);
-        if (services.Preferences.GetString(PreferenceKeys.Language).Length == 0) services.Preferences.SetString(PreferenceKeys.Language, "EN");
-        StartupMarks.Mark("services");
         var options = new DesktopOptions { UserDir = userDir };
-        var opened = WindowStart.Open(services, options, data, skipStartup: true);
+        var opened = WindowStart.Open(() =>
+        {
+            var made = DesktopServices.Create(userDir, data, seed: 1);
+            if (made.Preferences.GetString(PreferenceKeys.Language).Length == 0) made.Preferences.SetString(PreferenceKeys.Language, "EN");
+            StartupMarks.Mark("services (worker)");
+            return made;
+        }, userDir, options, data, skipStartup: true);
         if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
+        var services = start.Services;
         try
         {
             using var game = new WindowGame(options, services, start, null);

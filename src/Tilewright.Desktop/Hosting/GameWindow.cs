@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
 
 namespace Tilewright.Desktop.Hosting;
@@ -40,13 +41,14 @@ public static class GameWindow
         }
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
-        var services = DesktopServices.Create(options.UserDir, data, options.Seed);
-        var opened = WindowStart.Open(services, options, data);
+        var userDir = UserDataFolder.Resolve(options.UserDir);
+        var opened = WindowStart.Open(() => DesktopServices.Create(options.UserDir, data, options.Seed), userDir, options, data);
         if (opened.Start is not { } start)
         {
             Console.Error.WriteLine($"Tilewright: {opened.Error}");
             return opened.ExitCode;
         }
+        var services = start.Services;
         try
         {
             using var game = new WindowGame(options, services, start, script);
@@ -63,6 +65,8 @@ public static class GameWindow
         }
         finally
         {
+            // a setting changed in this session opens the next start's window the new way at once
+            start.Quality.Remember(services.Preferences, userDir, services.Log);
             Raylib.CloseWindow();
         }
     }

@@ -4,8 +4,8 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
-/// How the window draws. Multisampling is fixed when the window opens, so Auto opens the window the
-/// last start saw fit (software renderers without it) and opens it once more when the renderer changed.
+/// How the window draws. Multisampling is fixed when the window opens, so the window opens as the last start
+/// settled it (software renderers without it) and opens once more when the setting or the renderer wants the other.
 /// </summary>
 public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
 {
@@ -21,25 +21,28 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         _ => renderer.Length > 0 && !GlRenderer.IsSoftware(renderer),
     };
 
-    /// <summary>Opens the window for a setting and the renderer the last start saw; null when no window opened.</summary>
-    public static GraphicsQuality? Open(int width, int height, int setting, string lastRenderer, bool uncapped = false)
+    /// <summary>Opens the window with or without multisampling; null when no window opened.</summary>
+    public static GraphicsQuality? Open(int width, int height, bool msaa, bool uncapped = false)
     {
         // raylib crashes opening a window where there is no display: say "no window" instead
         if (!HasDisplay()) return null;
-        bool msaa = WantsMsaa(setting, lastRenderer);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(width, height, msaa, uncapped);
         if (!Raylib.IsWindowReady()) return null;
-        var renderer = GlRenderer.Current();
-        if (renderer.Length > 0 && renderer != lastRenderer && WantsMsaa(setting, renderer) != msaa)
-        {
-            // a new machine or graphics card: once, before anything is loaded into the old context
-            Raylib.CloseWindow();
-            msaa = !msaa;
-            OpenWindow(width, height, msaa, uncapped);
-            if (!Raylib.IsWindowReady()) return null;
-        }
-        return new GraphicsQuality(msaa, !msaa, renderer);
+        return new GraphicsQuality(msaa, !msaa, GlRenderer.Current());
+    }
+
+    /// <summary>
+    /// The window the setting wants on this renderer: this one, or (a new machine, graphics card or setting) one
+    /// opened once more before anything is loaded into this one; null when that one did not open.
+    /// </summary>
+    public GraphicsQuality? Settle(int setting, int width, int height, bool uncapped = false)
+    {
+        if (Renderer.Length == 0 || WantsMsaa(setting, Renderer) == Msaa) return this;
+        Raylib.CloseWindow();
+        OpenWindow(width, height, !Msaa, uncapped);
+        if (!Raylib.IsWindowReady()) return null;
+        return new GraphicsQuality(!Msaa, Msaa, Renderer);
     }
 
     public static bool HasDisplay() =>
@@ -48,10 +51,16 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Keeps the renderer's name, so the next start opens the right window at once.</summary>
-    public void Remember(IPreferences preferences)
+    /// <summary>
+    /// Keeps the renderer's name and the window the setting wants on it (the hint), so the next start opens the
+    /// right window at once; called when the window has settled and again at the end, after any change of setting.
+    /// </summary>
+    public void Remember(IPreferences preferences, string userDir, ILog log)
     {
         if (Renderer.Length > 0 && Renderer != preferences.GetString(GraphicsPreference.LastRendererKey))
             preferences.SetString(GraphicsPreference.LastRendererKey, Renderer);
+        bool next = Renderer.Length > 0 ? WantsMsaa(GraphicsPreference.Read(preferences), Renderer) : Msaa;
+        WindowHint.Write(userDir, next, log);
     }
 
     private static void OpenWindow(int width, int height, bool msaa, bool uncapped)

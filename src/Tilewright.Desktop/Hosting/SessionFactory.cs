@@ -24,27 +24,28 @@ public static class SessionFactory
     }
 
     /// <param name="skipStartup">Boot the main scene at once instead of the start-up scene and its pause (the bench).</param>
-    public static Result Create(GameServices services, DesktopOptions options, string dataDir, bool skipStartup = false)
+    /// <param name="gameData">The templates and tables, already being read; without it the director reads them.</param>
+    public static Result Create(GameServices services, DesktopOptions options, string dataDir, bool skipStartup = false, Task<GameData>? gameData = null)
     {
         if (options.Showcase) return new Result(Showcase.Build(services), null);
-        if (options.Level == null) return Game(services, null, options, skipStartup);
+        if (options.Level == null) return Game(services, null, options, gameData, skipStartup);
 
         var known = LevelLibrary.NamesIn(dataDir).ToList();
         if (!known.Contains(options.Level, StringComparer.Ordinal))
             return new Result(null, $"there is no level named \"{options.Level}\" (levels: {string.Join(", ", known)})", ExitCodes.UnknownLevel);
 
         // the level plays inside the main scene, so the menu, pause and the special build buttons of its world are there
-        return Game(services, options.Level, options);
+        return Game(services, options.Level, options, gameData);
     }
 
-    private static Result Game(GameServices services, string? level, DesktopOptions options, bool skipStartup = false)
+    private static Result Game(GameServices services, string? level, DesktopOptions options, Task<GameData>? gameData, bool skipStartup = false)
     {
         try
         {
             var director = new SceneDirector(services, new GameOptions
             {
                 StartLevel = level, TesterSwitch = options.Tester, AlternateStoreExport = options.AlternateStoreExport,
-            });
+            }, gameData == null ? null : () => gameData.GetAwaiter().GetResult());
             // templates, tables and level records are read on their own thread while the parts are wired;
             // none of the parts reads them before the main scene is built
             var reading = Task.Run(() => director.Levels);

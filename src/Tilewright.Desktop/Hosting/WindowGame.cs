@@ -38,7 +38,7 @@ public sealed class WindowGame : IDisposable
 
     public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
-        var (game, quality, drawing) = start;
+        var (_, game, quality, drawing) = start;
         _options = options;
         _services = services;
         _game = game;

@@ -2,41 +2,53 @@ using Raylib_cs;
 using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Ui;
+using Tilewright.Level;
 using Tilewright.Platform;
 
 namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
-/// What the window needs before its first frame. The scene is built and the fonts are rasterised on worker
-/// threads while the main thread opens the window; then the fonts, models and shaders go into it.
+/// What the window needs before its first frame. The main thread opens the window at once, as the last start
+/// settled it; workers meanwhile read the preferences, the templates and tables, build the scene and rasterise
+/// the fonts; then the fonts, models and shaders go into the window.
 /// </summary>
-public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality Quality, WindowDrawing Drawing)
+public sealed record WindowStart(GameServices Services, SessionFactory.Result Session, GraphicsQuality Quality, WindowDrawing Drawing)
 {
     public sealed record Outcome(WindowStart? Start, int ExitCode, string? Error);
 
+    /// <param name="makeServices">Reads the preferences and opens the log (on a worker: the JSON reader's first use is slow).</param>
+    /// <param name="userDir">Where <paramref name="makeServices"/> keeps them, and the window hint.</param>
     /// <param name="skipStartup">Boot the main scene at once (the bench's start-up measure).</param>
-    public static Outcome Open(GameServices services, DesktopOptions options, string data, bool uncapped = false, bool skipStartup = false)
+    public static Outcome Open(Func<GameServices> makeServices, string userDir, DesktopOptions options, string data,
+        bool uncapped = false, bool skipStartup = false)
     {
-        // the worker reads the preferences too: read what the window needs before it starts
-        int setting = GraphicsPreference.Read(services.Preferences);
-        var lastRenderer = services.Preferences.GetString(GraphicsPreference.LastRendererKey);
+        var servicesReady = Task.Run(makeServices);
+        // the templates and tables need no services: they are read while the preferences are
+        var gameData = options.Showcase ? null : Task.Run(() => TemplateFactory.Load(new FileTextResources(data)));
         var fontLoading = FontSet.Begin(data);
-        var building = Task.Run(() =>
+        var building = servicesReady.ContinueWith(ready =>
         {
-            var made = SessionFactory.Create(services, options, data, skipStartup);
+            var made = SessionFactory.Create(ready.GetAwaiter().GetResult(), options, data, skipStartup, gameData);
             StartupMarks.Mark("scene built (worker)");
             // the models of what the first screen shows are built here too; the main thread only uploads them
             var shown = made.Error == null ? ModelLibrary.BuildInMemory(made.Current.Objects.Where(o => o.IsShown).Select(o => o.VisualKey)) : new();
             StartupMarks.Mark("models built (worker)");
             return (made, shown);
-        });
+        }, TaskScheduler.Default);
 
         // the sound device needs no window: it opens (and the sounds are made) while the window does
-        var audio = GraphicsQuality.HasDisplay() ? Task.Run(() => new AudioBridge(services.Log)) : null;
+        var audio = GraphicsQuality.HasDisplay()
+            ? servicesReady.ContinueWith(ready => new AudioBridge(ready.GetAwaiter().GetResult().Log), TaskScheduler.Default)
+            : null;
 
-        var display = DisplayChoice.Read(services.Preferences);
-        var quality = GraphicsQuality.Open(options.Window.Width, options.Window.Height, setting, lastRenderer, uncapped);
-        if (quality != null && display.FullScreen) DisplayChoice.ToggleFullScreen();
+        // without a hint (the first start, or a folder that keeps nothing) the preferences decide, as they do after
+        bool msaa = WindowHint.Read(userDir) is { } hint ? hint : WantedBefore(servicesReady.GetAwaiter().GetResult());
+        var (width, height) = (options.Window.Width, options.Window.Height);
+        var quality = GraphicsQuality.Open(width, height, msaa, uncapped);
+        var services = servicesReady.GetAwaiter().GetResult();
+        StartupMarks.Mark("services joined");
+        quality = quality?.Settle(GraphicsPreference.Read(services.Preferences), width, height, uncapped);
+        if (quality != null && DisplayChoice.Read(services.Preferences).FullScreen) DisplayChoice.ToggleFullScreen();
         StartupMarks.Mark("window open");
         var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
         if (quality == null) fontLoading.Discard();
@@ -65,7 +77,11 @@ public sealed record WindowStart(SessionFactory.Result Session, GraphicsQuality 
             services.Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
             return new Outcome(null, ExitCodes.Crashed, "the window could not be opened (no display or no OpenGL 3.3)");
         }
-        quality.Remember(services.Preferences);
-        return new Outcome(new WindowStart(session, quality, drawing), ExitCodes.Ok, null);
+        quality.Remember(services.Preferences, userDir, services.Log);
+        return new Outcome(new WindowStart(services, session, quality, drawing), ExitCodes.Ok, null);
     }
+
+    /// <summary>The window the setting wants on the renderer the last start saw.</summary>
+    private static bool WantedBefore(GameServices services) =>
+        GraphicsQuality.WantsMsaa(GraphicsPreference.Read(services.Preferences), services.Preferences.GetString(GraphicsPreference.LastRendererKey));
 }

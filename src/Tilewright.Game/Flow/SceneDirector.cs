@@ -21,12 +21,13 @@ public sealed class SceneDirector
     private SceneLoad? _pending;
     private Scene? _current;
     private GameData? _data;
+    private readonly Func<GameData>? _readData;
     private LevelLibrary? _levels;
 
     public GameServices Services { get; }
     public GameOptions Options { get; }
     /// <summary>Templates and tables, read once for the run.</summary>
-    public GameData Data => _data ??= TemplateFactory.Load(Services.Resources);
+    public GameData Data => _data ??= _readData?.Invoke() ?? TemplateFactory.Load(Services.Resources);
     /// <summary>The level records of the run, shared by every scene (the gallery writes into them).</summary>
     public LevelLibrary Levels => _levels ??= new LevelLibrary(Services.Resources, Data);
 
@@ -43,10 +44,13 @@ public sealed class SceneDirector
 
     public event Action<Scene>? SceneChanged;
 
-    public SceneDirector(GameServices services, GameOptions? options = null)
+    /// <param name="readData">Gives the templates and tables when first asked for (the window reads them while
+    /// it opens); without it they are read from the services' resources.</param>
+    public SceneDirector(GameServices services, GameOptions? options = null, Func<GameData>? readData = null)
     {
         Services = services;
         Options = options ?? new GameOptions();
+        _readData = readData;
         _builders[StartupScene] = StartupSceneBuilder.Build;
         _builders[MainScene] = MainSceneBuilder.Build;
     }
