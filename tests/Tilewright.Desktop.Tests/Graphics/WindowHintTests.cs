@@ -40,18 +40,23 @@ public class WindowHintTests
         Assert.True(log.Contains("next start waits"));
     }
 
+    /// <summary>Starts the game with a stored graphics setting (and a hint, if given) and gives back its log.</summary>
+    private static string Start(string dir, int setting, string? hint, params string[] args)
+    {
+        File.WriteAllText(Path.Combine(dir, "preferences.json"),
+            "{\"Ints\":{\"graphicsQuality\":" + setting + "},\"Strings\":{\"Language2\":\"EN\"}}");
+        if (hint != null) File.WriteAllText(Path.Combine(dir, WindowHint.FileName), hint);
+        var run = GameProcess.Run(true, [.. args, "--user-dir", dir]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        return File.ReadAllText(Path.Combine(dir, "tilewright.log"));
+    }
+
     [XvfbFact]
     public void A_wrong_hint_costs_a_second_window_and_the_setting_still_decides()
     {
         using var temp = new TempFolder();
-        File.WriteAllText(Path.Combine(temp.Path, "preferences.json"),
-            "{\"Ints\":{\"graphicsQuality\":" + GraphicsPreference.Fast + "},\"Strings\":{\"Language2\":\"EN\"}}");
-        File.WriteAllText(Path.Combine(temp.Path, WindowHint.FileName), "msaa\n");
-
-        var run = GameProcess.Run(true, "--level", "sample", "--frames", "20", "--user-dir", temp.Path);
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains("graphics fast (no MSAA", File.ReadAllText(Path.Combine(temp.Path, "tilewright.log")));
+        var log = Start(temp.Path, GraphicsPreference.Fast, "msaa\n", "--level", "sample", "--frames", "20");
+        Assert.Contains("graphics fast (no MSAA", log);
         Assert.False(WindowHint.Read(temp.Path));
     }
 
@@ -59,13 +64,8 @@ public class WindowHintTests
     public void A_first_start_leaves_the_hint_its_setting_wants()
     {
         using var temp = new TempFolder();
-        File.WriteAllText(Path.Combine(temp.Path, "preferences.json"),
-            "{\"Ints\":{\"graphicsQuality\":" + GraphicsPreference.Fine + "},\"Strings\":{\"Language2\":\"EN\"}}");
-
-        var run = GameProcess.Run(true, "--level", "sample", "--frames", "20", "--user-dir", temp.Path);
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains("graphics fine (4× MSAA)", File.ReadAllText(Path.Combine(temp.Path, "tilewright.log")));
+        var log = Start(temp.Path, GraphicsPreference.Fine, null, "--level", "sample", "--frames", "20");
+        Assert.Contains("graphics fine (4× MSAA)", log);
         Assert.True(WindowHint.Read(temp.Path));
     }
 
@@ -73,15 +73,10 @@ public class WindowHintTests
     public void A_setting_changed_in_the_settings_leaves_the_hint_for_the_next_start()
     {
         using var temp = new TempFolder();
-        File.WriteAllText(Path.Combine(temp.Path, "preferences.json"),
-            "{\"Ints\":{\"graphicsQuality\":" + GraphicsPreference.Fast + "},\"Strings\":{\"Language2\":\"EN\"}}");
         var script = Path.Combine(temp.Path, "fine.txt");
         File.WriteAllText(script, "wait 3\npress SoundButton\nwait 0.5\npick SettingsQuality 2\nwait 0.2\nquit\n");
-
-        var run = GameProcess.Run(true, "--script", script, "--user-dir", temp.Path);
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains("graphics fast", File.ReadAllText(Path.Combine(temp.Path, "tilewright.log")));
+        var log = Start(temp.Path, GraphicsPreference.Fast, "plain\n", "--script", script);
+        Assert.Contains("graphics fast", log);
         Assert.True(WindowHint.Read(temp.Path));
     }
 }
