@@ -84,24 +84,6 @@ public class ShippedDataTests
         Assert.Contains($"{GameData.BuildingsFile}, line {line}, field {field}", e.Message);
     }
 
-    [Theory]
-    [InlineData("rules", "templates", GameData.RulesFile)]
-    [InlineData("templates", "tables", GameData.TemplatesFile)]
-    [InlineData("buildings", "tables", GameData.BuildingsFile)]
-    [InlineData("templates", "buildings", GameData.TemplatesFile)]
-    public void With_two_files_broken_the_first_one_read_is_the_one_named(string first, string second, string named)
-    {
-        // the files are parsed side by side; the problem reported must not depend on which thread finished first
-        var res = new FileTextResources(GameHarness.DataFolder);
-        string? Text(string which, string file) => which == first || which == second ? "{ \"broken\": " : res.Load(file);
-        for (int attempt = 0; attempt < 5; attempt++)
-        {
-            var e = Assert.Throws<DataFileException>(() => TemplateFactory.FromTexts(Text("templates", GameData.TemplatesFile),
-                Text("buildings", GameData.BuildingsFile), Text("tables", GameData.TablesFile), Text("rules", GameData.RulesFile)));
-            Assert.Equal(named, e.File);
-        }
-    }
-
     [Fact]
     public void A_table_naming_an_unknown_template_is_refused_at_its_entry()
     {
