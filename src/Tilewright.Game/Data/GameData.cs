@@ -51,36 +51,25 @@ public sealed class GameData
 
     /// <summary>The templates and tables from these texts, with the shipped rules.</summary>
     public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, Func<TemplateDefinition, Template> make) =>
-        new(Parse(templatesJson, buildingsJson, tablesJson), Task.FromResult(GameRules.Shipped), make);
+        new(templatesJson, buildingsJson, tablesJson, GameRules.Shipped, make);
 
     public static GameData FromTexts(string? templatesJson, string? buildingsJson, string? tablesJson, string? rulesJson,
         Func<TemplateDefinition, Template> make) =>
-        new(Parse(templatesJson, buildingsJson, tablesJson), Task.Run(() => GameRules.FromText(rulesJson)), make);
-
-    /// <summary>The files as parsed, each on its own thread: the reader's first use for each shape of file costs more
-    /// than the rest of the read. Each is awaited where it is needed, so the first problem is still the first file's.</summary>
-    private sealed record Texts(string? TemplatesJson, Task<TemplateFile> Templates, string? BuildingsJson, Task<TemplateFile> Buildings,
-        string? TablesJson, Task<TableFile> Tables);
-
-    private static Texts Parse(string? templatesJson, string? buildingsJson, string? tablesJson) => new(
-        templatesJson, Task.Run(() => JsonData.Parse<TemplateFile>(TemplatesFile, templatesJson)),
-        buildingsJson, Task.Run(() => JsonData.Parse<TemplateFile>(BuildingsFile, buildingsJson)),
-        tablesJson, Task.Run(() => JsonData.Parse<TableFile>(TablesFile, tablesJson)));
+        new(templatesJson, buildingsJson, tablesJson, GameRules.FromText(rulesJson), make);
 
     private readonly Func<TemplateDefinition, Template> _make;
 
-    private GameData(Texts texts, Task<GameRules> rules, Func<TemplateDefinition, Template> make)
+    private GameData(string? templatesJson, string? buildingsJson, string? tablesJson, GameRules rules, Func<TemplateDefinition, Template> make)
     {
         _make = make;
-        Rules = rules.GetAwaiter().GetResult();
+        Rules = rules;
         _templates = new Dictionary<string, Template>(StringComparer.Ordinal);
         _definitions = new Dictionary<string, TemplateDefinition>(StringComparer.Ordinal);
-        AddTemplates(TemplatesFile, texts.TemplatesJson, texts.Templates.GetAwaiter().GetResult());
-        AddTemplates(BuildingsFile, texts.BuildingsJson, texts.Buildings.GetAwaiter().GetResult());
-        Rules.CheckClassesAgainst(TileClasses());
+        AddTemplates(TemplatesFile, templatesJson);
+        AddTemplates(BuildingsFile, buildingsJson);
+        rules.CheckClassesAgainst(TileClasses());
 
-        var tablesJson = texts.TablesJson;
-        var tables = texts.Tables.GetAwaiter().GetResult();
+        var tables = JsonData.Parse<TableFile>(TablesFile, tablesJson);
         var reader = new TableReader(this, tablesJson);
         allLevelBlocksA = reader.List(nameof(TableFile.allLevelBlocksA), tables.allLevelBlocksA, 24, exact: false, needsTile: true);
         allLevelBlocksB = reader.List(nameof(TableFile.allLevelBlocksB), tables.allLevelBlocksB, 24, exact: false, needsTile: true);
@@ -115,8 +104,9 @@ public sealed class GameData
         return classes;
     }
 
-    private void AddTemplates(string file, string? json, TemplateFile parsed)
+    private void AddTemplates(string file, string? json)
     {
+        var parsed = JsonData.Parse<TemplateFile>(file, json);
         for (int i = 0; i < parsed.templates.Count; i++)
         {
             var d = parsed.templates[i];
