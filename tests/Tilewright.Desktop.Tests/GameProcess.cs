@@ -51,7 +51,9 @@ public static class GameProcess
             start.FileName = "xvfb-run";
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1280x720x24");
+            // without -noreset the server resets as the game disconnects and signals xvfb-run, which, when the
+            // signal lands during its own clean-up, reports a failure (exit 5) in place of the game's exit code
+            start.ArgumentList.Add("-screen 0 1280x720x24 -noreset");
             start.ArgumentList.Add("dotnet");
         }
         else start.FileName = "dotnet";
