@@ -57,6 +57,7 @@ public sealed class WindowGame : IDisposable
     public int? Frame()
     {
         float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
+        if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
         _clock += dt;
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
