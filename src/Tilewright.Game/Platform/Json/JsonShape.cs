@@ -28,24 +28,30 @@ internal static class JsonShape
     public static (string Member, string Problem)? CheckMembers(JsonElement root, IReadOnlyList<(string Name, Type Type)> members)
     {
         if (root.ValueKind == JsonValueKind.Null) return ("", "the file holds null instead of a value");
-        if (root.ValueKind != JsonValueKind.Object) return ("", $"must be an object in {{ }}, not {Show(root)}");
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var p in root.EnumerateObject())
+        var types = members.ToDictionary(m => m.Name, m => m.Type, StringComparer.Ordinal);
+        // no nullability is known here, so a null is refused wherever it stands
+        return EachMember(root, "", types.Keys, new HashSet<string>(StringComparer.Ordinal),
+            (name, value, at) => Value(value, types[name], at, nullable: null, context: null));
+    }
+
+    /// <summary>The members of an object one by one: each must be known and given once, and its value must pass.</summary>
+    private static (string, string)? EachMember(JsonElement e, string path, ICollection<string> known, HashSet<string> seen,
+        Func<string, JsonElement, string, (string, string)?> value)
+    {
+        if (e.ValueKind != JsonValueKind.Object) return (path, $"must be an object in {{ }}, not {Show(e)}");
+        foreach (var p in e.EnumerateObject())
         {
-            int i = 0;
-            while (i < members.Count && members[i].Name != p.Name) i++;
-            if (i == members.Count)
-                return (p.Name, $"is not a known member (known: {string.Join(", ", members.Select(m => m.Name))}); names are case-sensitive");
-            if (!seen.Add(p.Name)) return (p.Name, "is given twice");
-            // no nullability is known here, so a null is refused wherever it stands
-            if (Value(p.Value, members[i].Type, p.Name, nullable: null, context: null) is { } problem) return problem;
+            var at = Join(path, p.Name);
+            if (!known.Contains(p.Name)) return (at, $"is not a known member (known: {string.Join(", ", known)}); names are case-sensitive");
+            if (!seen.Add(p.Name)) return (at, "is given twice");
+            if (value(p.Name, p.Value, at) is { } problem) return problem;
         }
         return null;
     }
 
     private sealed record Member(PropertyInfo Property, string Name, bool Required);
 
-    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, Member>> Members = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Member>> Members = new();
 
     private static (string, string)? Value(JsonElement e, Type type, string path, NullabilityInfo? nullable, NullabilityInfoContext? context)
     {
@@ -93,23 +99,17 @@ internal static class JsonShape
 
     private static (string, string)? Object(JsonElement e, Type type, string path, NullabilityInfoContext context)
     {
-        if (e.ValueKind != JsonValueKind.Object) return (path, $"must be an object in {{ }}, not {Show(e)}");
         var members = Members.GetOrAdd(type, MembersOf);
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var p in e.EnumerateObject())
-        {
-            var at = Join(path, p.Name);
-            if (!members.TryGetValue(p.Name, out var m))
-                return (at, $"is not a known member (known: {string.Join(", ", members.Keys)}); names are case-sensitive");
-            if (!seen.Add(p.Name)) return (at, "is given twice");
-            if (Value(p.Value, m.Property.PropertyType, at, context.Create(m.Property), context) is { } problem) return problem;
-        }
+        if (EachMember(e, path, members.Keys, seen, (name, value, at) =>
+                Value(value, members[name].Property.PropertyType, at, context.Create(members[name].Property), context)) is { } problem)
+            return problem;
         foreach (var m in members.Values)
             if (m.Required && !seen.Contains(m.Name)) return (Join(path, m.Name), "is required but missing");
         return null;
     }
 
-    private static IReadOnlyDictionary<string, Member> MembersOf(Type type)
+    private static Dictionary<string, Member> MembersOf(Type type)
     {
         var members = new Dictionary<string, Member>(StringComparer.Ordinal);
         foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
