@@ -40,7 +40,7 @@ public static class FramesBench
                 made.Preferences.SetString(PreferenceKeys.Language, "EN");
                 made.Preferences.SetInt(GraphicsPreference.Key, setting);
                 return made;
-            }, userDir, options, data, uncapped: true);
+            }, options, data, uncapped: true);
             if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
             var services = start.Services;
             try

@@ -122,7 +122,7 @@ public static class StartupBench
             if (made.Preferences.GetString(PreferenceKeys.Language).Length == 0) made.Preferences.SetString(PreferenceKeys.Language, "EN");
             StartupMarks.Mark("services (worker)");
             return made;
-        }, userDir, options, data, skipStartup: true);
+        }, options, data, skipStartup: true);
         if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
         var services = start.Services;
         try

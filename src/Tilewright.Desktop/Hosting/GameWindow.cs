@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
 
 namespace Tilewright.Desktop.Hosting;
@@ -41,8 +40,7 @@ public static class GameWindow
         }
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
-        var userDir = UserDataFolder.Resolve(options.UserDir);
-        var opened = WindowStart.Open(() => DesktopServices.Create(options.UserDir, data, options.Seed), userDir, options, data);
+        var opened = WindowStart.Open(() => DesktopServices.Create(options.UserDir, data, options.Seed), options, data);
         if (opened.Start is not { } start)
         {
             Console.Error.WriteLine($"Tilewright: {opened.Error}");
@@ -66,7 +64,7 @@ public static class GameWindow
         finally
         {
             // a setting changed in this session opens the next start's window the new way at once
-            start.Quality.Remember(services.Preferences, userDir, services.Log);
+            start.Quality.Remember(services);
             Raylib.CloseWindow();
         }
     }

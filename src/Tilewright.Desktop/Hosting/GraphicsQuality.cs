@@ -55,12 +55,13 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
     /// Keeps the renderer's name and the window the setting wants on it (the hint), so the next start opens the
     /// right window at once; called when the window has settled and again at the end, after any change of setting.
     /// </summary>
-    public void Remember(IPreferences preferences, string userDir, ILog log)
+    public void Remember(GameServices services)
     {
+        var preferences = services.Preferences;
         if (Renderer.Length > 0 && Renderer != preferences.GetString(GraphicsPreference.LastRendererKey))
             preferences.SetString(GraphicsPreference.LastRendererKey, Renderer);
         bool next = Renderer.Length > 0 ? WantsMsaa(GraphicsPreference.Read(preferences), Renderer) : Msaa;
-        WindowHint.Write(userDir, next, log);
+        WindowHint.Write(services.UserDir, next, services.Log);
     }
 
     private static void OpenWindow(int width, int height, bool msaa, bool uncapped)

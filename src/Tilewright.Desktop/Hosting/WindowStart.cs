@@ -16,10 +16,10 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
 {
     public sealed record Outcome(WindowStart? Start, int ExitCode, string? Error);
 
-    /// <param name="makeServices">Reads the preferences and opens the log (on a worker: the JSON reader's first use is slow).</param>
-    /// <param name="userDir">Where <paramref name="makeServices"/> keeps them, and the window hint.</param>
+    /// <param name="makeServices">Reads the preferences and opens the log in the user's folder that
+    /// <paramref name="options"/> name (on a worker: the JSON reader's first use is slow).</param>
     /// <param name="skipStartup">Boot the main scene at once (the bench's start-up measure).</param>
-    public static Outcome Open(Func<GameServices> makeServices, string userDir, DesktopOptions options, string data,
+    public static Outcome Open(Func<GameServices> makeServices, DesktopOptions options, string data,
         bool uncapped = false, bool skipStartup = false)
     {
         var servicesReady = Task.Run(makeServices);
@@ -42,7 +42,7 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
             : null;
 
         // without a hint (the first start, or a folder that keeps nothing) the preferences decide, as they do after
-        bool msaa = WindowHint.Read(userDir) is { } hint ? hint : WantedBefore(servicesReady.GetAwaiter().GetResult());
+        bool msaa = WindowHint.Read(UserDataFolder.Resolve(options.UserDir)) is { } hint ? hint : WantedBefore(servicesReady.GetAwaiter().GetResult());
         var (width, height) = (options.Window.Width, options.Window.Height);
         var quality = GraphicsQuality.Open(width, height, msaa, uncapped);
         var services = servicesReady.GetAwaiter().GetResult();
@@ -77,7 +77,7 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
             services.Log.Error("The window could not be opened (no display or no OpenGL 3.3).");
             return new Outcome(null, ExitCodes.Crashed, "the window could not be opened (no display or no OpenGL 3.3)");
         }
-        quality.Remember(services.Preferences, userDir, services.Log);
+        quality.Remember(services);
         return new Outcome(new WindowStart(services, session, quality, drawing), ExitCodes.Ok, null);
     }
 
