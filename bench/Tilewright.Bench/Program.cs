@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 
 namespace Tilewright.Bench;
@@ -22,9 +23,7 @@ public static class Program
                 case "frames": return FramesBench.Run(Arguments.Parse(rest));
                 case "startup": return StartupBench.Run(Arguments.Parse(rest));
                 case StartupBench.ChildCommand: return StartupBench.Child(rest);
-                case "recount":
-                    BenchmarkRunner.Run<RecountBenchmarks>(args: rest);
-                    return 0;
+                case "recount": return Recount(rest);
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -36,5 +35,13 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
+    }
+
+    // kept out of Main, so the other commands never load the benchmark library (it would count in their memory)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Recount(string[] args)
+    {
+        BenchmarkRunner.Run<RecountBenchmarks>(args: args);
+        return 0;
     }
 }

@@ -21,7 +21,8 @@ public static class StartupBench
         int runs = args.Number("runs", 7);
         var game = new List<double>();
         var bare = new List<double>();
-        var split = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var gameSplit = new Dictionary<string, List<double>>(StringComparer.Ordinal);
+        var bareSplit = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var userDir = Directory.CreateTempSubdirectory("tilewright-startup-").FullName;
         try
         {
@@ -31,12 +32,10 @@ public static class StartupBench
             {
                 var (seconds, marks) = Start("game", userDir);
                 game.Add(seconds);
-                foreach (var (step, ms) in marks)
-                {
-                    if (!split.TryGetValue(step, out var times)) split[step] = times = new List<double>();
-                    times.Add(ms);
-                }
-                bare.Add(Start("bare", userDir).seconds);
+                Collect(gameSplit, marks);
+                (seconds, marks) = Start("bare", userDir);
+                bare.Add(seconds);
+                Collect(bareSplit, marks);
             }
         }
         finally
@@ -47,10 +46,23 @@ public static class StartupBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"game runs: {string.Join(", ", game.Select(t => t.ToString("0.000", inv)))} s"));
         Console.WriteLine(string.Create(inv, $"bare runs: {string.Join(", ", bare.Select(t => t.ToString("0.000", inv)))} s"));
-        Console.WriteLine(string.Create(inv, $"game split, median ms from starting the process: {string.Join("; ", split.Select(p => $"{p.Key} {Median(p.Value):0}"))}"));
+        Console.WriteLine(string.Create(inv, $"game split, median ms from starting the process: {Describe(gameSplit)}"));
+        Console.WriteLine(string.Create(inv, $"bare split, median ms from starting the process: {Describe(bareSplit)}"));
         Console.WriteLine(string.Create(inv, $"startup: game {g:0.000} s; bare {b:0.000} s; ratio {g / b:0.00}"));
         return 0;
     }
+
+    private static void Collect(Dictionary<string, List<double>> split, List<(string step, double ms)> marks)
+    {
+        foreach (var (step, ms) in marks)
+        {
+            if (!split.TryGetValue(step, out var times)) split[step] = times = new List<double>();
+            times.Add(ms);
+        }
+    }
+
+    private static string Describe(Dictionary<string, List<double>> split) =>
+        string.Join("; ", split.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key} {Median(p.Value):0}")));
 
     private static double Median(List<double> values)
     {
@@ -59,7 +71,7 @@ public static class StartupBench
     }
 
     /// <summary>
-    /// Starts this bench as a child and times it to the line it writes after its first frame; the game child
+    /// Starts this bench as a child and times it to the line it writes after its first frame; the child
     /// then writes its start-up marks ("mark STEP=TIMESTAMP" on the steady clock all processes share), which
     /// come after the time is taken and are turned into milliseconds from the start here.
     /// </summary>
@@ -95,17 +107,29 @@ public static class StartupBench
         return what == "bare" ? Bare() : Game(userDir);
     }
 
+    /// <summary>The line the parent times to, then the marks it turns into the split.</summary>
+    private static void Report()
+    {
+        Console.WriteLine(Marker);
+        foreach (var (step, moment) in StartupMarks.All())
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {step}={moment}"));
+    }
+
     private static int Bare()
     {
+        StartupMarks.Enable();
+        StartupMarks.Mark("main entered");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(GraphicsQuality.Flags(msaa: false, uncapped: false));
         Raylib.InitWindow(GameWindow.Width, GameWindow.Height, "bare");
+        StartupMarks.Mark("window open");
         // no frame cap: raylib would sleep out the rest of a 60 Hz frame after this quick one (the game's first
         // frame, slower than that, never waits), and the sleep would count as the bare window's start-up
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
-        Console.WriteLine(Marker);
+        StartupMarks.Mark("first frame");
+        Report();
         Raylib.CloseWindow();
         return 0;
     }
@@ -137,9 +161,7 @@ public static class StartupBench
                 if (menu)
                 {
                     StartupMarks.Mark("first frame");
-                    Console.WriteLine(Marker);
-                    foreach (var (step, moment) in StartupMarks.All())
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {step}={moment}"));
+                    Report();
                     return 0;
                 }
             }
