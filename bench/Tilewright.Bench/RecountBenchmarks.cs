@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
 using Tilewright.Data;
 using Tilewright.Economy;
 using Tilewright.Tiles;
@@ -9,7 +12,7 @@ namespace Tilewright.Bench;
 /// The economy recount (hotel profit, then every tile's happiness, farms, people, income and power) over a
 /// square board of linked tiles holding a mix of every kind of building, as the game runs it after each build.
 /// </summary>
-[InProcess, MemoryDiagnoser]
+[Config(typeof(InProcessWithoutEmit)), MemoryDiagnoser]
 public class RecountBenchmarks
 {
     private static readonly string[] Mix =
@@ -58,4 +61,13 @@ public class RecountBenchmarks
         int hotel = TownRecount.HotelProfit(_tiles, _rules);
         return TownRecount.Count(_tiles, _settings with { HotelProfit = hotel }, _rules);
     }
+}
+
+/// <summary>
+/// Runs the benchmark in the bench's own process without generated code: the bench has the game's runtime
+/// settings, which turn run-time code off, and the library's other ways (a generated project, emitted code) need it.
+/// </summary>
+public sealed class InProcessWithoutEmit : ManualConfig
+{
+    public InProcessWithoutEmit() => AddJob(Job.Default.WithToolchain(InProcessNoEmitToolchain.Instance));
 }

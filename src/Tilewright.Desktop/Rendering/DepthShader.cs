@@ -3,30 +3,15 @@ using Raylib_cs;
 
 namespace Tilewright.Desktop.Rendering;
 
-/// <summary>Writes depth and nothing else: the shadow casters need no light, colour or waves.</summary>
+/// <summary>
+/// Draws the shadow casters into the sun's depth-only target. The target has no colour, so the shader's
+/// colour is thrown away: raylib's default shader does, and it is the one the interface and the sky use,
+/// so a software renderer builds no triangle set-up of its own for this pass (a new shader's set-up was a
+/// few milliseconds of the first frame).
+/// </summary>
 public sealed class DepthShader
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        out vec4 finalColor;
-        void main() { finalColor = vec4(1.0); }
-        """;
-
-    public Material Material { get; }
-
-    public DepthShader()
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Material = material;
-    }
+    public Material Material { get; } = Raylib.LoadMaterialDefault();
 
     public void Draw(Mesh mesh, Matrix4x4 transform) => Raylib.DrawMesh(mesh, Material, Matrix4x4.Transpose(transform));
 }
