@@ -85,11 +85,10 @@ public static class StartupBench
         info.ArgumentList.Add(what);
         info.ArgumentList.Add(userDir);
         long started = Stopwatch.GetTimestamp();
-        var clock = Stopwatch.StartNew();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null && line != Marker) { }
-        double seconds = clock.Elapsed.TotalSeconds;
+        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var marks = new List<(string step, double ms)>();
         string? rest;
         while ((rest = child.StandardOutput.ReadLine()) != null)

@@ -50,7 +50,6 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Keeps the renderer's name, so the next start opens the right window at once.</summary>
     /// <summary>
     /// Keeps the renderer's name and the window the setting wants on it (the hint), so the next start opens the
     /// right window at once; called when the window has settled and again at the end, after any change of setting.

@@ -93,7 +93,7 @@ internal static class JsonShape
             }
             return null;
         }
-        if (type.IsClass) return context != null ? Object(e, type, path, context) : (path, $"has a type ({type.Name}) this reader does not know");
+        if (type.IsClass && context != null) return Object(e, type, path, context);
         return (path, $"has a type ({type.Name}) this reader does not know");
     }
 
