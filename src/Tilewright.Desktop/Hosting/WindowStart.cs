@@ -22,29 +22,14 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
     public static Outcome Open(Func<GameServices> makeServices, DesktopOptions options, string data,
         bool uncapped = false, bool skipStartup = false)
     {
-        var servicesReady = Task.Run(makeServices);
-        // the templates and tables need no services: they are read while the preferences are
-        var gameData = options.Showcase ? null : Task.Run(() => TemplateFactory.Load(new FileTextResources(data)));
-        var fontLoading = FontSet.Begin(data);
-        var building = servicesReady.ContinueWith(ready =>
-        {
-            var made = SessionFactory.Create(ready.GetAwaiter().GetResult(), options, data, skipStartup, gameData);
-            StartupMarks.Mark("scene built (worker)");
-            // the models of what the first screen shows are built here too; the main thread only uploads them
-            var shown = made.Error == null ? ModelLibrary.BuildInMemory(made.Current.Objects.Where(o => o.IsShown).Select(o => o.VisualKey)) : new();
-            StartupMarks.Mark("models built (worker)");
-            return (made, shown);
-        }, TaskScheduler.Default);
-
-        // the sound device needs no window: it opens (and the sounds are made) while the window does
-        var audio = GraphicsQuality.HasDisplay()
-            ? servicesReady.ContinueWith(ready => new AudioBridge(ready.GetAwaiter().GetResult().Log), TaskScheduler.Default)
-            : null;
-
+        // the workers are started from a worker too: the window's thread goes straight to the window
+        var starting = Task.Run(() => Workers.Start(makeServices, options, data, skipStartup));
         // without a hint (the first start, or a folder that keeps nothing) the preferences decide, as they do after
-        bool msaa = WindowHint.Read(UserDataFolder.Resolve(options.UserDir)) is { } hint ? hint : WantedBefore(servicesReady.GetAwaiter().GetResult());
+        bool msaa = WindowHint.Read(UserDataFolder.Resolve(options.UserDir)) is { } hint ? hint
+            : WantedBefore(starting.GetAwaiter().GetResult().Services.GetAwaiter().GetResult());
         var (width, height) = (options.Window.Width, options.Window.Height);
         var quality = GraphicsQuality.Open(width, height, msaa, uncapped);
+        var (servicesReady, fontLoading, building, audio) = starting.GetAwaiter().GetResult();
         var services = servicesReady.GetAwaiter().GetResult();
         StartupMarks.Mark("services joined");
         quality = quality?.Settle(GraphicsPreference.Read(services.Preferences), width, height, uncapped);
@@ -79,6 +64,33 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
         }
         quality.Remember(services);
         return new Outcome(new WindowStart(services, session, quality, drawing), ExitCodes.Ok, null);
+    }
+
+    /// <summary>What runs on workers while the window opens.</summary>
+    private sealed record Workers(Task<GameServices> Services, FontLoading Fonts,
+        Task<(SessionFactory.Result made, Dictionary<string, ModelParts> shown)> Building, Task<AudioBridge>? Audio)
+    {
+        public static Workers Start(Func<GameServices> makeServices, DesktopOptions options, string data, bool skipStartup)
+        {
+            var servicesReady = Task.Run(makeServices);
+            // the templates and tables need no services: they are read while the preferences are
+            var gameData = options.Showcase ? null : Task.Run(() => TemplateFactory.Load(new FileTextResources(data)));
+            var fontLoading = FontSet.Begin(data);
+            var building = servicesReady.ContinueWith(ready =>
+            {
+                var made = SessionFactory.Create(ready.GetAwaiter().GetResult(), options, data, skipStartup, gameData);
+                StartupMarks.Mark("scene built (worker)");
+                // the models of what the first screen shows are built here too; the main thread only uploads them
+                var shown = made.Error == null ? ModelLibrary.BuildInMemory(made.Current.Objects.Where(o => o.IsShown).Select(o => o.VisualKey)) : new();
+                StartupMarks.Mark("models built (worker)");
+                return (made, shown);
+            }, TaskScheduler.Default);
+            // the sound device needs no window: it opens (and the sounds are made) while the window does
+            var audio = GraphicsQuality.HasDisplay()
+                ? servicesReady.ContinueWith(ready => new AudioBridge(ready.GetAwaiter().GetResult().Log), TaskScheduler.Default)
+                : null;
+            return new Workers(servicesReady, fontLoading, building, audio);
+        }
     }
 
     /// <summary>The window the setting wants on the renderer the last start saw.</summary>

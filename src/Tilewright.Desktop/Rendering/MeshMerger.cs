@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Tilewright.Desktop.Rendering;
@@ -43,6 +44,10 @@ public sealed class MeshMerger
     }
 
     /// <summary>Writes a mesh's vertices, normals and colours, placed by <paramref name="m"/>, into <paramref name="into"/> from vertex <paramref name="at"/>.</summary>
+    /// <remarks>Compiled fully at its first call: the precompiled copy cannot inline the vector maths of the
+    /// runtime's own library, and ran about three times slower through the first frames, which merge the
+    /// whole board and gather the traffic.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static unsafe void CopyPlaced(Mesh mesh, Matrix4x4 m, Mesh into, int at)
     {
         for (int i = 0; i < mesh.VertexCount; i++, at++)

@@ -9,6 +9,10 @@ public sealed class FileLog : ILog
 
     public FileLog(string? path)
     {
+        // the console's writers cost milliseconds to make: they are made with the log (the game opens it on a
+        // worker), not at the first line, which the window's thread may write
+        _ = Console.Out;
+        _ = Console.Error;
         _path = path;
         if (path == null) return;
         try
