@@ -34,13 +34,7 @@ public static class FramesBench
                 _ => throw new ArgumentException($"--quality is auto, fast or fine, not \"{quality}\""),
             };
             var options = new DesktopOptions { Level = level, UserDir = userDir };
-            var opened = WindowStart.Open(() =>
-            {
-                var made = DesktopServices.Create(userDir, data, seed: 1);
-                made.Preferences.SetString(PreferenceKeys.Language, "EN");
-                made.Preferences.SetInt(GraphicsPreference.Key, setting);
-                return made;
-            }, options, data, uncapped: true);
+            var opened = WindowStart.Open(BenchServices.Maker(userDir, data, setting), options, data, uncapped: true);
             if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
             var services = start.Services;
             try

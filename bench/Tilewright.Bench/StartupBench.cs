@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Tilewright.Desktop.Hosting;
-using Tilewright.Flow;
 
 namespace Tilewright.Bench;
 
@@ -139,13 +138,7 @@ public static class StartupBench
         StartupMarks.Mark("main entered");
         var data = DataFolder.Find() ?? throw new ArgumentException("no data folder beside the bench");
         var options = new DesktopOptions { UserDir = userDir };
-        var opened = WindowStart.Open(() =>
-        {
-            var made = DesktopServices.Create(userDir, data, seed: 1);
-            if (made.Preferences.GetString(PreferenceKeys.Language).Length == 0) made.Preferences.SetString(PreferenceKeys.Language, "EN");
-            StartupMarks.Mark("services (worker)");
-            return made;
-        }, options, data, skipStartup: true);
+        var opened = WindowStart.Open(BenchServices.Maker(userDir, data), options, data, skipStartup: true);
         if (opened.Start is not { } start) throw new ArgumentException(opened.Error);
         var services = start.Services;
         try
