@@ -11,22 +11,32 @@ namespace Tilewright.Desktop.Rendering;
 /// </summary>
 public sealed class Sky
 {
+    // the same inputs and outputs as raylib's default shader, which the interface and the shadow casters use:
+    // the software renderer then sets up the sky's triangles with the code it already made for them
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        out vec2 fragTexCoord;
         out vec4 fragColor;
         void main() {
+            fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
         }
         """;
 
+    // a faint haze low in the middle of the view, where the sun would be
     private const string Fragment = """
         #version 330
+        in vec2 fragTexCoord;
         in vec4 fragColor;
         out vec4 finalColor;
-        void main() { finalColor = fragColor; }
+        void main() {
+            vec2 d = fragTexCoord - vec2(0.5, 0.0);
+            finalColor = vec4(fragColor.rgb * (1.03 - 0.06 * dot(d, d)), fragColor.a);
+        }
         """;
 
     public static readonly (Color top, Color bottom) Clear = (new(120, 192, 236, 255), new(250, 236, 206, 255));
@@ -60,6 +70,7 @@ public sealed class Sky
     {
         var mesh = new Mesh(6, 2);
         mesh.AllocVertices();
+        mesh.AllocTexCoords();
         mesh.AllocColors();
         Vector2[] corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, -1), new(1, 1), new(-1, 1)];
         for (int i = 0; i < corners.Length; i++)
@@ -67,6 +78,8 @@ public sealed class Sky
             mesh.Vertices[i * 3] = corners[i].X;
             mesh.Vertices[i * 3 + 1] = corners[i].Y;
             mesh.Vertices[i * 3 + 2] = 0;
+            mesh.TexCoords[i * 2] = (corners[i].X + 1) / 2;
+            mesh.TexCoords[i * 2 + 1] = (corners[i].Y + 1) / 2;
             var c = corners[i].Y > 0 ? colours.top : colours.bottom;
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
         }
