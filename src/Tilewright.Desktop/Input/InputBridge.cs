@@ -21,6 +21,7 @@ public sealed class InputBridge
     private UiElement? _dragLast;
     private bool _dragged;
     private bool _pointerMoved;
+    private readonly HoverTracker _hover = new();
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
     public UiElement? PressedElement { get; private set; }
@@ -41,8 +42,7 @@ public sealed class InputBridge
             scene.Input.PointerRay = (ray.Position, ray.Direction);
         }
         else scene.Input.PointerRay = null;
-        foreach (var e in ui.Descendants())
-            if (e is UiButton b) b.SetHovered(ReferenceEquals(b, hoveredButton) && b.IsShown);
+        _hover.Update(hoveredButton);
 
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
         {

@@ -9,7 +9,10 @@ namespace Tilewright.Platform.Ui;
 public abstract class UiElement
 {
     private readonly List<UiElement> _children = new();
+    // the children by layer, kept until they or their layers change: the interface is walked in this order several times a frame
+    private UiElement[]? _drawOrder;
     private string _name = "";
+    private int _layer;
 
     /// <summary>Goes up whenever any tree gains, loses or renames an element: lookups by name rebuild then.</summary>
     internal static int TreeVersion { get; private set; }
@@ -37,7 +40,16 @@ public abstract class UiElement
     /// <summary>Catches the pointer: counts for the pointer-over-UI test and stops taps reaching the board.</summary>
     public bool BlocksPointer { get; set; } = true;
     /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (Parent != null) Parent._drawOrder = null;
+        }
+    }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
@@ -68,9 +80,14 @@ public abstract class UiElement
 
     public T Add<T>(T child) where T : UiElement
     {
-        child.Parent?._children.Remove(child);
+        if (child.Parent is { } before)
+        {
+            before._children.Remove(child);
+            before._drawOrder = null;
+        }
         child.Parent = this;
         _children.Add(child);
+        _drawOrder = null;
         TreeVersion++;
         return child;
     }
@@ -78,6 +95,7 @@ public abstract class UiElement
     public void Remove(UiElement child)
     {
         if (_children.Remove(child)) child.Parent = null;
+        _drawOrder = null;
         TreeVersion++;
     }
 
@@ -85,8 +103,12 @@ public abstract class UiElement
     {
         foreach (var c in _children) c.Parent = null;
         _children.Clear();
+        _drawOrder = null;
         TreeVersion++;
     }
+
+    /// <summary>The children in drawing order: lower layers first, siblings of one layer as they were added.</summary>
+    internal UiElement[] DrawOrder => _drawOrder ??= _children.OrderBy(c => c._layer).ToArray();
 
     /// <summary>Every element below this one in tree order (an element, then its children, then its next sibling).</summary>
     public IEnumerable<UiElement> Descendants()

@@ -72,7 +72,7 @@ public sealed class UiRoot : UiPanel
         var parent = e.Parent == null ? new UiRect(0, 0, ScreenWidth, ScreenHeight) : RectOf(e.Parent);
         if (e.Parent is UiGridLayout grid)
         {
-            var index = grid.Children.Where(c => c.Shown).ToList().IndexOf(e);
+            var index = ShownIndex(grid, e);
             if (index >= 0)
             {
                 int col = index % Math.Max(1, grid.Columns), row = index / Math.Max(1, grid.Columns);
@@ -96,6 +96,19 @@ public sealed class UiRoot : UiPanel
         };
         return new UiRect(parent.X + ax * (parent.Width - e.Width) + e.X, parent.Y + ay * (parent.Height - e.Height) + e.Y,
             e.Width, e.Height);
+    }
+
+    /// <summary>Where <paramref name="e"/> stands among the grid's shown cells, or −1 while it is hidden.</summary>
+    private static int ShownIndex(UiGridLayout grid, UiElement e)
+    {
+        int index = 0;
+        foreach (var c in grid.Children)
+        {
+            if (!c.Shown) continue;
+            if (ReferenceEquals(c, e)) return index;
+            index++;
+        }
+        return -1;
     }
 
     /// <summary>The top-most shown element that catches the pointer at a reference-space point.</summary>
@@ -127,7 +140,7 @@ public sealed class UiRoot : UiPanel
     /// <summary>Shown elements in drawing order (parents before children, lower layers first).</summary>
     public static void Visit(UiElement e, Action<UiElement> visit)
     {
-        foreach (var c in e.Children.OrderBy(c => c.Layer))
+        foreach (var c in e.DrawOrder)
         {
             if (!c.Shown) continue;
             visit(c);
