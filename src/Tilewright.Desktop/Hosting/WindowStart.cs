@@ -22,8 +22,15 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
     public static Outcome Open(Func<GameServices> makeServices, DesktopOptions options, string data,
         bool uncapped = false, bool skipStartup = false)
     {
-        // the workers are started from a worker too: the window's thread goes straight to the window
-        var starting = Task.Run(() => Workers.Start(makeServices, options, data, skipStartup));
+        // the workers are started from a thread of their own: the window's thread goes straight to the window, and
+        // the thread pool's first start (several milliseconds) happens there
+        var begun = new TaskCompletionSource<Workers>();
+        new Thread(() =>
+        {
+            try { begun.SetResult(Workers.Start(makeServices, options, data, skipStartup)); }
+            catch (Exception e) { begun.SetException(e); }
+        }) { IsBackground = true, Name = "Start-up" }.Start();
+        var starting = begun.Task;
         // without a hint (the first start, or a folder that keeps nothing) the preferences decide, as they do after
         bool msaa = WindowHint.Read(UserDataFolder.Resolve(options.UserDir)) is { } hint ? hint
             : WantedBefore(starting.GetAwaiter().GetResult().Services.GetAwaiter().GetResult());
