@@ -66,6 +66,18 @@ public class SoundAndTextTests
     }
 
     [Fact]
+    public void Each_character_of_the_table_is_listed_once_in_order_with_those_beyond_the_first_plane()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(Path.Combine(temp.Path, "localisation.csv"), "\"key\",\"en\"\n\"x\",\"Ω a 😀 Ω 😀\"\n");
+        var codepoints = FontSet.Codepoints(temp.Path);
+        Assert.Contains('Ω', codepoints.Select(c => (char)c));
+        Assert.Contains(0x1F600, codepoints);
+        Assert.Equal(codepoints.Order(), codepoints);
+        Assert.Equal(codepoints.Length, codepoints.Distinct().Count());
+    }
+
+    [Fact]
     public void Options_default_to_the_whole_game_and_a_screenshot_gets_frames()
     {
         var o = DesktopOptions.Parse(new[] { "--screenshot", "a.png", "--user-dir", "/tmp/x" });

@@ -79,25 +79,29 @@ public sealed class FontSet
     /// <summary>Latin ranges, the punctuation the texts use, and every character of the localisation table.</summary>
     public static int[] Codepoints(string dataDir)
     {
-        var set = new SortedSet<int>();
-        for (int c = 32; c <= 126; c++) set.Add(c);
-        for (int c = 160; c <= 383; c++) set.Add(c);
-        foreach (var c in "–—…¿¡‘’“”•€×·→←↑↓✓") set.Add(c);
+        // a flag per code point: the table has some hundred thousand characters, and a sorted set took tens of
+        // milliseconds over them, on a worker the fonts wait for
+        var seen = new bool[0x110000];
+        var found = new List<int>(512);
+        void Add(int cp)
+        {
+            if (seen[cp]) return;
+            seen[cp] = true;
+            found.Add(cp);
+        }
+        for (int c = 32; c <= 126; c++) Add(c);
+        for (int c = 160; c <= 383; c++) Add(c);
+        foreach (var c in "–—…¿¡‘’“”•€×·→←↑↓✓") Add(c);
         var table = Path.Combine(dataDir, "localisation.csv");
         try
         {
             if (File.Exists(table))
-            {
-                var text = File.ReadAllText(table);
-                for (int i = 0; i < text.Length; i++)
-                {
-                    int cp = char.ConvertToUtf32(text, i);
-                    if (char.IsHighSurrogate(text[i])) i++;
-                    if (cp >= 32) set.Add(cp);
-                }
-            }
+                foreach (var rune in File.ReadAllText(table).EnumerateRunes())
+                    if (rune.Value >= 32) Add(rune.Value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { /* ranges above still cover the six languages */ }
-        return set.ToArray();
+        var codepoints = found.ToArray();
+        Array.Sort(codepoints);
+        return codepoints;
     }
 }
