@@ -18,6 +18,7 @@ public sealed class UiRenderer
     private readonly List<(UiDropdown drop, Rectangle box)> _openLists = new();
     private readonly PanelShadow _shadow = new();
     private readonly UiLayerCache? _cache;
+    private bool _cacheStarted;
     private float _scale = 1;
 
     /// <param name="cached">Keep the drawn interface in a texture and draw it afresh only when the tree changes.</param>
@@ -45,15 +46,22 @@ public sealed class UiRenderer
             DrawTree(root, view, pressed, worldLayer);
             return;
         }
+        if (!_cacheStarted)
+        {
+            // the first frame draws straight into the window: the cache's two window-sized textures, new memory
+            // the software renderer clears, would add a good part of the first frame's time; the next frame makes them
+            _cacheStarted = true;
+            DrawTree(root, view, pressed, worldLayer, null);
+            return;
+        }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State;
-        _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer));
+        _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
     }
 
-    private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer)
+    private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage = null)
     {
         _scale = view.Scale;
         _openLists.Clear();
-        var coverage = _cache?.Coverage;
         _text.Coverage = coverage;
         // panels and buttons cast their shadow this far past their box
         float reach = PanelShadow.Margin(_scale) + 1;

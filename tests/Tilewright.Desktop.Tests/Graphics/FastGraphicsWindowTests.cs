@@ -3,13 +3,14 @@ namespace Tilewright.Desktop.Tests.Graphics;
 /// <summary>The fast graphics (no multisampling, cached interface, kept shadows, merged board) keep the look.</summary>
 public class FastGraphicsWindowTests
 {
-    private static PngImage Shoot(string dir, int quality)
+    private static PngImage Shoot(string dir, int quality, int frames = 150, bool level = true)
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "preferences.json"),
             "{\"Ints\":{\"graphicsQuality\":" + quality + "},\"Strings\":{\"Language2\":\"EN\"}}");
         var shot = Path.Combine(dir, "shot.png");
-        var run = GameProcess.Run(true, "--level", "harbour", "--seed", "1", "--screenshot", shot, "--frames", "150", "--user-dir", dir);
+        string[] where = level ? ["--level", "harbour"] : [];
+        var run = GameProcess.Run(true, [.. where, "--seed", "1", "--screenshot", shot, "--frames", frames.ToString(), "--user-dir", dir]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         return PngImage.Read(shot);
     }
@@ -40,6 +41,18 @@ public class FastGraphicsWindowTests
         // the build menu along the bottom is the cached interface: panels, pictures and texts in place
         Assert.True(MeanDifference(fast, fine, 180, 590, 1100, 700) < 6, "the build menu differs");
         Assert.Contains("graphics fast", File.ReadAllText(Path.Combine(temp.Path, "fast", "tilewright.log")));
+    }
+
+    [XvfbFact]
+    public void The_first_frame_shows_the_interface_before_its_cache_is_made()
+    {
+        using var temp = new TempFolder();
+        var fast = Shoot(Path.Combine(temp.Path, "fast"), 1, frames: 1, level: false);
+        var fine = Shoot(Path.Combine(temp.Path, "fine"), 2, frames: 1, level: false);
+        // the title card of the opening screen, over the board
+        Assert.True(MeanDifference(fast, fine, 380, 200, 900, 360) < 6, "the first frame's interface differs");
+        var (r, g, b) = fast[400, 340];
+        Assert.True(r > 230 && g > 230 && b > 220, $"the card is not drawn on the first frame (pixel {r},{g},{b})");
     }
 
     [XvfbFact]
