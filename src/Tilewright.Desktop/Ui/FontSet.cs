@@ -81,7 +81,7 @@ public sealed class FontSet
     {
         // a flag per code point: the table has some hundred thousand characters, and a sorted set took tens of
         // milliseconds over them, on a worker the fonts wait for
-        var seen = new bool[0x110000];
+        var seen = new System.Collections.BitArray(0x110000);
         var found = new List<int>(512);
         void Add(int cp)
         {
