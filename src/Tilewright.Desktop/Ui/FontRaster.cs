@@ -51,14 +51,36 @@ internal sealed unsafe class FontRaster
             Raylib.UnloadImage(atlas);
             return null;
         }
+        KeepCoverageOnly(ref atlas);
         // mipmaps made here rather than by the GL driver, which takes longer and only on the main thread
         Raylib.ImageMipmaps(ref atlas);
         return new FontRaster(size, codepoints.Length, glyphs, recs, atlas);
     }
 
+    /// <summary>
+    /// raylib's atlas is white with the glyphs' coverage in its alpha: one channel of coverage says the same in half
+    /// the memory, which the window's thread would otherwise clear and fill at start-up. The texture then reads that
+    /// channel as alpha under white (see <see cref="Upload"/>). Without the GL call that needs, the atlas stays as made.
+    /// </summary>
+    private static void KeepCoverageOnly(ref Image atlas)
+    {
+        if (TexParameteriv == 0 || atlas.Format != PixelFormat.UncompressedGrayAlpha) return;
+        int pixels = atlas.Width * atlas.Height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        var grayAlpha = (byte*)atlas.Data;
+        for (int i = 0; i < pixels; i++) coverage[i] = grayAlpha[2 * i + 1];
+        Raylib.MemFree(atlas.Data);
+        atlas.Data = coverage;
+        atlas.Format = PixelFormat.UncompressedGrayscale;
+    }
+
+    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
+    private static readonly nint TexParameteriv = Tilewright.Desktop.Hosting.GlLibrary.Export("glTexParameteriv");
+
     /// <summary>The font with its atlas in a mipmapped texture; the memory passes to the font. Null if the upload failed.</summary>
     public Font? Upload()
     {
+        bool coverageOnly = _atlas.Format == PixelFormat.UncompressedGrayscale;
         var texture = Raylib.LoadTextureFromImage(_atlas);
         Raylib.UnloadImage(_atlas);
         _atlas = default;
@@ -66,6 +88,14 @@ internal sealed unsafe class FontRaster
         {
             Free();
             return null;
+        }
+        if (coverageOnly)
+        {
+            // white, with the one channel as alpha: what the white-and-alpha atlas gave
+            int* swizzle = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
+            Rlgl.EnableTexture(texture.Id);
+            ((delegate* unmanaged<int, int, int*, void>)TexParameteriv)(GlTexture2D, GlTextureSwizzleRgba, swizzle);
+            Rlgl.DisableTexture();
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };

@@ -53,6 +53,18 @@ public class FastGraphicsWindowTests
         Assert.True(MeanDifference(fast, fine, 380, 200, 900, 360) < 6, "the first frame's interface differs");
         var (r, g, b) = fast[400, 340];
         Assert.True(r > 230 && g > 230 && b > 220, $"the card is not drawn on the first frame (pixel {r},{g},{b})");
+        // the title's letters: teal strokes on the cream card, not missing and not on dark boxes
+        Assert.True(Fraction(fast, 470, 225, 810, 290, p => p.r < 120 && p.g > p.r + 40 && p.b > p.r + 40) > 0.1, "the title has no letters");
+        Assert.True(Fraction(fast, 470, 225, 810, 290, p => Math.Max(p.r, Math.Max(p.g, p.b)) < 60) < 0.01, "the letters stand on dark boxes");
+    }
+
+    private static double Fraction(PngImage image, int x0, int y0, int x1, int y1, Func<(int r, int g, int b), bool> counts)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (counts(image[x, y])) n++;
+        return n / (double)((x1 - x0) * (y1 - y0));
     }
 
     [XvfbFact]
