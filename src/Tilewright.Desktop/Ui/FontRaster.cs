@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Desktop.Hosting;
 
 namespace Tilewright.Desktop.Ui;
 
@@ -10,6 +11,8 @@ internal sealed unsafe class FontRaster
 {
     /// <summary>raylib's padding around each glyph in the atlas, as LoadFontEx uses it.</summary>
     private const int Padding = 4;
+    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
+    private static readonly nint TexParameteriv = GlLibrary.Export("glTexParameteriv");
 
     private readonly int _size, _count;
     private GlyphInfo* _glyphs;
@@ -73,9 +76,6 @@ internal sealed unsafe class FontRaster
         atlas.Data = coverage;
         atlas.Format = PixelFormat.UncompressedGrayscale;
     }
-
-    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
-    private static readonly nint TexParameteriv = Tilewright.Desktop.Hosting.GlLibrary.Export("glTexParameteriv");
 
     /// <summary>The font with its atlas in a mipmapped texture; the memory passes to the font. Null if the upload failed.</summary>
     public Font? Upload()

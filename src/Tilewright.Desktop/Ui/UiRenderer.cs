@@ -40,17 +40,12 @@ public sealed class UiRenderer
     public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
     {
         _tooltip.Timer.Update(root, Raylib.GetTime());
-        if (_cache == null)
+        // with a cache the first frame draws straight into the window too: the cache's two window-sized textures,
+        // new memory the software renderer clears, would add a good part of the first frame's time; the next frame makes them
+        if (_cache == null || !_cacheStarted)
         {
-            _fresh++;
-            DrawTree(root, view, pressed, worldLayer);
-            return;
-        }
-        if (!_cacheStarted)
-        {
-            // the first frame draws straight into the window: the cache's two window-sized textures, new memory
-            // the software renderer clears, would add a good part of the first frame's time; the next frame makes them
             _cacheStarted = true;
+            _fresh++;
             DrawTree(root, view, pressed, worldLayer, null);
             return;
         }
@@ -58,7 +53,7 @@ public sealed class UiRenderer
         _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
     }
 
-    private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage = null)
+    private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage)
     {
         _scale = view.Scale;
         _openLists.Clear();
