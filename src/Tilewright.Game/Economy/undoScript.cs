@@ -86,6 +86,7 @@ public sealed partial class undoScript : Component
         TakeBack(built, copy);
         Economy.HotelProfits();
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         HideButtons();
     }
 
@@ -108,6 +109,7 @@ public sealed partial class undoScript : Component
         Builds.BuildCounter--;
         TakeBack(NewBuildObject, OldObject);
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         NewBuildObjectList.RemoveAt(NewBuildObjectList.Count - 1);
         cloneList.RemoveAt(cloneList.Count - 1);
         if (cloneList.Count == 0 && UndoButton != null) UndoButton.Shown = false;
