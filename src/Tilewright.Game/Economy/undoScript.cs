@@ -87,6 +87,7 @@ public sealed partial class undoScript : Component
         TakeBack(built, copy);
         Economy.HotelProfits();
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         HideButtons();
     }
 
@@ -109,6 +110,7 @@ public sealed partial class undoScript : Component
         Builds.BuildCounter--;
         TakeBack(NewBuildObject, OldObject);
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         NewBuildObjectList.RemoveAt(NewBuildObjectList.Count - 1);
         cloneList.RemoveAt(cloneList.Count - 1);
         if (cloneList.Count == 0 && UndoButton != null) UndoButton.Shown = false;
