@@ -1,8 +1,6 @@
 using Tilewright.Flow.Gallery;
-using Tilewright.Screens;
 using System.Diagnostics;
 using System.Globalization;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Solver;
