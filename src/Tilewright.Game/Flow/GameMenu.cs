@@ -271,8 +271,12 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Small windows over the level (a question) that Escape closes before it would pause.</summary>
+    public List<UiElement> escapeCloses = new();
+
     private void EscapePressed()
     {
+        if (escapeCloses.FirstOrDefault(w => w.IsShown) is { } open) { open.Shown = false; return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
