@@ -14,7 +14,8 @@ namespace Tilewright.Feedback;
 /// </summary>
 public sealed partial class HoverInfoBox : Component
 {
-    public static HoverInfoBox instance = null!;
+    /// <summary>The HoverInfoBox of the scene current on this thread.</summary>
+    public static HoverInfoBox instance => SceneInstances.Current<HoverInfoBox>()!;
 
     public const string PreferenceKey = "hoverInfoBoxOff";
     public const string BoxName = InfoBoxLayout.BoxName;
@@ -46,7 +47,7 @@ public sealed partial class HoverInfoBox : Component
     public static readonly Rgba TextColour = Theme.InkOnDark;
     public static readonly Rgba NegativeColour = Theme.LossOnDark;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {
