@@ -59,7 +59,7 @@ public static class SolveCommand
 
     private sealed record Row(SolveReport Report, TimeSpan Time);
 
-    // the game keeps its managers in shared statics, so each worker is a process of its own with one table
+    // the language is the program's and the search runs a whole main scene, so each worker is a process of its own with one table
     private static List<Row> Solve(List<string> names, ITextResources resources, int workers)
     {
         if (workers <= 1 || names.Count == 1) return SolveHere(names, resources);

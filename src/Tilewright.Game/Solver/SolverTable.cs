@@ -38,9 +38,10 @@ public sealed class SolverTable
     /// <param name="tutorial">Play in the tutorial scene: only the tutorial's puzzles can be started.</param>
     public SolverTable(ITextResources resources, bool tutorial = false)
     {
-        var saved = StaticInstances.Save();
         // the language is process-wide: a search table made inside the game must not change the player's
         var language = Localisation.LocalisationSystem.language;
+        // the table's scene is built and ticked like any other, aside from the caller's, which stays current
+        using var aside = Platform.Scene.Aside();
         try
         {
             // a private store and log: nothing the search does reaches the player's progress
@@ -67,19 +68,16 @@ public sealed class SolverTable
             if (tutorial) _judgeSeconds = JudgeSeconds + 0.5f;
             // the menu wires its play screen once every component has started: one frame, as at program start
             director.Tick(Frame);
-            Instances = StaticInstances.Save();
         }
         finally
         {
-            saved.Restore();
             Localisation.LocalisationSystem.language = language;
         }
     }
 
-    internal StaticInstances Instances { get; }
-
-    /// <summary>While it lives, the game's shared instances are this table's; disposing puts the caller's back.</summary>
-    public InstanceScope Enter() => new(Instances);
+    /// <summary>While it lives, the table's scene is the current one on this thread (a tap reaches the table's
+    /// managers through their <c>instance</c>); disposing puts the caller's back.</summary>
+    private SceneScope Enter() => _session.Scene.EnterAside();
 
     public levelScriptable Level => _level ?? throw new InvalidOperationException("No level started.");
     public IReadOnlyList<SolverMove> Played => _played;
