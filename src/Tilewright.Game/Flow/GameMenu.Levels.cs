@@ -94,6 +94,7 @@ public sealed partial class GameMenu
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
         Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        ShowMenuTitle();
         FitMenuCard();
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
