@@ -89,15 +89,15 @@ public sealed partial class HoverInfoBox : Component
         var gm = Economy;
         Paint(line1Text, happiness < 0 ? NegativeColour : TextColour);
         Paint(line2Text, resources < 0 ? NegativeColour : TextColour);
-        SetText(line1Text, GameManager.Num(happiness));
+        SetText(line1Text, happiness == 0 ? "--" : GameManager.Num(happiness));
         SetText(line1Caption, Theme.T("Happiness"));
         SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
 
         if (YieldOf(type, resources, gm) is var (index, text, yieldIcon))
         {
             if (index < buildingIcons.Count) SetPicture(icon, buildingIcons[index]);
-            // a tile that yields nothing says so in words rather than with a bare dash
-            SetText(line2Text, text == "--" ? "" : text);
+            // a tile that yields nothing shows the dash; its caption says so in words
+            SetText(line2Text, text);
             SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : CaptionOf(type)));
             SetPicture(line2icon, yieldIcon);
         }

@@ -92,6 +92,7 @@ public sealed partial class GameMenu
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
         Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        ShowMenuTitle();
         FitMenuCard();
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
@@ -102,7 +103,8 @@ public sealed partial class GameMenu
     /// <summary>Reloads the current level; the restart buttons rest for 3 s.</summary>
     public void restartLevelButton()
     {
-        if (currentLevel == null) return;
+        // whatever control or script asks, a no-mercy run plays each level once
+        if (currentLevel == null || _LevelRunScript is { ForbidsRestart: true }) return;
         removeLevelObjects();
         if (_cameraManager != null)
         {
