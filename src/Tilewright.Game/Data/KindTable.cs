@@ -6,6 +6,7 @@ public sealed class KindTable
     private readonly Dictionary<string, KindDefinition> _byTemplate = new(StringComparer.Ordinal);
     private readonly Dictionary<string, KindDefinition> _byType = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, bool), KindDefinition> _byClass = new();
+    private readonly List<KindDefinition> _order = new();
 
     /// <param name="templates">Every template; where two kinds share a key, the first one counts.</param>
     public KindTable(IEnumerable<TemplateDefinition> templates)
@@ -13,7 +14,8 @@ public sealed class KindTable
         foreach (var d in templates)
         {
             if (d.kind is not { } kind) continue;
-            _byTemplate.TryAdd(d.name, kind);
+            if (!_byTemplate.TryAdd(d.name, kind)) continue;
+            _order.Add(kind);
             _byType.TryAdd(kind.TypeOr(d.name), kind);
             if (d.tile is { } tile) _byClass.TryAdd((tile.CubeClass, tile.bigVersion), kind);
         }
@@ -29,6 +31,9 @@ public sealed class KindTable
 
     /// <summary>The kinds shipped with the game, for parts that live outside a play scene.</summary>
     public static KindTable Shipped => _shipped.Value;
+
+    /// <summary>Where the kind stands, the menu's order first; −1 for one not in the table.</summary>
+    public int IndexOf(KindDefinition kind) => _order.IndexOf(kind);
 
     public KindDefinition? OfTemplate(string template) => _byTemplate.GetValueOrDefault(template);
     public KindDefinition? OfType(string type) => _byType.GetValueOrDefault(type);

@@ -69,9 +69,11 @@ public sealed partial class BuildManager
 
     public bool isThereAForest() => countBuildingTypes(BuildingClass.Forest) > 0;
 
+    private bool HasRails() => Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+
     public bool IsThereRails()
     {
-        bool rails = Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+        bool rails = HasRails();
         if (!rails && TrainStationIcon != null) TrainStationIcon.Colour = Red;
         return rails;
     }
