@@ -46,6 +46,8 @@ public sealed record KindDefinition
     public string rule { get; init; } = "";
     /// <summary>Text key of the tile info box's yield caption.</summary>
     public string caption { get; init; } = "Gold";
+    /// <summary>The tile info box's yield: empty for the tile's own yield, else the text it shows ("--" for none).</summary>
+    public string tileYield { get; init; } = "";
     /// <summary>The tile info box's yield picture: "gold", "food", "power", "population", "happy", "sad" or "wood".</summary>
     public string yieldIcon { get; init; } = "gold";
 }

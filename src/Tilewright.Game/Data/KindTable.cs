@@ -7,6 +7,7 @@ public sealed class KindTable
     private readonly Dictionary<string, KindDefinition> _byType = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, bool), KindDefinition> _byClass = new();
     private readonly List<KindDefinition> _order = new();
+    private readonly Dictionary<KindDefinition, string> _model = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="templates">Every template; where two kinds share a key, the first one counts.</param>
     public KindTable(IEnumerable<TemplateDefinition> templates)
@@ -16,6 +17,7 @@ public sealed class KindTable
             if (d.kind is not { } kind) continue;
             if (!_byTemplate.TryAdd(d.name, kind)) continue;
             _order.Add(kind);
+            _model.TryAdd(kind, d.visualKey);
             _byType.TryAdd(kind.TypeOr(d.name), kind);
             if (d.tile is { } tile) _byClass.TryAdd((tile.CubeClass, tile.bigVersion), kind);
         }
@@ -33,7 +35,10 @@ public sealed class KindTable
     public static KindTable Shipped => _shipped.Value;
 
     /// <summary>Where the kind stands, the menu's order first; −1 for one not in the table.</summary>
-    public int IndexOf(KindDefinition kind) => _order.IndexOf(kind);
+    public int IndexOf(KindDefinition kind) => _order.FindIndex(k => ReferenceEquals(k, kind));
+
+    /// <summary>The model of the kind's template.</summary>
+    public string ModelOf(KindDefinition kind) => _model.GetValueOrDefault(kind, "");
 
     public KindDefinition? OfTemplate(string template) => _byTemplate.GetValueOrDefault(template);
     public KindDefinition? OfType(string type) => _byType.GetValueOrDefault(type);
