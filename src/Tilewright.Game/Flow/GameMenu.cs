@@ -280,7 +280,9 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
-    /// <summary>Small windows over the level (a question) that Escape closes before it would pause.</summary>
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
+    /// <summary>Small windows over the level (a question, the tutorial's pause) that Escape closes before it would pause.</summary>
     public List<UiElement> escapeCloses = new();
 
     private void EscapePressed()
@@ -289,7 +291,12 @@ public sealed partial class GameMenu : Component
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }
