@@ -276,6 +276,8 @@ public sealed partial class GameMenu : Component
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
         if (Tutorial || !HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
