@@ -1,6 +1,5 @@
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;

@@ -1,4 +1,3 @@
-using Tilewright.Screens;
 using System.Numerics;
 using Tilewright.Data;
 using Tilewright.Economy;
