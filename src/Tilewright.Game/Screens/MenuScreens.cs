@@ -125,6 +125,7 @@ public static class MenuScreens
             buttons[code] = column.Add(Theme.Button("Lang_" + code, LanguageNames[code], Anchor.TopLeft, 0, 0, 340, 52));
         var close = Theme.Button("LanguageCloseButton", "×", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary);
         card.Add(close);
+        window.EscapeButton = close;
         ui.Add(window);
         return (window, buttons, close);
     }
@@ -155,6 +156,7 @@ public static class MenuScreens
         var ok = Theme.Button("SoundCloseButton", "OK", Anchor.Bottom, 0, -24, 200, 50);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, music, effects, ok);
     }
@@ -185,6 +187,7 @@ public static class MenuScreens
         var ok = Theme.Button("WorldCompletedOkButton", "OK", Anchor.Bottom, 0, -22, 220, 52, Theme.Accent);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, ok);
     }

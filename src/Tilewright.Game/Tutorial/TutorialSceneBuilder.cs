@@ -99,7 +99,7 @@ public static class TutorialSceneBuilder
         void Pause() => paused.Window.Shown = true;
         parts.Pause.Clicked += Pause;
         menu.tutorialPause = Pause;
-        menu.escapeCloses.Add(paused.Window);
+        paused.Window.EscapeButton = paused.Resume;
         paused.Resume.Clicked += () => paused.Window.Shown = false;
         paused.BackToMenu.Clicked += () =>
         {
