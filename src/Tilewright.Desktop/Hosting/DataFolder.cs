@@ -5,6 +5,9 @@ public static class DataFolder
 {
     public static string? Find()
     {
+        // a macOS app bundle keeps its data in Contents/Resources, beside the Contents/MacOS that holds the binaries
+        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "data"));
+        if (Directory.Exists(bundled)) return bundled;
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         for (int depth = 0; dir != null && depth < 6; depth++, dir = dir.Parent)
         {
