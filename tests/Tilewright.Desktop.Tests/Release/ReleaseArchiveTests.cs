@@ -52,20 +52,12 @@ public class ReleaseArchiveTests
     private static GameProcess.Outcome Start(string folder, string home, string bin, string game, params string[] args)
     {
         // xvfb-run needs the machine's PATH for itself; env -i leaves the game only what is named here
-        var start = new ProcessStartInfo("xvfb-run") { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo("xvfb-run") { WorkingDirectory = folder };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -noreset", "sh", "-c",
                      "g=\"$2\"; p=\"$1\"; shift 2; exec env -i HOME=\"$0\" PATH=\"$p\" DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$g\" \"$@\"", home, bin, game })
             start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the released game did not finish within 120 s: {string.Join(' ', args)}");
-        }
-        return new GameProcess.Outcome(process.ExitCode, output.Result, errors.Result);
+        return GameProcess.Finish(start, args);
     }
 
     [ReleaseFact]
