@@ -152,6 +152,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
     public UiElement? preferencesNotice;
     private bool _preferencesNoticeClosed;
+    /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
+    public UiElement? gameServicesNotice;
 
     public override void Update(float dt)
     {
@@ -164,9 +166,16 @@ public sealed partial class GameMenu : Component
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+        if (gameServicesNotice != null)
+            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;
+
+    public void closeGameServicesNotice()
+    {
+        if (_GameServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
+    }
 
     public void startOfTheGame()
     {
@@ -271,8 +280,12 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Small windows over the level (a question) that Escape closes before it would pause.</summary>
+    public List<UiElement> escapeCloses = new();
+
     private void EscapePressed()
     {
+        if (escapeCloses.FirstOrDefault(w => w.IsShown) is { } open) { open.Shown = false; return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
@@ -333,13 +346,19 @@ public sealed partial class GameMenu : Component
         menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
     }
 
+    /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
+    private void ShowMenuTitle()
+    {
+        if (pausedTitle != null) pausedTitle.Shown = HasLevel;
+        if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
+    }
+
     /// <summary>The turning menu camera and its town stand behind the main menu only; a loaded level is seen through the play camera.</summary>
     private void UpdateBackdrop()
     {
         bool menu = !HasLevel;
         foreach (var o in menuBackdrop) o.SetActive(menu);
-        if (pausedTitle != null) pausedTitle.Shown = !menu;
-        if (MenuLogo != null && menu) MenuLogo.Shown = true;
+        ShowMenuTitle();
         FitMenuCard();
         if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
     }
