@@ -1,8 +1,6 @@
 using System.Collections;
-using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Tiles;
 

@@ -285,10 +285,14 @@ public sealed partial class GameMenu : Component
 
     private void EscapePressed()
     {
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (escapeCloses.FirstOrDefault(w => w.IsShown) is { } open) { open.Shown = false; return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
         if (Tutorial || !HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();

@@ -128,6 +128,7 @@ public static class MenuScreens
             buttons[code] = column.Add(Theme.Button("Lang_" + code, LanguageNames[code], Anchor.TopLeft, 0, 0, 340, 52));
         var close = Theme.Button("LanguageCloseButton", "×", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary);
         card.Add(close);
+        window.EscapeButton = close;
         ui.Add(window);
         return (window, buttons, close);
     }
@@ -158,6 +159,7 @@ public static class MenuScreens
         var ok = Theme.Button("SoundCloseButton", "OK", Anchor.Bottom, 0, -24, 200, 50);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, music, effects, ok);
     }
@@ -188,6 +190,7 @@ public static class MenuScreens
         var ok = Theme.Button("WorldCompletedOkButton", "OK", Anchor.Bottom, 0, -22, 220, 52, Theme.Accent);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, ok);
     }

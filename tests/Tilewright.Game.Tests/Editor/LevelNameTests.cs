@@ -1,5 +1,4 @@
 using Tilewright.Platform;
-using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Editor;
 

@@ -60,6 +60,8 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
+    public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
