@@ -49,7 +49,7 @@ public sealed class HintControl : Component
 
     public override void Update(float dt)
     {
-        if (Scene.Input.WasPressed(Key) && HintButton is { IsShown: true }) ShowHint();
+        if (Scene.ActionPressed(Platform.Controls.ControlActions.Hint) && HintButton is { IsShown: true }) ShowHint();
     }
 
     public void ShowHint()

@@ -24,8 +24,8 @@ public static class LevelHud
         Theme.Keyed(closeUpOff, "CloseUpBack", "Back to town");
         closeUpOff.Shown = false;
 
-        Theme.Tip(pause, "Pause Tip", "Esc");
-        Theme.Tip(restart, "Restart Tip");
+        Theme.TipFor(pause, "Pause Tip", Platform.Controls.ControlActions.Pause);
+        Theme.TipFor(restart, "Restart Tip", Platform.Controls.ControlActions.Restart);
         foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);
 
         var (goalLine, goal) = BuildGoalLine(hud);

@@ -225,6 +225,7 @@ public sealed partial class GameHarness
 
     private void Tick(float dt)
     {
+        PadReader.Read(Pad, Scene.Input, dt);
         if (_director != null) _director.Tick(dt);
         else Scene.Tick(dt);
     }
