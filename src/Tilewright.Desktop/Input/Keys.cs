@@ -22,9 +22,14 @@ public static class Keys
             if (Name(key, layout) is { } name) pressed.Add(Chord(name, ctrl, alt, shift));
     }
 
+    /// <summary>A key's name with the modifiers held: letters, digits and function keys take any; of the named keys
+    /// Tab takes Ctrl and Shift and Enter takes Alt; the others are always plain.</summary>
     public static string Chord(string name, bool ctrl, bool alt, bool shift)
     {
-        if (!ctrl && !alt) return shift && name == "Tab" ? "Shift+Tab" : name;
+        if (name == "Enter") return alt ? "Alt+Enter" : name;
+        if (name == "Tab") return (ctrl ? "Ctrl+" : "") + (shift ? "Shift+" : "") + name;
+        if (name.Length > 1 && !(name[0] == 'F' && char.IsAsciiDigit(name[1]))) return name;
+        if (!ctrl && !alt) return name;
         return (ctrl ? "Ctrl+" : "") + (alt ? "Alt+" : "") + (shift ? "Shift+" : "") + name;
     }
 

@@ -51,11 +51,8 @@ public sealed partial class GameMenu
         if (step != 0)
         {
             var entries = MenuEntriesInOrder();
-            if (entries.Count > 0)
-            {
-                if (_buildManager?.currentBuilding == null) _padEntry = step > 0 ? -1 : 0;
-                ChooseEntry(((_padEntry + step) % entries.Count + entries.Count) % entries.Count);
-            }
+            // from the entry the shoulders stepped to last, also when the menu refused it (it could not be afforded)
+            if (entries.Count > 0) ChooseEntry(((Math.Max(_padEntry, step > 0 ? -1 : 0) + step) % entries.Count + entries.Count) % entries.Count, stepped: true);
         }
     }
 
@@ -69,9 +66,10 @@ public sealed partial class GameMenu
         Localisation.LocalisedUi.WriteShortcuts(Scene.Ui, Scene.Services.Bindings);
     }
 
-    private void ChooseEntry(int index)
+    private void ChooseEntry(int index, bool stepped = false)
     {
         var entries = MenuEntriesInOrder();
+        if (stepped) _padEntry = index;
         if (index >= entries.Count || !UiInput.Usable(entries[index])) return;
         _padEntry = index;
         UiInput.Click(entries[index]);

@@ -27,7 +27,8 @@ public static class KeyNames
             }
         var key = name[at..];
         if (IsLetterOrDigit(key) || IsFunctionKey(key)) return true;
-        return modified && Named.Contains(key) && !key.Contains('+');
+        // of the named keys only Tab takes a modifier (Shift+Tab); Alt+Enter is named whole
+        return modified && key == "Tab" && name is "Shift+Tab" or "Ctrl+Tab" or "Ctrl+Shift+Tab";
     }
 
     /// <summary>How a prompt writes a key: as named, but "Esc" for Escape.</summary>

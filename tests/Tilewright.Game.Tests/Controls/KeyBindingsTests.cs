@@ -24,7 +24,7 @@ public class KeyBindingsTests
     [InlineData("R", RebindResult.Taken, ControlActions.Restart)]
     [InlineData("Tab", RebindResult.Reserved, null)]
     [InlineData("Enter", RebindResult.Reserved, null)]
-    [InlineData("Ctrl+Tab", RebindResult.Bound, null)]
+    [InlineData("Ctrl+Alt+U", RebindResult.Bound, null)]
     [InlineData("Hyper+Q", RebindResult.Unknown, null)]
     public void A_key_another_action_or_the_focus_needs_is_refused_and_nothing_changes(string key, RebindResult expected, string? owner)
     {

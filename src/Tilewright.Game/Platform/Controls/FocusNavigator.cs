@@ -6,8 +6,8 @@ namespace Tilewright.Platform.Controls;
 /// Keyboard and pad play of the interface: Tab and Shift+Tab step the focus through the controls a pointer
 /// could reach now (those of the topmost window while one is open), the arrows and the d-pad move it to the
 /// nearest control that way, Enter, Space or A press what it is on. While nothing has the focus and the scene
-/// has a board, the arrows move its tile cursor and Enter taps under it; an arrow that leaves the board goes
-/// on to the interface, and one that finds no control that way comes back to the board. The scene runs it
+/// has a board, the arrows move its tile cursor and Enter taps under it; Tab leads from the board to the
+/// interface, and an arrow that finds no control that way comes back to the board. The scene runs it
 /// before its components, so what it presses or taps is seen by all of them in the same frame.
 /// </summary>
 public sealed class FocusNavigator
@@ -33,22 +33,42 @@ public sealed class FocusNavigator
 
     public void Update(InputState input, KeyBindings bindings)
     {
+        // a tap lifts its finger on the next frame; one asked for meanwhile comes down on the frame after
+        _releasedNow = _releasePending;
         if (_releasePending)
         {
             _releasePending = false;
             Board?.Touch(TouchPhase.Ended);
         }
+        else if (_tapNext)
+        {
+            _tapNext = false;
+            Board?.Touch(TouchPhase.Began);
+            _releasePending = true;
+        }
         NoteDevice(input, bindings);
         bindings.Capture(input);
-        if (Focused != null && !Reachable(Focused)) Focused = null;
+        bool lost = false;
+        if (Focused != null && !Reachable(Focused))
+        {
+            Focused = null;
+            lost = true;
+        }
         // typing goes into the field; the window hears no keys then, and a script's keys only type
         if (_ui.FocusedField != null) return;
+        // a board that comes into play (a level has been built, a window over it closed) takes the focus
+        bool plays = BoardPlays();
+        if (plays && !_boardPlayed) Focused = null;
+        _boardPlayed = plays;
 
+        // the pad always has a focus; the keyboard's starts with Tab, and stays with the player when the control
+        // it was on goes or a window opens over it
         bool pad = bindings.Device == InputDevice.Pad;
-        if (Focused == null && bindings.Device != InputDevice.Pointer && !BoardPlays()) Focused = Candidates().FirstOrDefault();
+        if (Focused == null && !BoardPlays() && (pad || bindings.Device == InputDevice.Keyboard && (lost || TopWindow() != null && _keyboardFocus)))
+            Focused = Candidates().FirstOrDefault();
 
-        if (Take(input.KeysPressed, "Tab")) Step(+1);
-        else if (Take(input.KeysPressed, "Shift+Tab")) Step(-1);
+        if (input.KeysPressed.Contains("Tab") && Step(+1)) input.KeysPressed.Remove("Tab");
+        else if (input.KeysPressed.Contains("Shift+Tab") && Step(-1)) input.KeysPressed.Remove("Shift+Tab");
 
         foreach (var (name, dx, dy) in Directions)
         {
@@ -61,14 +81,20 @@ public sealed class FocusNavigator
             }
         }
 
-        if (Take(input.KeysPressed, "Enter") | Take(input.KeysPressed, "Space")) Activate(false);
-        else if (Take(input.PadPressed, PadButtons.A)) Activate(pad);
+        foreach (var key in (string[])["Enter", "Space"])
+            if (input.KeysPressed.Contains(key) && Activate(false)) input.KeysPressed.Remove(key);
+        if (input.PadPressed.Contains(PadButtons.A) && Activate(pad)) input.PadPressed.Remove(PadButtons.A);
+        if (Focused != null && !pad) _keyboardFocus = true;
     }
+
+    private bool _boardPlayed;
+    private bool _releasedNow, _tapNext;
+
+    // the keyboard player has used the focus: a window that opens takes it at once
+    private bool _keyboardFocus;
 
     private static readonly (string Name, int Dx, int Dy)[] Directions =
         [("Up", 0, -1), ("Down", 0, 1), ("Left", -1, 0), ("Right", 1, 0)];
-
-    private static bool Take(HashSet<string> pressed, string name) => pressed.Remove(name);
 
     private static void NoteDevice(InputState input, KeyBindings bindings)
     {
@@ -79,7 +105,7 @@ public sealed class FocusNavigator
 
     private bool BoardPlays() => Board is { Active: true } && TopWindow() == null;
 
-    private void Step(int by)
+    private bool Step(int by)
     {
         var list = Candidates();
         if (BoardPlays())
@@ -88,11 +114,12 @@ public sealed class FocusNavigator
             int at = Focused == null ? list.Count : list.IndexOf(Focused);
             int next = (at + by + list.Count + 1) % (list.Count + 1);
             Focused = next == list.Count ? null : list[next];
-            return;
+            return true;
         }
-        if (list.Count == 0) return;
+        if (list.Count == 0) return false;
         int i = Focused == null ? (by > 0 ? -1 : 0) : list.IndexOf(Focused);
         Focused = list[((i + by) % list.Count + list.Count) % list.Count];
+        return true;
     }
 
     /// <summary>Moves the focus (or the cursor) one step that way; false when nothing moved, so the key is
@@ -110,10 +137,8 @@ public sealed class FocusNavigator
         }
         if (Focused == null && BoardPlays())
         {
-            if (Board!.Move(dx, dy)) return true;
-            // off the edge of the board: on to the nearest control that way from the cursor
-            var from = Board.ScreenPoint ?? (_ui.ScreenWidth / 2, _ui.ScreenHeight / 2);
-            if (Nearest(from, dx, dy) is { } control) Focused = control;
+            // the cursor stays on the board at its edge; Tab leads on to the interface
+            Board!.Move(dx, dy);
             return true;
         }
         if (Focused == null) return false;
@@ -131,24 +156,30 @@ public sealed class FocusNavigator
         return false;
     }
 
-    private void Activate(bool pad)
+    /// <summary>Presses the focused control, or taps under the board's cursor; false when there was neither.</summary>
+    private bool Activate(bool pad)
     {
         if (Focused == null)
         {
-            if (!BoardPlays()) return;
-            Board!.Touch(TouchPhase.Began);
-            _releasePending = true;
-            return;
+            if (!BoardPlays()) return false;
+            if (_releasedNow || _releasePending) _tapNext = true;
+            else
+            {
+                Board!.Touch(TouchPhase.Began);
+                _releasePending = true;
+            }
+            return true;
         }
         var focused = Focused;
         if (focused is UiDropdown { Open: true } open)
         {
             open.Open = false;
-            return;
+            return true;
         }
-        if (!UiInput.Usable(focused)) return;
+        if (!UiInput.Usable(focused)) return false;
         UiInput.Press(focused);
         if (pad && focused is UiTextField field && _ui.FocusedField == field) TextFieldOpenedByPad?.Invoke(field);
+        return true;
     }
 
     /// <summary>The controls a pointer could use now, in reading order (rows top to bottom, left to right in a row).</summary>
