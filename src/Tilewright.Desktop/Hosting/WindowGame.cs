@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Input;
-using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
 using Tilewright.Desktop.Scripting;
 using Tilewright.Desktop.Ui;
@@ -67,19 +66,7 @@ public sealed class WindowGame : IDisposable
         view.Apply(scene.Ui);
         _host.View = view;
 
-        _input.Read(scene, view);
-        _padReader.Read(_pad, scene.Input, dt);
-        if (_script != null && _script.State == ScriptState.Running)
-        {
-            var state = _script.Step(_host, dt);
-            if (state == ScriptState.Failed)
-            {
-                Console.Error.WriteLine($"Tilewright: {_options.Script}: {_script.Error}");
-                return ExitCodes.ScriptFailed;
-            }
-            foreach (var note in _script.Notes) _services.Log.Info($"script {note}");
-            _script.Notes.Clear();
-        }
+        if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
         if (scene.ActionPressed(Tilewright.Platform.Controls.ControlActions.FullScreen)) DisplayChoice.ToggleAndKeep(_services.Preferences);
         _game.Tick(dt);
@@ -128,6 +115,24 @@ public sealed class WindowGame : IDisposable
 
         if (lastFrame) return ExitCodes.Ok;
         if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;
+        return null;
+    }
+
+    /// <summary>The frame's clicks and script step, run inside the scene as its tick is; an exit code when the script failed.</summary>
+    private int? ReadInput(Scene scene, ViewSpace view, float dt)
+    {
+        using var inside = scene.Enter();
+        _input.Read(scene, view);
+        _padReader.Read(_pad, scene.Input, dt);
+        if (_script == null || _script.State != ScriptState.Running) return null;
+        var state = _script.Step(_host, dt);
+        if (state == ScriptState.Failed)
+        {
+            Console.Error.WriteLine($"Tilewright: {_options.Script}: {_script.Error}");
+            return ExitCodes.ScriptFailed;
+        }
+        foreach (var note in _script.Notes) _services.Log.Info($"script {note}");
+        _script.Notes.Clear();
         return null;
     }
 

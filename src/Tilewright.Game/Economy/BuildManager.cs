@@ -1,6 +1,5 @@
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
@@ -14,7 +13,8 @@ namespace Tilewright.Economy;
 /// </summary>
 public sealed partial class BuildManager : Component
 {
-    public static BuildManager instance = null!;
+    /// <summary>The BuildManager of the scene current on this thread.</summary>
+    public static BuildManager instance => SceneInstances.Current<BuildManager>()!;
 
     public Template? currentBuilding;
     public CubeSellection? currentBuildingScript;
@@ -38,7 +38,7 @@ public sealed partial class BuildManager : Component
     public string buildSound = "build";
     public SoundPlayer? soundEffects;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {
@@ -65,6 +65,23 @@ public sealed partial class BuildManager : Component
         currentBuilding = null;
         if (currentBuildicon != null) currentBuildicon.Shown = false;
         foreach (var b in menuButtons) b.Colour = Theme.Paper;
+    }
+
+    /// <summary>Puts the chosen building down: no choice, no preview on any tile, the plain resource bar, so a resting
+    /// pointer opens the tile info again. False when nothing was chosen.</summary>
+    public bool PutChoiceDown()
+    {
+        if (currentBuilding == null && currentObjectToBuild == null) return false;
+        _gameManager?.PhoneClickReset();
+        CancelCurentBuilding();
+        _gameManager?.UpdateUI();
+        return true;
+    }
+
+    // a right click anywhere puts the choice down (the map editor's cells take their own right clicks)
+    public override void Update(float dt)
+    {
+        if (Scene.Input.RightClick) PutChoiceDown();
     }
 
     public void cantBuildSoundsFx() => Sounds.PlayOneShot(errorSound);

@@ -40,7 +40,7 @@ public sealed partial class GameMenu
     {
         if (_promptsWritten != Scene.Services.Bindings.Version) WritePrompts();
         if (Scene.ActionPressed(ControlActions.Restart)) PressRestart();
-        if (!HasLevel || menuWindow is { IsShown: true } || EndScreenShown()) return;
+        if (!HasLevel || menuWindow is { IsShown: true } || Scene.Ui.TopEscapeButton() != null || EndScreenShown()) return;
         for (int i = 0; i < ControlActions.BuildEntries; i++)
         {
             if (!Scene.ActionPressed(ControlActions.BuildEntry(i))) continue;
@@ -78,12 +78,20 @@ public sealed partial class GameMenu
     /// <summary>Presses the restart button the player sees now, if any.</summary>
     private void PressRestart()
     {
+        var window = Scene.Focus.TopWindow();
         foreach (var name in RestartButtons)
-            if (Scene.Ui.Find(name) is UiButton button && UiInput.Usable(button))
+            if (Scene.Ui.Find(name) is UiButton button && UiInput.Usable(button) && (window == null || IsIn(button, window)))
             {
                 UiInput.Click(button);
                 return;
             }
+    }
+
+    private static bool IsIn(UiElement e, UiElement window)
+    {
+        for (var p = e; p != null; p = p.Parent)
+            if (ReferenceEquals(p, window)) return true;
+        return false;
     }
 
     private bool EndScreenShown() =>

@@ -1,8 +1,6 @@
 using System.Collections;
-using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Tiles;
 
@@ -24,6 +22,7 @@ public sealed partial class GameMenu
         currentLevelNumber = puzzleNumber;
         currentPlayerPref = PreferenceKeys.Puzzle(newLevel.puzzleSet);
         currentPlayerPrefMax = maxPuzzleInSet;
+        ForgetStoredWin();
         removeLevelObjects();
         ShowResume(true);
         ShowGallery(false);
@@ -38,6 +37,7 @@ public sealed partial class GameMenu
         currentLevel = runLevel;
         // a level outside the sets stores no set's progress when it is won
         currentPlayerPref = "";
+        ForgetStoredWin();
         removeLevelObjects();
         ShowResume(true);
         ShowGallery(false);
@@ -92,6 +92,7 @@ public sealed partial class GameMenu
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
         Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        ShowMenuTitle();
         FitMenuCard();
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
@@ -102,7 +103,8 @@ public sealed partial class GameMenu
     /// <summary>Reloads the current level; the restart buttons rest for 3 s.</summary>
     public void restartLevelButton()
     {
-        if (currentLevel == null) return;
+        // whatever control or script asks, a no-mercy run plays each level once
+        if (currentLevel == null || _LevelRunScript is { ForbidsRestart: true }) return;
         removeLevelObjects();
         if (_cameraManager != null)
         {
@@ -125,7 +127,8 @@ public sealed partial class GameMenu
         if (restartGameButtonInGame != null) restartGameButtonInGame.Interactable = true;
     }
 
-    /// <summary>After a solved (or skipped) puzzle of a set: store the progress and start the next puzzle, or end the set.</summary>
+    /// <summary>After a solved (or skipped) puzzle of a set: the progress is stored (a win stored it already) and the
+    /// next puzzle starts, or the set ends.</summary>
     public void NextPuzzle()
     {
         if (currentLevel == null) return;
@@ -134,11 +137,11 @@ public sealed partial class GameMenu
         if (!Tutorial) _adManager?.maybeShowAd(2);
         _cameraManager?.setFalse();
 
-        int stored = Preferences.GetInt(currentPlayerPref);
-        if (stored < currentLevelNumber) Preferences.SetInt(currentPlayerPref, currentLevelNumber);
-        if (currentLevelNumber != Preferences.GetInt(currentPlayerPref))
+        // a skip arrives here without a win
+        StoreSolvedPuzzle();
+        if (!_solvedAtFrontier)
         {
-            // an older puzzle of the set was replayed: back to the gallery, nothing stored
+            // an older puzzle of the set was replayed: back to the gallery
             removeLevelObjects();
             ShowResume(false);
             resumeButton();
@@ -149,13 +152,9 @@ public sealed partial class GameMenu
         }
 
         var solved = currentLevel;
-        HideGuide();
         currentLevelNumber++;
-        if (Preferences.GetInt(PreferenceKeys.Skip(solved)) <= 0) Report("AllPuzzles");
-
         if (currentLevelNumber < currentPlayerPrefMax)
         {
-            Preferences.SetInt(currentPlayerPref, currentLevelNumber);
             var list = _levelGalleryManager2?.PuzzleListOf(solved);
             if (list != null && currentLevelNumber < list.Count)
                 levelGalleryClick(list[currentLevelNumber], currentLevelNumber, currentPlayerPrefMax);
@@ -166,12 +165,10 @@ public sealed partial class GameMenu
             removeLevelObjects();
             currentLevelNumber++;
             if (worldCompletedMessage != null) worldCompletedMessage.Shown = true;
-            Report("FirstWorld");
             if (SceneOvergangText != null) SceneOvergangText.Text = "";
             resumeButton();
             // after the level view, so that nothing of it stays under the gallery
             ShowGallery(true);
-            Preferences.SetInt(currentPlayerPref, PreferenceKeys.SetFinished);
         }
         _levelGalleryManager2?.fillGallery();
     }

@@ -153,6 +153,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
     public UiElement? preferencesNotice;
     private bool _preferencesNoticeClosed;
+    /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
+    public UiElement? gameServicesNotice;
 
     public override void Update(float dt)
     {
@@ -165,9 +167,16 @@ public sealed partial class GameMenu : Component
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+        if (gameServicesNotice != null)
+            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;
+
+    public void closeGameServicesNotice()
+    {
+        if (_GameServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
+    }
 
     public void startOfTheGame()
     {
@@ -272,12 +281,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
+
     private void EscapePressed()
     {
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }
@@ -334,13 +355,19 @@ public sealed partial class GameMenu : Component
         menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
     }
 
+    /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
+    private void ShowMenuTitle()
+    {
+        if (pausedTitle != null) pausedTitle.Shown = HasLevel;
+        if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
+    }
+
     /// <summary>The turning menu camera and its town stand behind the main menu only; a loaded level is seen through the play camera.</summary>
     private void UpdateBackdrop()
     {
         bool menu = !HasLevel;
         foreach (var o in menuBackdrop) o.SetActive(menu);
-        if (pausedTitle != null) pausedTitle.Shown = !menu;
-        if (MenuLogo != null && menu) MenuLogo.Shown = true;
+        ShowMenuTitle();
         FitMenuCard();
         if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
     }

@@ -54,7 +54,7 @@ public static class SettingsScreen
         var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322 + Shift);
         var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384 + Shift);
         var scale = Choice("SettingsUiScale", "UI Scale", 432 + Shift, UiScales.Select(s => s + "%"));
-        var quality = Choice("SettingsQuality", "Graphics Quality", 484 + Shift, QualityKeys.Select(Theme.T));
+        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 484 + Shift, []), QualityKeys);
         var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532 + Shift, 560, 28, TextAlign.Left,
             colour: Theme.Muted), "Applied Next Start"));
         return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note, pages, general);

@@ -26,6 +26,10 @@ public static class TutorialSceneBuilder
         "tutorial-city-homes", "tutorial-offices", "tutorial-hotel", "tutorial-city-wind",
     ];
 
+    /// <summary>The lesson step at which each of <see cref="PuzzleNames"/> is built: pressing Next on the step
+    /// before starts it.</summary>
+    public static readonly int[] PuzzleSteps = [4, 6, 9, 13, 18, 20, 24, 27, 30, 32, 35, 37];
+
     /// <summary>Parts of the play screen that belong to a puzzle: hidden while the guide talks and at a lesson's end.</summary>
     public static readonly string[] PuzzleParts =
     [
@@ -90,6 +94,18 @@ public static class TutorialSceneBuilder
         parts.Next.Clicked += lessons.nextButtonPress;
         parts.Leave.Clicked += () => loader?.LoadLevelTutorialEnd(SceneDirector.MainScene);
         parts.Restart.Clicked += menu.restartLevelButton;
+        // the pause leaves the stored lesson as it is: the tutorial opens on the same lesson next time
+        var paused = parts.Paused;
+        void Pause() => paused.Window.Shown = true;
+        parts.Pause.Clicked += Pause;
+        menu.tutorialPause = Pause;
+        paused.Window.EscapeButton = paused.Resume;
+        paused.Resume.Clicked += () => paused.Window.Shown = false;
+        paused.BackToMenu.Clicked += () =>
+        {
+            paused.Window.Shown = false;
+            loader?.LoadLevel(SceneDirector.MainScene);
+        };
         // trying again closes the window and builds the puzzle afresh
         parts.Retry.Clicked += () =>
         {

@@ -1,5 +1,4 @@
 using Tilewright.Platform.Controls;
-using Tilewright.Platform.Ui;
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Controls;

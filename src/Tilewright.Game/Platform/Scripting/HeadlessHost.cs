@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IScriptHost
     public void Touch(TouchPhase phase, Vector3 worldPoint)
     {
         var ui = Scene.Ui;
+        Scene.Input.PointerUsed = true;
         var camera = CameraView.ViewCamera(Scene);
         if (camera == null || CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, worldPoint) is not { } p)
         {
@@ -49,18 +50,20 @@ public sealed class HeadlessHost : IScriptHost
         var ui = Scene.Ui;
         var camera = CameraView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
         var (origin, direction) = CameraView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
+        Scene.Input.PointerUsed = true;
         ui.Pointer = (x, y);
         if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(x, y));
         Scene.Input.Touches.Add(new Touch(0, phase, x, y, origin, direction));
     }
 
     /// <summary>Presses the named button (or text field), flips the named toggle, and so on: the same checks a player's click meets.</summary>
-    public void Press(string name) => UiInput.Press(Scene.Ui, name);
-    public void Toggle(string name) => UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name));
-    public void Slide(string name, float value) => UiInput.Slide(UiInput.Find<UiSlider>(Scene.Ui, name), value);
-    public void Pick(string name, int index) => UiInput.Pick(UiInput.Find<UiDropdown>(Scene.Ui, name), index);
+    /// <remarks>Each runs inside the scene, so what a click does reaches that scene's components.</remarks>
+    public void Press(string name) { using var scope = Scene.Enter(); UiInput.Press(Scene.Ui, name); }
+    public void Toggle(string name) { using var scope = Scene.Enter(); UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name)); }
+    public void Slide(string name, float value) { using var scope = Scene.Enter(); UiInput.Slide(UiInput.Find<UiSlider>(Scene.Ui, name), value); }
+    public void Pick(string name, int index) { using var scope = Scene.Enter(); UiInput.Pick(UiInput.Find<UiDropdown>(Scene.Ui, name), index); }
     /// <summary>Fills the focused text field.</summary>
-    public void Type(string text) => UiInput.Type(Scene.Ui, text);
+    public void Type(string text) { using var scope = Scene.Enter(); UiInput.Type(Scene.Ui, text); }
 
     /// <summary>One frame of the game.</summary>
     public void Tick() => _tick(FrameTime);

@@ -14,8 +14,14 @@ public abstract class UiElement
     private string _name = "";
     private int _layer;
 
-    /// <summary>Goes up whenever any tree gains, loses or renames an element: lookups by name rebuild then.</summary>
-    internal static int TreeVersion { get; private set; }
+    /// <summary>Tells the root of this element's tree that it gained, lost or renamed an element: its lookups by
+    /// name rebuild then. Each tree counts its own changes, so scenes on other threads never touch it.</summary>
+    private void TreeChanged()
+    {
+        var e = this;
+        while (e.Parent != null) e = e.Parent;
+        if (e is UiRoot root) root.TreeVersion++;
+    }
 
     public string Name
     {
@@ -23,11 +29,15 @@ public abstract class UiElement
         set
         {
             _name = value;
-            TreeVersion++;
+            TreeChanged();
         }
     }
-    /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get; set; } = true;
+    private bool _shown = true;
+    /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
+    public bool Shown { get => _shown && !Withheld; set => _shown = value; }
+    /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
+    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    public bool Withheld { get; set; }
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
     /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
     public float X { get; set; }
@@ -52,6 +62,8 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
+    public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
@@ -92,7 +104,7 @@ public abstract class UiElement
         child.Parent = this;
         _children.Add(child);
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
         return child;
     }
 
@@ -100,7 +112,7 @@ public abstract class UiElement
     {
         if (_children.Remove(child)) child.Parent = null;
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
     }
 
     public void ClearChildren()
@@ -108,7 +120,7 @@ public abstract class UiElement
         foreach (var c in _children) c.Parent = null;
         _children.Clear();
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
     }
 
     /// <summary>The children in drawing order: lower layers first, siblings of one layer as they were added.</summary>
