@@ -13,7 +13,7 @@ public sealed class LevelStore(string userDir, GameData data)
     // a scene made without a user folder (some tests) keeps no levels and refuses to save
     private readonly string? _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
     private FileTextResources? _files;
-    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root);
+    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root, UserFile.MaxBytes);
 
     public string Folder => _root == null ? "" : Path.Combine(_root, "levels");
 

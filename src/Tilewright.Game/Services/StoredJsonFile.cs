@@ -32,7 +32,7 @@ public sealed class StoredJsonFile<T> where T : class, new()
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            Value = JsonSerializer.Deserialize<T>(File.ReadAllText(_path)) ?? throw new JsonException("empty file");
+            Value = JsonSerializer.Deserialize<T>(UserFile.ReadText(_path)) ?? throw new JsonException("empty file");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
