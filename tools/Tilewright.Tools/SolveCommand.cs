@@ -1,4 +1,3 @@
-using Tilewright.Flow.Gallery;
 using Tilewright.Screens;
 using System.Diagnostics;
 using System.Globalization;
@@ -10,7 +9,8 @@ using Tilewright.Solver;
 namespace Tilewright.Tools;
 
 /// <summary>
-/// `solve --all` proves every level of the gallery winnable and prints one table; `solve NAME` does one
+/// `solve --all` proves every shipped level winnable (the gallery, its extra sets, the run pool and the
+/// tutorial's puzzles) and prints one table; `solve NAME` does one
 /// level and prints its winning sequence as a command script. Exits 1 when a level is not proven.
 /// </summary>
 public static class SolveCommand
@@ -24,10 +24,10 @@ public static class SolveCommand
         if (args.FirstOrDefault() == WorkerFlag)
         {
             // a worker reads level names, one a line, and answers each with one line
-            var table = new SolverTable(resources);
+            var tables = new Tables(resources);
             while (Console.ReadLine() is { Length: > 0 } name)
             {
-                Console.WriteLine(Format(SolveOne(table, name)));
+                Console.WriteLine(Format(SolveOne(tables, name)));
                 Console.Out.Flush();
             }
             return 0;
@@ -35,7 +35,7 @@ public static class SolveCommand
         bool all = args.Contains("--all");
         int workers = Option(args, "--jobs") is { } j ? int.Parse(j, CultureInfo.InvariantCulture) : Math.Max(1, Environment.ProcessorCount - 1);
         string? scriptFile = Option(args, "--script");
-        var names = all ? GalleryNames(resources, levels) : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && a != scriptFile && a != Option(args, "--jobs")).ToList();
+        var names = all ? ShippedLevels.Groups(resources, levels).SelectMany(g => g.Levels).ToList() : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && a != scriptFile && a != Option(args, "--jobs")).ToList();
         if (names.Count == 0)
         {
             Console.Error.WriteLine("solve: name a level or give --all");
@@ -59,7 +59,7 @@ public static class SolveCommand
 
     private sealed record Row(SolveReport Report, TimeSpan Time);
 
-    // the game keeps its managers in shared statics, so each worker is a process of its own with one table
+    // the language is the program's and the search runs a whole main scene, so each worker is a process of its own with one table
     private static List<Row> Solve(List<string> names, ITextResources resources, int workers)
     {
         if (workers <= 1 || names.Count == 1) return SolveHere(names, resources);
@@ -113,15 +113,26 @@ public static class SolveCommand
 
     private static List<Row> SolveHere(List<string> names, ITextResources resources)
     {
-        var table = new SolverTable(resources);
-        return names.Select(name => SolveOne(table, name)).ToList();
+        var tables = new Tables(resources);
+        return names.Select(name => SolveOne(tables, name)).ToList();
     }
 
-    private static Row SolveOne(SolverTable table, string name)
+    // the tutorial's puzzles are played in the tutorial scene, every other level in the main scene
+    private sealed class Tables(ITextResources resources)
+    {
+        private SolverTable? _main, _tutorial;
+
+        public SolverTable For(string name) => ShippedLevels.IsTutorialPuzzle(name)
+            ? _tutorial ??= new SolverTable(resources, tutorial: true)
+            : _main ??= new SolverTable(resources);
+    }
+
+    private static Row SolveOne(Tables tables, string name)
     {
         var clock = Stopwatch.StartNew();
         try
         {
+            var table = tables.For(name);
             var report = LevelAnalysis.Analyse(table, table.Levels.Get(name), new SolverBudget());
             return new Row(report, clock.Elapsed);
         }
@@ -154,12 +165,6 @@ public static class SolveCommand
 
     private static Row Unsolved(string name) =>
         new(new SolveReport { Level = name, Size = 0, Goal = "?" }, TimeSpan.Zero);
-
-    private static List<string> GalleryNames(ITextResources resources, LevelLibrary levels)
-    {
-        var gallery = GalleryData.Load(resources, levels.Get, new MemoryLog());
-        return gallery.AllLevels.Concat(gallery.ExtraSets.SelectMany(s => s.puzzleList)).Select(l => l.Name).ToList();
-    }
 
     private static string Table(IEnumerable<Row> rows)
     {

@@ -65,18 +65,7 @@ public sealed class WindowGame : IDisposable
         view.Apply(scene.Ui);
         _host.View = view;
 
-        _input.Read(scene, view);
-        if (_script != null && _script.State == ScriptState.Running)
-        {
-            var state = _script.Step(_host, dt);
-            if (state == ScriptState.Failed)
-            {
-                Console.Error.WriteLine($"Tilewright: {_options.Script}: {_script.Error}");
-                return ExitCodes.ScriptFailed;
-            }
-            foreach (var note in _script.Notes) _services.Log.Info($"script {note}");
-            _script.Notes.Clear();
-        }
+        if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
         if (scene.Input.WasPressed("F11") || scene.Input.WasPressed("Alt+Enter")) DisplayChoice.ToggleAndKeep(_services.Preferences);
         _game.Tick(dt);
@@ -125,6 +114,23 @@ public sealed class WindowGame : IDisposable
 
         if (lastFrame) return ExitCodes.Ok;
         if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;
+        return null;
+    }
+
+    /// <summary>The frame's clicks and script step, run inside the scene as its tick is; an exit code when the script failed.</summary>
+    private int? ReadInput(Scene scene, ViewSpace view, float dt)
+    {
+        using var inside = scene.Enter();
+        _input.Read(scene, view);
+        if (_script == null || _script.State != ScriptState.Running) return null;
+        var state = _script.Step(_host, dt);
+        if (state == ScriptState.Failed)
+        {
+            Console.Error.WriteLine($"Tilewright: {_options.Script}: {_script.Error}");
+            return ExitCodes.ScriptFailed;
+        }
+        foreach (var note in _script.Notes) _services.Log.Info($"script {note}");
+        _script.Notes.Clear();
         return null;
     }
 

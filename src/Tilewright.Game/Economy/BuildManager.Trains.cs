@@ -14,7 +14,8 @@ public sealed partial class BuildManager
         {
             if (t.CubeClass is not (BuildingClass.Train or BuildingClass.TrainStraight)) continue;
             t.resources += 1;
-            t.neighborgReactionGraphic(2, true);
+            // the track now costs its neighbouring homes one more
+            t.neighborgReactionGraphic(2, true, -1);
         }
     }
 

@@ -14,7 +14,8 @@ namespace Tilewright.Economy;
 /// </summary>
 public sealed partial class BuildManager : Component
 {
-    public static BuildManager instance = null!;
+    /// <summary>The BuildManager of the scene current on this thread.</summary>
+    public static BuildManager instance => SceneInstances.Current<BuildManager>()!;
 
     public Template? currentBuilding;
     public CubeSellection? currentBuildingScript;
@@ -38,7 +39,7 @@ public sealed partial class BuildManager : Component
     public string buildSound = "build";
     public SoundPlayer? soundEffects;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {

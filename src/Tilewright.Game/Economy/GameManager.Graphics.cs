@@ -49,13 +49,8 @@ public sealed partial class GameManager
                 showNewResource(Text("Gold"), amount);
                 break;
             case "Hotel":
-                if (currentHotelProfit >= 4) Fill(g, "+", GoldSign, Num(amount));
-                else if (currentHotelProfit == 3) Fill(g, "", GoldSign, "-");
-                else
-                {
-                    Fill(g, "-", GoldSign, Num(amount));
-                    Red(g, icon: true);
-                }
+                Fill(g, amount > 0 ? "+" : "", GoldSign, Num(amount));
+                if (currentHotelProfit < 3) Red(g, icon: true);
                 showNewResource(Text("Gold"), amount);
                 break;
             case "Energy" or "WindPark":
@@ -69,7 +64,7 @@ public sealed partial class GameManager
                     Fill(g, "-", SadSign, Num(amount));
                     Red(g, icon: false);
                 }
-                else Fill(g, "", HappySign, "-");
+                else Fill(g, "", HappySign, "0");
                 showNewResource(Text("Happiness"), amount);
                 break;
             case "Park" or "Park v2":
@@ -82,12 +77,12 @@ public sealed partial class GameManager
                 showNewResource(Text("Energy") + " - ", amount);
                 break;
             case "Forest":
-                Fill(g, "+", woodSign, "");
+                Fill(g, "+", woodSign, "1");
                 showNewResource(Text("Wood Avalible"), 1);
                 break;
             case "Train Station":
                 if (amount > 0) Fill(g, "+", GoldSign, Num(amount));
-                else if (amount == 0) Fill(g, "", GoldSign, "-");
+                else if (amount == 0) Fill(g, "", GoldSign, "0");
                 showNewResource(Text("Gold"), amount);
                 break;
         }

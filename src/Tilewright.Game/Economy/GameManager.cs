@@ -14,7 +14,8 @@ namespace Tilewright.Economy;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager instance = null!;
+    /// <summary>The GameManager of the scene current on this thread.</summary>
+    public static GameManager instance => SceneInstances.Current<GameManager>()!;
 
     public int housesToBuild = 5;
     public float currenthousesToBuild = 1;
@@ -44,7 +45,7 @@ public sealed partial class GameManager : Component
     public WinCondisions? _WinCondisions;
     public GameServicesManager? _GameServicesManager;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {

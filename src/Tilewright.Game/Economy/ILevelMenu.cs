@@ -13,6 +13,8 @@ public interface ILevelMenu
     bool CanLeaveToMenu { get; }
     /// <summary>Draws the gallery again (a cleared skip mark changes its picture).</summary>
     void RedrawGallery();
+    /// <summary>A won puzzle of a set counts at once: its set's progress is stored before the player moves on.</summary>
+    void StoreSolvedPuzzle();
     void RestartPlayLevel();
     void PlayNextLevel();
     /// <summary>Back to the main menu.</summary>

@@ -21,7 +21,13 @@ public sealed partial class WinCondisions
     {
         yield return Wait.ForSeconds(0.3f);
         // a won level is not judged again: later recounts would replay the win or turn it into a loss
-        if (!CheckingResultesActive || Won) yield break;
+        if (Won) yield break;
+        if (!CheckingResultesActive)
+        {
+            // the recounts that follow an undo (its neighbours react again) are not judged, but the line follows them
+            if (_goalFollowsBoard) ShowGoalLine();
+            yield break;
+        }
         var gm = Economy;
         if (gm.currentHappyness < -5 && !tutorial)
         {
@@ -61,6 +67,20 @@ public sealed partial class WinCondisions
 
     public void WincondisionBuildingList()
     {
+        int count = CountStillToBuild();
+        if (tempList.Count > 0) _GameMenu?.chanceLevelGoad(needToBuildList[0].Name, tempList.Count);
+
+        if (tempList.Count == 0) puzzleSolved();
+        else if (count >= (_GridBuilder?.maxBuildingsCounter ?? int.MaxValue))
+        {
+            GameOver("Full");
+            Scene.Services.Log.Info("current buildings: " + count);
+        }
+    }
+
+    /// <summary>Fills <see cref="tempList"/> with the goal's buildings the board still lacks; returns how many tiles are built on.</summary>
+    private int CountStillToBuild()
+    {
         tempList = new(needToBuildList);
         int count = 0;
         foreach (var t in Grid)
@@ -71,14 +91,24 @@ public sealed partial class WinCondisions
                                                    && r.CubeClass == t.CubeClass && r.bigVersion == t.bigVersion);
             if (match >= 0) tempList.RemoveAt(match);
         }
-        if (tempList.Count > 0) _GameMenu?.chanceLevelGoad(needToBuildList[0].Name, tempList.Count);
+        return count;
+    }
 
-        if (tempList.Count == 0) puzzleSolved();
-        else if (count >= (_GridBuilder?.maxBuildingsCounter ?? int.MaxValue))
+    /// <summary>Rewrites the goal line from the board as it stands, judging nothing: an undo stops the judging until
+    /// the next build, and the line must not go on naming a building that was taken back.</summary>
+    public void ShowGoalLine()
+    {
+        if (Won || _GridBuilder?.currentLevelToLoad is not { } level) return;
+        _goalFollowsBoard = true;
+        if (needToBuildList.Count > 0)
         {
-            GameOver("Full");
-            Scene.Services.Log.Info("current buildings: " + count);
+            CountStillToBuild();
+            if (tempList.Count > 0) _GameMenu?.chanceLevelGoad(needToBuildList[0].Name, tempList.Count);
+            return;
         }
+        // a board to fill keeps its one line; the judge never rewrites it either
+        if (level.FillMap || level.EarnGold <= 0) return;
+        _GameMenu?.moneyGoldUpdaten(level.EarnGold - Economy.TotalGoldCount);
     }
 
     public void winByFullMap()
@@ -94,6 +124,8 @@ public sealed partial class WinCondisions
 
     private bool Won => NextLevelScreen?.Shown == true || _lastRunLevelWon;
     private bool _lastRunLevelWon;
+    // set by an undo until the level starts again: unjudged recounts still rewrite the goal line
+    private bool _goalFollowsBoard;
 
     private int CountOccupied() =>
         Grid.Count(t => t.Object != null && !t.Object.IsDestroyed && t.CubeClass != BuildingClass.None);

@@ -14,6 +14,7 @@ public sealed partial class WinCondisions
             if (NextLevelScreen != null) NextLevelScreen.Shown = false;
             CheckingResultesActive = false;
             _lastRunLevelWon = false;
+            _goalFollowsBoard = false;
             if (!Economy.tutorial && tipText != null) tipText.Text = "";
             if (GameoverText != null) GameoverText.Text = "";
             // the tutorial's lessons keep their own list

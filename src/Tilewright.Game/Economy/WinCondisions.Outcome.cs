@@ -94,6 +94,7 @@ public sealed partial class WinCondisions
                     Achievement("AllPuzzles");
                 }
             }
+            _GameMenu?.StoreSolvedPuzzle();
             ShowWinScreen();
         }
 

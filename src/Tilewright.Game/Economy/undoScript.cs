@@ -14,7 +14,8 @@ namespace Tilewright.Economy;
 /// </summary>
 public sealed partial class undoScript : Component
 {
-    public static undoScript instance = null!;
+    /// <summary>The undoScript of the scene current on this thread.</summary>
+    public static undoScript instance => SceneInstances.Current<undoScript>()!;
 
     public UiButton? UndoButton;
     public UiButton? UndoButtonGameOverScreen;
@@ -38,7 +39,7 @@ public sealed partial class undoScript : Component
     public const float ReleaseSeconds = 0.4f;
     public const string CtrlZ = "Ctrl+Z";
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {
@@ -86,6 +87,7 @@ public sealed partial class undoScript : Component
         TakeBack(built, copy);
         Economy.HotelProfits();
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         HideButtons();
     }
 
@@ -108,6 +110,7 @@ public sealed partial class undoScript : Component
         Builds.BuildCounter--;
         TakeBack(NewBuildObject, OldObject);
         Economy.updateStatus();
+        _WinCondisions?.ShowGoalLine();
         NewBuildObjectList.RemoveAt(NewBuildObjectList.Count - 1);
         cloneList.RemoveAt(cloneList.Count - 1);
         if (cloneList.Count == 0 && UndoButton != null) UndoButton.Shown = false;

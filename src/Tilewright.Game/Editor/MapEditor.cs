@@ -16,7 +16,8 @@ namespace Tilewright.Editor;
 /// </summary>
 public sealed partial class MapEditor : Component
 {
-    public static MapEditor? instance;
+    /// <summary>The MapEditor of the scene current on this thread.</summary>
+    public static MapEditor? instance => SceneInstances.Current<MapEditor>();
 
     public GameMenu? _GameMenu;
     public required GameData data { get; init; }
@@ -50,7 +51,7 @@ public sealed partial class MapEditor : Component
 
     public override void Awake()
     {
-        instance = this;
+        Scene.Instances.Set(this);
         for (int n = 4; n <= data.LargestGrid; n++)
         {
             gridSize.Add(n);

@@ -13,7 +13,8 @@ namespace Tilewright.Feedback;
 /// </summary>
 public sealed partial class AvatarManager : Component
 {
-    public static AvatarManager instance = null!;
+    /// <summary>The AvatarManager of the scene current on this thread.</summary>
+    public static AvatarManager instance => SceneInstances.Current<AvatarManager>()!;
     public bool isActivated;
     /// <summary>The level goal line; its text is written by the menu.</summary>
     public UiElement? levelGoalText;
@@ -32,7 +33,7 @@ public sealed partial class AvatarManager : Component
 
     public UiElement? BuildingTextObject { get => buildingText; set => buildingText = value; }
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Update(float dt)
     {

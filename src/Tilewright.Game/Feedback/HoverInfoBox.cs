@@ -14,7 +14,8 @@ namespace Tilewright.Feedback;
 /// </summary>
 public sealed partial class HoverInfoBox : Component
 {
-    public static HoverInfoBox instance = null!;
+    /// <summary>The HoverInfoBox of the scene current on this thread.</summary>
+    public static HoverInfoBox instance => SceneInstances.Current<HoverInfoBox>()!;
 
     public const string PreferenceKey = "hoverInfoBoxOff";
     public const string BoxName = InfoBoxLayout.BoxName;
@@ -46,7 +47,7 @@ public sealed partial class HoverInfoBox : Component
     public static readonly Rgba TextColour = Theme.InkOnDark;
     public static readonly Rgba NegativeColour = Theme.LossOnDark;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {
@@ -88,15 +89,15 @@ public sealed partial class HoverInfoBox : Component
         var gm = Economy;
         Paint(line1Text, happiness < 0 ? NegativeColour : TextColour);
         Paint(line2Text, resources < 0 ? NegativeColour : TextColour);
-        SetText(line1Text, GameManager.Num(happiness));
+        SetText(line1Text, happiness == 0 ? "--" : GameManager.Num(happiness));
         SetText(line1Caption, Theme.T("Happiness"));
         SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
 
         if (YieldOf(type, resources, gm) is var (index, text, yieldIcon))
         {
             if (index < buildingIcons.Count) SetPicture(icon, buildingIcons[index]);
-            // a tile that yields nothing says so in words rather than with a bare dash
-            SetText(line2Text, text == "--" ? "" : text);
+            // a tile that yields nothing shows the dash; its caption says so in words
+            SetText(line2Text, text);
             SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : CaptionOf(type)));
             SetPicture(line2icon, yieldIcon);
         }

@@ -12,7 +12,8 @@ namespace Tilewright.Feedback;
 /// </summary>
 public sealed partial class hoverPreview : Component
 {
-    public static hoverPreview instance = null!;
+    /// <summary>The hoverPreview of the scene current on this thread.</summary>
+    public static hoverPreview instance => SceneInstances.Current<hoverPreview>()!;
 
     // the play screen's resource labels; taken from the economy when not set
     public UiLabel? energyText, FoodText, totalGoldText, PopulationText;
@@ -23,7 +24,7 @@ public sealed partial class hoverPreview : Component
 
     public static readonly Rgba WarningColour = Theme.Alert;
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     private GameManager Economy => _gameManager ??= GameManager.instance;
 

@@ -17,17 +17,20 @@ public sealed partial class GameMenu
         var text = GoalText(buildingName, amount);
         if (text != null && levelGoal != null)
         {
-            levelGoal.Text = text;
+            LocalisedUi.Composed(levelGoal, () => GoalText(buildingName, amount) ?? "");
             SetGoalIcon(GoalPicture(buildingName));
         }
-        if (SceneOvergangText != null) SceneOvergangText.Text = levelGoal?.Text ?? text ?? "";
+        if (SceneOvergangText == null) return;
+        if (levelGoal?.TextComposer is { } goal) LocalisedUi.Composed(SceneOvergangText, goal);
+        else SceneOvergangText.Text = levelGoal?.Text ?? text ?? "";
     }
 
     /// <summary>The gold goal while it is played: "Get 12.5 gold or more", in the player's language.</summary>
     public void moneyGoldUpdaten(float amount)
     {
         if (levelGoal == null) return;
-        levelGoal.Text = new LocalisedString("Get").ValueOr("Get") + " " + amount.ToString("G7", CultureInfo.InvariantCulture) + " " + new LocalisedString("gold or more").ValueOr("gold or more");
+        LocalisedUi.Composed(levelGoal, () => new LocalisedString("Get").ValueOr("Get") + " " + amount.ToString("G7", CultureInfo.InvariantCulture) + " " +
+            new LocalisedString("gold or more").ValueOr("gold or more"));
         SetGoalIcon("icon:gold");
     }
 

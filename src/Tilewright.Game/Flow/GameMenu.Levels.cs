@@ -24,6 +24,7 @@ public sealed partial class GameMenu
         currentLevelNumber = puzzleNumber;
         currentPlayerPref = PreferenceKeys.Puzzle(newLevel.puzzleSet);
         currentPlayerPrefMax = maxPuzzleInSet;
+        ForgetStoredWin();
         removeLevelObjects();
         ShowResume(true);
         ShowGallery(false);
@@ -38,6 +39,7 @@ public sealed partial class GameMenu
         currentLevel = runLevel;
         // a level outside the sets stores no set's progress when it is won
         currentPlayerPref = "";
+        ForgetStoredWin();
         removeLevelObjects();
         ShowResume(true);
         ShowGallery(false);
@@ -92,6 +94,7 @@ public sealed partial class GameMenu
         if (resumeGameButton != null) resumeGameButton.Interactable = true;
         Theme.Show(allMenuItems, false);
         if (LevelSceneOvergang != null) LevelSceneOvergang.Shown = false;
+        ShowMenuTitle();
         FitMenuCard();
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
@@ -125,7 +128,8 @@ public sealed partial class GameMenu
         if (restartGameButtonInGame != null) restartGameButtonInGame.Interactable = true;
     }
 
-    /// <summary>After a solved (or skipped) puzzle of a set: store the progress and start the next puzzle, or end the set.</summary>
+    /// <summary>After a solved (or skipped) puzzle of a set: the progress is stored (a win stored it already) and the
+    /// next puzzle starts, or the set ends.</summary>
     public void NextPuzzle()
     {
         if (currentLevel == null) return;
@@ -134,11 +138,11 @@ public sealed partial class GameMenu
         if (!Tutorial) _adManager?.maybeShowAd(2);
         _cameraManager?.setFalse();
 
-        int stored = Preferences.GetInt(currentPlayerPref);
-        if (stored < currentLevelNumber) Preferences.SetInt(currentPlayerPref, currentLevelNumber);
-        if (currentLevelNumber != Preferences.GetInt(currentPlayerPref))
+        // a skip arrives here without a win
+        StoreSolvedPuzzle();
+        if (!_solvedAtFrontier)
         {
-            // an older puzzle of the set was replayed: back to the gallery, nothing stored
+            // an older puzzle of the set was replayed: back to the gallery
             removeLevelObjects();
             ShowResume(false);
             resumeButton();
@@ -149,13 +153,9 @@ public sealed partial class GameMenu
         }
 
         var solved = currentLevel;
-        HideGuide();
         currentLevelNumber++;
-        if (Preferences.GetInt(PreferenceKeys.Skip(solved)) <= 0) Report("AllPuzzles");
-
         if (currentLevelNumber < currentPlayerPrefMax)
         {
-            Preferences.SetInt(currentPlayerPref, currentLevelNumber);
             var list = _levelGalleryManager2?.PuzzleListOf(solved);
             if (list != null && currentLevelNumber < list.Count)
                 levelGalleryClick(list[currentLevelNumber], currentLevelNumber, currentPlayerPrefMax);
@@ -166,12 +166,10 @@ public sealed partial class GameMenu
             removeLevelObjects();
             currentLevelNumber++;
             if (worldCompletedMessage != null) worldCompletedMessage.Shown = true;
-            Report("FirstWorld");
             if (SceneOvergangText != null) SceneOvergangText.Text = "";
             resumeButton();
             // after the level view, so that nothing of it stays under the gallery
             ShowGallery(true);
-            Preferences.SetInt(currentPlayerPref, PreferenceKeys.SetFinished);
         }
         _levelGalleryManager2?.fillGallery();
     }

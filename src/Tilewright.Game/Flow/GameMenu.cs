@@ -333,13 +333,19 @@ public sealed partial class GameMenu : Component
         menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
     }
 
+    /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
+    private void ShowMenuTitle()
+    {
+        if (pausedTitle != null) pausedTitle.Shown = HasLevel;
+        if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
+    }
+
     /// <summary>The turning menu camera and its town stand behind the main menu only; a loaded level is seen through the play camera.</summary>
     private void UpdateBackdrop()
     {
         bool menu = !HasLevel;
         foreach (var o in menuBackdrop) o.SetActive(menu);
-        if (pausedTitle != null) pausedTitle.Shown = !menu;
-        if (MenuLogo != null && menu) MenuLogo.Shown = true;
+        ShowMenuTitle();
         FitMenuCard();
         if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
     }

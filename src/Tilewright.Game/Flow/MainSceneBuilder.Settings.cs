@@ -10,8 +10,9 @@ namespace Tilewright.Flow;
 // graphics) take effect at the next start, the others at once.
 public static partial class MainSceneBuilder
 {
-    private static void WireSettings(UiRoot ui, GameMenu menu, IPreferences prefs, UiButton opener, HoverInfoBox infoBox, HoverWindowManager buildInfo)
+    private static void WireSettings(Scene scene, GameMenu menu, IPreferences prefs, UiButton opener, HoverInfoBox infoBox, HoverWindowManager buildInfo)
     {
+        var ui = scene.Ui;
         if (ui.Find<UiPanel>("SoundCard") is not { } card) return;
         var codes = LanguageCodes.Offered;
         var parts = SettingsScreen.Build(card, codes.Select(c => MenuScreens.LanguageNames[c]).ToList());
@@ -29,6 +30,9 @@ public static partial class MainSceneBuilder
         }
         Fill();
         opener.Clicked += Fill;
+        // F11 and Alt+Enter switch full screen while the window is open; its tick follows the stored choice
+        scene.CreateObject("SettingsFullScreenTick")
+            .AddComponent(new WhileShown(card, () => parts.Fullscreen.IsOn = prefs.GetInt(PreferenceKeys.FullScreen) == 1));
 
         parts.Fullscreen.ValueChanged += on => prefs.SetInt(PreferenceKeys.FullScreen, on ? 1 : 0);
         parts.UiScale.ValueChanged += i => prefs.SetInt(PreferenceKeys.UiScale, SettingsScreen.UiScales[i]);

@@ -57,7 +57,7 @@ public static partial class MainSceneBuilder
         var shop = managers.AddComponent(new monitizedShop());
         WireMenuScreens(scene.Ui, menu, sound, director, lessons, shop.showShop, session.AdManager);
         if (scene.Ui.Find<Tilewright.Platform.Ui.UiButton>("SoundButton") is { } settings)
-            WireSettings(scene.Ui, menu, director.Services.Preferences, settings, session.HoverInfoBox, managers.GetComponent<HoverWindowManager>()!);
+            WireSettings(scene, menu, director.Services.Preferences, settings, session.HoverInfoBox, managers.GetComponent<HoverWindowManager>()!);
         WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
         SetUpAdverts(scene, session.AdManager, menu.levelHud!, galleryManager);
         SetUpShop(scene, shop, menu);

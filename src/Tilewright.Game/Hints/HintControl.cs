@@ -31,6 +31,7 @@ public sealed class HintControl : Component
     private undoScript? _undo;
     private AvatarManager? _guide;
     private BuildManager? _menu;
+    private WinCondisions? _judge;
     private SceneObject? _marker;
 
     /// <summary>Puts the hint on the main scene each time the director builds it.</summary>
@@ -43,12 +44,17 @@ public sealed class HintControl : Component
         _undo = Scene.FindComponent<undoScript>();
         _guide = Scene.FindComponent<AvatarManager>();
         _menu = Scene.FindComponent<BuildManager>();
+        _judge = Scene.FindComponent<WinCondisions>();
         _finder = new HintFinder(Scene.Services.Resources);
         HintButton = HintButtonBuilder.Build(Scene.Ui, ShowHint);
     }
 
     public override void Update(float dt)
     {
+        // once the puzzle is decided there is nothing left to hint at: the button goes and key H is quiet
+        bool decided = _judge is { NextLevelScreen.Shown: true } or { GameoverScreen.Shown: true };
+        if (HintButton != null) HintButton.Shown = !decided;
+        if (decided) ClearMarker();
         if (Scene.Input.WasPressed(Key) && HintButton is { IsShown: true }) ShowHint();
     }
 

@@ -16,7 +16,8 @@ namespace Tilewright.Level;
 /// </summary>
 public sealed partial class GridBuilder : Component
 {
-    public static GridBuilder instance = null!;
+    /// <summary>The GridBuilder of the scene current on this thread.</summary>
+    public static GridBuilder instance => SceneInstances.Current<GridBuilder>()!;
 
     public Camera? mainCamera;
     public int width, heigth;
@@ -67,7 +68,7 @@ public sealed partial class GridBuilder : Component
 
     public override void Awake()
     {
-        instance = this;
+        Scene.Instances.Set(this);
         var audio = Scene.Services.Audio;
         buttonSounds = audio.Player("buttons");
         audioPlayer = audio.Player("tiles");

@@ -3,26 +3,40 @@ using Tilewright.Platform;
 namespace Tilewright.Localisation;
 
 /// <summary>
-/// The process-wide language tables: built once from the "localisation" resource on the first lookup,
-/// then read by the current <see cref="language"/>. Switching the language only changes which table is read.
+/// The language tables: built once from the "localisation" resource on the first lookup, then read by the
+/// current <see cref="language"/>. Switching the language only changes which table is read.
 /// </summary>
 public static class LocalisationSystem
 {
-    private static ITextResources? _resources;
-    private static ILog? _log;
+    /// <summary>Where the tables come from, the language and the tables themselves.</summary>
+    private sealed class State
+    {
+        public ITextResources? Resources;
+        public ILog? Log;
+        public Language Language = Language.English;
+        public Dictionary<string, string> EN = new(), NL = new(), HU = new(), DE = new(), IT = new(), ES = new();
+        public bool IsInit;
+        public CSVloader? Loader;
+    }
+
+    // The language is the player's: one for the program, shared by every scene and by the window's font. A thread
+    // that asks for tables of its own (a test) gets them, so tests on other threads never see its language.
+    private static readonly State s_program = new();
+    [ThreadStatic] private static State? t_own;
+    private static State Now => t_own ?? s_program;
 
     /// <summary>The language every later lookup reads; English until the menu sets it.</summary>
-    public static Language language { get; set; } = Language.English;
+    public static Language language { get => Now.Language; set => Now.Language = value; }
 
-    public static Dictionary<string, string> localisiedEN { get; private set; } = new();
-    public static Dictionary<string, string> localisiedNL { get; private set; } = new();
-    public static Dictionary<string, string> localisiedHU { get; private set; } = new();
-    public static Dictionary<string, string> localisiedDE { get; private set; } = new();
-    public static Dictionary<string, string> localisiedIT { get; private set; } = new();
-    public static Dictionary<string, string> localisiedES { get; private set; } = new();
+    public static Dictionary<string, string> localisiedEN => Now.EN;
+    public static Dictionary<string, string> localisiedNL => Now.NL;
+    public static Dictionary<string, string> localisiedHU => Now.HU;
+    public static Dictionary<string, string> localisiedDE => Now.DE;
+    public static Dictionary<string, string> localisiedIT => Now.IT;
+    public static Dictionary<string, string> localisiedES => Now.ES;
 
-    public static bool isInit { get; private set; }
-    public static CSVloader? csvLoader { get; private set; }
+    public static bool isInit => Now.IsInit;
+    public static CSVloader? csvLoader => Now.Loader;
 
     /// <summary>
     /// Where the tables come from and where problems are logged. Call once at start, before the first lookup;
@@ -31,47 +45,45 @@ public static class LocalisationSystem
     /// </summary>
     public static void Configure(ITextResources resources, ILog log)
     {
-        _resources = resources;
-        _log = log;
-        DropTables();
+        var state = Now;
+        state.Resources = resources;
+        state.Log = log;
+        DropTables(state);
     }
 
-    /// <summary>Back to the state of a fresh process (English, no tables), reading from the given source.</summary>
-    internal static void ResetForTests(ITextResources? resources = null, ILog? log = null)
-    {
-        _resources = resources;
-        _log = log;
-        language = Language.English;
-        DropTables();
-    }
+    /// <summary>This thread's own state, as a fresh process has it (English, no tables), reading from the given source.</summary>
+    internal static void ResetForTests(ITextResources? resources = null, ILog? log = null) =>
+        t_own = new State { Resources = resources, Log = log };
 
     public static void Init()
     {
-        var loader = new CSVloader(_resources ?? DataFolderResources(), _log ?? new FileLog(null));
-        csvLoader = loader;
+        var state = Now;
+        var loader = new CSVloader(state.Resources ?? DataFolderResources(), state.Log ?? new FileLog(null));
         loader.LoadCSV();
-        localisiedEN = loader.GetDictionaryValues("en");
-        localisiedNL = loader.GetDictionaryValues("nl");
-        localisiedHU = loader.GetDictionaryValues("hu");
-        localisiedDE = loader.GetDictionaryValues("de");
-        localisiedIT = loader.GetDictionaryValues("it");
-        localisiedES = loader.GetDictionaryValues("es");
-        isInit = true;
+        state.Loader = loader;
+        state.EN = loader.GetDictionaryValues("en");
+        state.NL = loader.GetDictionaryValues("nl");
+        state.HU = loader.GetDictionaryValues("hu");
+        state.DE = loader.GetDictionaryValues("de");
+        state.IT = loader.GetDictionaryValues("it");
+        state.ES = loader.GetDictionaryValues("es");
+        state.IsInit = true;
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; null when that language has no such key.</summary>
     public static string? GetLocalisedValue(string key)
     {
-        if (!isInit) Init();
+        var state = Now;
+        if (!state.IsInit) Init();
         if (key is null) return null;
-        var table = language switch
+        var table = state.Language switch
         {
-            Language.English => localisiedEN,
-            Language.Nederlands => localisiedNL,
-            Language.Hongaars => localisiedHU,
-            Language.Duits => localisiedDE,
-            Language.Italliaans => localisiedIT,
-            Language.Spaans => localisiedES,
+            Language.English => state.EN,
+            Language.Nederlands => state.NL,
+            Language.Hongaars => state.HU,
+            Language.Duits => state.DE,
+            Language.Italliaans => state.IT,
+            Language.Spaans => state.ES,
             _ => null,
         };
         if (table == null) return key;
@@ -89,7 +101,8 @@ public static class LocalisationSystem
     public static IEnumerable<string> AllTexts()
     {
         if (!isInit) Init();
-        return new[] { localisiedEN, localisiedNL, localisiedHU, localisiedDE, localisiedIT, localisiedES }.SelectMany(t => t.Values);
+        var s = Now;
+        return new[] { s.EN, s.NL, s.HU, s.DE, s.IT, s.ES }.SelectMany(t => t.Values);
     }
 
     /// <summary>Switches to the language of a stored window code ("EN", "NL", "HU", "DE", "ES"); any other code changes nothing.</summary>
@@ -100,16 +113,16 @@ public static class LocalisationSystem
         return true;
     }
 
-    private static void DropTables()
+    private static void DropTables(State state)
     {
-        isInit = false;
-        csvLoader = null;
-        localisiedEN = new();
-        localisiedNL = new();
-        localisiedHU = new();
-        localisiedDE = new();
-        localisiedIT = new();
-        localisiedES = new();
+        state.IsInit = false;
+        state.Loader = null;
+        state.EN = new();
+        state.NL = new();
+        state.HU = new();
+        state.DE = new();
+        state.IT = new();
+        state.ES = new();
     }
 
     private static FileTextResources DataFolderResources() => new(Path.Combine(AppContext.BaseDirectory, "data"));

@@ -14,6 +14,28 @@ public static class LocalisedUi
         return element;
     }
 
+    /// <summary>Gives a text element a text made of several keys and numbers, written again at every language change.</summary>
+    public static T Composed<T>(T element, Func<string> compose) where T : ITextElement
+    {
+        element.Text = compose();
+        element.TextComposer = compose;
+        return element;
+    }
+
+    /// <summary>Gives a dropdown options from keys, kept in step with the language.</summary>
+    public static UiDropdown KeyedOptions(UiDropdown dropdown, IReadOnlyList<string> keys)
+    {
+        dropdown.OptionKeys = keys;
+        WriteOptions(dropdown, keys);
+        return dropdown;
+    }
+
+    private static void WriteOptions(UiDropdown dropdown, IReadOnlyList<string> keys)
+    {
+        dropdown.Options.Clear();
+        dropdown.Options.AddRange(keys.Select(k => new LocalisedString(k).ValueOr(k)));
+    }
+
     /// <summary>Gives an element a tooltip from a key, followed by its keyboard shortcut when it has one:
     /// "Undo (Ctrl+Z)".</summary>
     public static T Tip<T>(T element, string key, string? shortcut = null) where T : UiElement
@@ -29,7 +51,9 @@ public static class LocalisedUi
     {
         foreach (var e in root.Descendants())
         {
-            if (e is ITextElement { TextKey: not null } text) text.Text = TextOf(text);
+            if (e is ITextElement { TextComposer: { } compose } composed) Composed(composed, compose);
+            else if (e is ITextElement { TextKey: not null } text) text.Text = TextOf(text);
+            if (e is UiDropdown { OptionKeys: { } keys } dropdown) WriteOptions(dropdown, keys);
             if (e.TooltipKey != null) e.Tooltip = TooltipOf(e);
         }
     }

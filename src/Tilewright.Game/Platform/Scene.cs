@@ -13,6 +13,48 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private bool _started;
 
+    // the innermost scene whose code runs on this thread, and the one last left there
+    [ThreadStatic] private static Scene? t_entered;
+    [ThreadStatic] private static Scene? t_last;
+
+    /// <summary>The scene being ticked or built on this thread; outside one, the scene last ticked or built here.</summary>
+    public static Scene? Current => t_entered ?? t_last;
+
+    /// <summary>Makes this scene <see cref="Current"/> on this thread until the scope is disposed.</summary>
+    public SceneScope Enter()
+    {
+        var outer = t_entered;
+        t_entered = this;
+        return new SceneScope(this, outer, null, aside: false);
+    }
+
+    /// <summary>Until it is disposed, scenes built and ticked on this thread are built aside: afterwards the
+    /// thread's current scene is the one before (a search scene made from inside the game leaves the game's).</summary>
+    public static SceneScope Aside() => new(null, t_entered, t_last, aside: true);
+
+    /// <summary><see cref="Enter"/> for a scene kept aside: once disposed, the thread's current scene is the one before.</summary>
+    public SceneScope EnterAside()
+    {
+        var scope = new SceneScope(this, t_entered, t_last, aside: true);
+        t_entered = this;
+        return scope;
+    }
+
+    internal static void Leave(Scene scene, Scene? outer)
+    {
+        t_entered = outer;
+        if (outer == null) t_last = scene;
+    }
+
+    internal static void Restore(Scene? entered, Scene? last)
+    {
+        t_entered = entered;
+        t_last = last;
+    }
+
+    /// <summary>The scene's shared components, read by their static <c>instance</c>.</summary>
+    public SceneInstances Instances { get; } = new();
+
     public string Name { get; }
     public Scheduler Scheduler { get; } = new();
     public UiRoot Ui { get; } = new();
@@ -43,6 +85,7 @@ public sealed class Scene
     {
         var obj = new SceneObject(this, template.Name, template) { Position = position, Yaw = yaw, Parent = parent };
         _objects.Add(obj);
+        using var scope = Enter();
         foreach (var make in template.Components) obj.AddComponent(make());
         if (_started) StartComponents(obj);
         return obj;
@@ -69,6 +112,7 @@ public sealed class Scene
     public void Destroy(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        using var scope = Enter();
         foreach (var child in obj.Children.ToArray()) Destroy(child);
         obj.IsDestroyed = true;
         foreach (var c in obj.Components)
@@ -107,13 +151,16 @@ public sealed class Scene
     {
         if (_started) return;
         _started = true;
+        using var scope = Enter();
         foreach (var o in _objects.ToArray()) StartComponents(o);
     }
 
     /// <summary>Starts the components of an object made with <see cref="CreateObject"/> in a running scene.</summary>
     public void StartObject(SceneObject obj)
     {
-        if (_started) StartComponents(obj);
+        if (!_started) return;
+        using var scope = Enter();
+        StartComponents(obj);
     }
 
     private static void StartComponents(SceneObject obj)
@@ -130,6 +177,7 @@ public sealed class Scene
     public void Tick(float dt)
     {
         if (!_started) Start();
+        using var scope = Enter();
         foreach (var o in _objects.ToArray())
         {
             if (o.IsDestroyed || !o.IsShown) continue;

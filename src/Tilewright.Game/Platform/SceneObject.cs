@@ -57,6 +57,7 @@ public sealed class SceneObject
     {
         component.Object = this;
         _components.Add(component);
+        using var scope = Scene.Enter();
         component.Awake();
         return component;
     }

@@ -24,6 +24,8 @@ public static class LevelHud
         Theme.Keyed(closeUpOff, "CloseUpBack", "Back to town");
         closeUpOff.Shown = false;
 
+        // the end screens join this view and cover the board; pause and restart stay within reach over them
+        pause.Layer = restart.Layer = PlayScreen.EndScreenLayer + 1;
         Theme.Tip(pause, "Pause Tip", "Esc");
         Theme.Tip(restart, "Restart Tip");
         foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);

@@ -84,10 +84,13 @@ public static partial class PlayScreen
 
     private static UiElement Warning(UiElement bar, string name) => bar.Descendants().First(e => e.Name == name + "Warning");
 
+    /// <summary>Where the end screens stand in the level view; the view's pause and restart stand above them.</summary>
+    public const int EndScreenLayer = 60;
+
     /// <summary>A full-screen dimmed backdrop that keeps taps off the board while it shows.</summary>
     private static UiPanel Screen() => new()
     {
-        Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Shown = false, Layer = 60,
+        Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Shown = false, Layer = EndScreenLayer,
     };
 
     private const float WonCardWidth = 340, WonCardHeight = 280;

@@ -43,7 +43,7 @@ public static class SettingsScreen
         var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322);
         var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384);
         var scale = Choice("SettingsUiScale", "UI Scale", 432, UiScales.Select(s => s + "%"));
-        var quality = Choice("SettingsQuality", "Graphics Quality", 484, QualityKeys.Select(Theme.T));
+        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 484, []), QualityKeys);
         var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532, 560, 28, TextAlign.Left,
             colour: Theme.Muted), "Applied Next Start"));
         return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note);

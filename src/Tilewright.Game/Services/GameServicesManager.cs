@@ -12,7 +12,8 @@ namespace Tilewright.Services;
 /// </summary>
 public sealed partial class GameServicesManager : Component, IDumpState
 {
-    public static GameServicesManager instance = null!;
+    /// <summary>The GameServicesManager of the scene current on this thread.</summary>
+    public static GameServicesManager instance => SceneInstances.Current<GameServicesManager>()!;
     /// <summary>The process's service, shared by every scene's manager; set once by the window at start.</summary>
     public static IGameServicesClient? SharedClient;
 
@@ -26,7 +27,7 @@ public sealed partial class GameServicesManager : Component, IDumpState
     private static readonly string[] Boards =
         [achievementIds.leaderboard_city_challance_highscore, achievementIds.leaderboard_no_mercy_highscore];
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {

@@ -6,7 +6,8 @@ namespace Tilewright.Services;
 /// finished video.</summary>
 public sealed class videoAdNetwork : Component
 {
-    public static videoAdNetwork instance = null!;
+    /// <summary>The videoAdNetwork of the scene current on this thread.</summary>
+    public static videoAdNetwork instance => SceneInstances.Current<videoAdNetwork>()!;
 
     public adManager? _adManager;
     public IVideoAdClient client = null!;
@@ -15,7 +16,7 @@ public sealed class videoAdNetwork : Component
     public string myPlacementId = "morePuzzlesVideo";
     public string myPlacementId2 = "skipPuzzleVideo";
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Scene.Instances.Set(this);
 
     public override void Start()
     {

@@ -4,13 +4,15 @@ using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Tiles;
+using Tilewright.Tutorial;
 
 namespace Tilewright.Solver;
 
 /// <summary>
 /// One headless play scene made by the game's own builder, on which the solver plays: it presses the
 /// build menu, taps tiles, lets the game clock run for the judge, and takes builds back with the game's
-/// undo. It keeps no rules of its own: every answer comes from the scene.
+/// undo. It keeps no rules of its own: every answer comes from the scene. A tutorial table plays the
+/// tutorial's puzzles in the tutorial scene, each started from its lesson as a player reaches it.
 /// </summary>
 public sealed class SolverTable
 {
@@ -21,6 +23,8 @@ public sealed class SolverTable
 
     private readonly PlaySession _session;
     private readonly SceneDirector _director;
+    private readonly tutorialScript? _lessons;
+    private readonly float _judgeSeconds = JudgeSeconds;
     private readonly List<SolverMove> _played = new();
     private readonly List<ulong> _prints = new();
     private levelScriptable? _level;
@@ -31,11 +35,13 @@ public sealed class SolverTable
     public int Builds { get; private set; }
     public int Restarts { get; private set; }
 
-    public SolverTable(ITextResources resources)
+    /// <param name="tutorial">Play in the tutorial scene: only the tutorial's puzzles can be started.</param>
+    public SolverTable(ITextResources resources, bool tutorial = false)
     {
-        var saved = StaticInstances.Save();
         // the language is process-wide: a search table made inside the game must not change the player's
         var language = Localisation.LocalisationSystem.language;
+        // the table's scene is built and ticked like any other, aside from the caller's, which stays current
+        using var aside = Platform.Scene.Aside();
         try
         {
             // a private store and log: nothing the search does reaches the player's progress
@@ -45,30 +51,40 @@ public sealed class SolverTable
             // the whole main scene, as a player has it: the level's special build buttons live on its screens
             var director = new SceneDirector(services, new GameOptions());
             PlaySession? session = null;
-            director.Register(SceneDirector.MainScene, d => (session = MainSceneBuilder.Create(d)).Scene);
-            director.Boot(SceneDirector.MainScene);
+            if (tutorial)
+            {
+                director.Register(SceneDirector.TutorialScene, d => (session = TutorialSceneBuilder.Create(d.Services, d.Data, d.Levels, d)).Scene);
+                director.Boot(SceneDirector.TutorialScene);
+            }
+            else
+            {
+                director.Register(SceneDirector.MainScene, d => (session = MainSceneBuilder.Create(d)).Scene);
+                director.Boot(SceneDirector.MainScene);
+            }
             _session = session!;
             _director = director;
+            _lessons = tutorial ? _session.Scene.FindComponent<tutorialScript>() : null;
+            // the tutorial shows a lost puzzle's window half a second after the judge
+            if (tutorial) _judgeSeconds = JudgeSeconds + 0.5f;
             // the menu wires its play screen once every component has started: one frame, as at program start
             director.Tick(Frame);
-            Instances = StaticInstances.Save();
         }
         finally
         {
-            saved.Restore();
             Localisation.LocalisationSystem.language = language;
         }
     }
 
-    internal StaticInstances Instances { get; }
-
-    /// <summary>While it lives, the game's shared instances are this table's; disposing puts the caller's back.</summary>
-    public InstanceScope Enter() => new(Instances);
+    /// <summary>While it lives, the table's scene is the current one on this thread (a tap reaches the table's
+    /// managers through their <c>instance</c>); disposing puts the caller's back.</summary>
+    private SceneScope Enter() => _session.Scene.EnterAside();
 
     public levelScriptable Level => _level ?? throw new InvalidOperationException("No level started.");
     public IReadOnlyList<SolverMove> Played => _played;
     public bool IsWon => Shown(_session.WinCondisions.NextLevelScreen);
-    public bool IsLost => Shown(_session.WinCondisions.GameoverScreen);
+    public bool IsLost => Shown(_session.WinCondisions.GameoverScreen) || (_lessons != null && Shown(_lessons.puzzleFailedWindow));
+    /// <summary>True for a table that plays in the tutorial scene.</summary>
+    public bool IsTutorial => _lessons != null;
     public Scene Scene => _session.Scene;
     public int Width => _session.GridBuilder.width;
     public int Height => _session.GridBuilder.heigth;
@@ -87,9 +103,10 @@ public sealed class SolverTable
         grid.ResultsLive += OnLive;
         try
         {
-            // started as the menu starts a level, so the world's special build buttons are on the menu
             _session.Scene.Start();
-            _session.GameMenu.RunChallenceClick(level);
+            if (_lessons != null) StartLesson(level);
+            // started as the menu starts a level, so the world's special build buttons are on the menu
+            else _session.GameMenu.RunChallenceClick(level);
             if (grid.LastLevelError is { } error) throw new InvalidOperationException(error.Message, error);
             for (int i = 0; i < 100_000 && !live; i++) Tick();
         }
@@ -103,6 +120,26 @@ public sealed class SolverTable
         _prints.Clear();
         _ended = false;
         Restarts++;
+    }
+
+    // a tutorial puzzle starts as the player reaches it: Next on the lesson step before it
+    private void StartLesson(levelScriptable level)
+    {
+        var lessons = _lessons!;
+        int puzzle = Array.IndexOf(TutorialSceneBuilder.PuzzleNames, level.Name);
+        if (puzzle < 0) throw new InvalidOperationException($"{level.Name} is not one of the tutorial's puzzles");
+        // a won puzzle moves the lesson on a little later, and a lost one's window waits for Try again: both
+        // settle before the lesson is set back
+        Advance(tutorialScript.NextAfterWin + Frame);
+        if (Shown(lessons.puzzleFailedWindow))
+        {
+            lessons.puzzleReset();
+            Advance(tutorialScript.ResetAfter + Frame);
+        }
+        // as between two puzzles: the old board goes, and with it what the lesson asked for
+        lessons.removeOldLevel();
+        lessons.TutorialPlace = TutorialSceneBuilder.PuzzleSteps[puzzle] - 1;
+        lessons.nextButtonPress();
     }
 
     /// <summary>Starts the level afresh and plays the moves again; false when one of them no longer builds.</summary>
@@ -214,7 +251,7 @@ public sealed class SolverTable
         Builds++;
         _played.Add(move);
         _prints.Add(print);
-        Advance(JudgeSeconds);
+        Advance(_judgeSeconds);
         if (IsWon) { _ended = true; return BuildOutcome.Won; }
         return IsLost ? BuildOutcome.Lost : BuildOutcome.Built;
     }

@@ -56,8 +56,8 @@ public sealed partial class CubeSellection
 
     private static void ShowAmount(newBuild graphic, float amount)
     {
-        if (amount == 0) return;
-        graphic.minOrPlus.Text = amount > 0 ? "+" : "-";
+        // a face always says how much; a bare face or a lone minus reads as a fault
+        graphic.minOrPlus.Text = amount > 0 ? "+" : amount < 0 ? "-" : "";
         graphic.amount.Text = MathF.Abs(amount).ToString("G", System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -26,6 +26,10 @@ public static class TutorialSceneBuilder
         "tutorial-city-homes", "tutorial-offices", "tutorial-hotel", "tutorial-city-wind",
     ];
 
+    /// <summary>The lesson step at which each of <see cref="PuzzleNames"/> is built: pressing Next on the step
+    /// before starts it.</summary>
+    public static readonly int[] PuzzleSteps = [4, 6, 9, 13, 18, 20, 24, 27, 30, 32, 35, 37];
+
     /// <summary>Parts of the play screen that belong to a puzzle: hidden while the guide talks and at a lesson's end.</summary>
     public static readonly string[] PuzzleParts =
     [

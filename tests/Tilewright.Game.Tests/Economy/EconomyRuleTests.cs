@@ -232,7 +232,7 @@ public class EconomyRuleTests
 
     [Theory]
     [InlineData(4, "+", "2", false)]
-    [InlineData(3, "", "-", false)]
+    [InlineData(3, "+", "1", false)]
     [InlineData(1, "", "-1", true)] // the number carries its own minus
     public void A_hotel_s_build_graphic_turns_red_when_it_loses_gold(int profit, string sign, string number, bool red)
     {

@@ -8,14 +8,14 @@ namespace Tilewright.Tests.Feedback;
 public sealed class TileInfoBoxTests
 {
     [Theory]
-    [InlineData("House", 0f, 2f, "0", "icon:happy", "2", "icon:population", "model:house")]
+    [InlineData("House", 0f, 2f, "--", "icon:happy", "2", "icon:population", "model:house")]
     [InlineData("Shop", -1.5f, 3f, "-1.5", "icon:sad", "3", "icon:gold", "model:shop")]
     [InlineData("BigHouse", 2f, -1f, "2", "icon:happy", "-1", "icon:population", "model:apartment")]
-    [InlineData("Energy", 0f, 0f, "0", "icon:happy", "10", "icon:power", "model:energy")]
+    [InlineData("Energy", 0f, 0f, "--", "icon:happy", "10", "icon:power", "model:energy")]
     [InlineData("Forest", 1f, 0f, "1", "icon:happy", "*", "icon:wood", "model:forest")]
-    [InlineData("Train Station", 0f, 4f, "0", "icon:happy", "x2", "icon:gold", "model:station")]
-    [InlineData("Park v2", 1f, 0f, "1", "icon:happy", "", "icon:happy", "model:park-v2")]
-    [InlineData("Trafic", 0f, 0f, "0", "icon:happy", "", "icon:happy", "model:road-straight")]
+    [InlineData("Train Station", 0f, 4f, "--", "icon:happy", "x2", "icon:gold", "model:station")]
+    [InlineData("Park v2", 1f, 0f, "1", "icon:happy", "--", "icon:happy", "model:park-v2")]
+    [InlineData("Trafic", 0f, 0f, "--", "icon:happy", "--", "icon:happy", "model:road-straight")]
     public void The_box_shows_happiness_and_yield_of_a_built_tile(string type, float happiness, float yield,
         string line1, string icon1, string line2, string icon2, string picture)
     {

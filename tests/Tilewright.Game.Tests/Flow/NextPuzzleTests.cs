@@ -97,4 +97,77 @@ public class NextPuzzleTests
         Assert.Equal(PreferenceKeys.SetFinished, prefs.GetInt("puzzle 8"));
         Assert.True(game.Shown("WorldCompletedMessage"));
     }
+
+    private static void WinFirstPuzzle(GameHarness game)
+    {
+        game.Build(1, 0, 0);
+        game.Build(2, 0, 2);
+        game.Build(0, 1, 0);
+        game.Build(0, 1, 2);
+        game.Run(1f);
+        Assert.True(game.Shown("NextLevelScreen"), game.Describe());
+    }
+
+    private static string Ticks(GameHarness game) =>
+        string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Take(3)
+            .Select(s => game.Shown("PuzzleSlotSolved_" + game.Gallery.allGalerySlots.IndexOf(s)) ? "X" : "-"));
+
+    [Fact]
+    public void A_win_is_stored_when_the_win_screen_shows_and_Next_only_moves_on()
+    {
+        var prefs = new MemoryPreferences();
+        var game = GameHarness.MainScene(prefs);
+        game.Press("PlayButton");
+        game.Press("PuzzleSlot_0");
+        game.WaitForLevel();
+
+        WinFirstPuzzle(game);
+        Assert.Equal(1, prefs.GetInt("puzzle 1"));
+
+        // left through the pause menu without Next: the gallery shows the win and the next puzzle open
+        game.Press("PauseButton");
+        game.Press("PlayButton");
+        Assert.Equal("X--", Ticks(game));
+        Assert.Equal("1/12 solved", game.Text("GallerySolvedCount"));
+        Assert.True(game.Gallery.allGalerySlots[1].IsCurrent);
+        Assert.True(game.Gallery.allGalerySlots[2].IsLocked);
+
+        game.Press("GalleryCloseButton");
+        game.Press("ResumeButton");
+        game.Press("NextButton");
+        game.WaitForLevel();
+        Assert.Same(game.Gallery.CityALevels[1], game.Grid.currentLevelToLoad);
+        Assert.Equal(1, prefs.GetInt("puzzle 1"));
+    }
+
+    [Fact]
+    public void A_won_puzzle_replayed_with_Restart_and_won_again_still_moves_on_to_the_next()
+    {
+        var prefs = new MemoryPreferences();
+        var (game, _) = Playing(0, prefs);
+        WinFirstPuzzle(game);
+        game.Press("ReplayButton");
+        game.WaitForLevel();
+        WinFirstPuzzle(game);
+        Assert.Equal(1, prefs.GetInt("puzzle 1"));
+
+        game.Press("NextButton");
+        game.WaitForLevel();
+        Assert.Same(game.Gallery.CityALevels[1], game.Grid.currentLevelToLoad);
+        Assert.Equal(1, prefs.GetInt("puzzle 1"));
+    }
+
+    [Fact]
+    public void Winning_an_older_puzzle_again_stores_nothing_and_Next_goes_to_the_gallery()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("puzzle 1", 3);
+        var (game, _) = Playing(0, prefs);
+        WinFirstPuzzle(game);
+        Assert.Equal(3, prefs.GetInt("puzzle 1"));
+
+        game.Press("NextButton");
+        Assert.True(game.Shown("GalleryWindow"));
+        Assert.Equal(3, prefs.GetInt("puzzle 1"));
+    }
 }

@@ -5,7 +5,8 @@ using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Flow;
 
-/// <summary>Every puzzle the gallery ships can be won by playing it: each row is a solution (menu index:x,z).</summary>
+/// <summary>Every level the game ships outside the tutorial (gallery, extra sets, run pool) can be won by playing
+/// it: each row is a solution (menu index:x,z). The tutorial's puzzles are won inside their lessons.</summary>
 public class ShippedPuzzleTests
 {
     [Theory]
@@ -117,6 +118,24 @@ public class ShippedPuzzleTests
     [InlineData("valley1-10", "1:0,1 2:0,3 7:1,0 8:1,2 2:0,2 7:1,3")]
     [InlineData("valley1-11", "1:0,0 8:0,2 8:0,3 8:0,4 3:1,1")]
     [InlineData("valley1-12", "1:0,1 2:0,3 14:1,0 8:0,4 9:0,5")]
+    [InlineData("run-1-1", "1:0,0 2:0,2 0:1,2 0:1,1")]
+    [InlineData("run-1-2", "1:0,1 2:1,0 3:1,2 2:0,2 2:1,1")]
+    [InlineData("run-1-3", "1:0,0 3:1,1 3:1,2")]
+    [InlineData("run-1-4", "1:0,0 2:0,2 0:1,2 0:1,1")]
+    [InlineData("run-1-5", "1:0,1 2:1,0 3:1,2 2:0,2 2:1,1")]
+    [InlineData("run-1-6", "6:0,0 1:1,0 2:2,1 3:2,2 3:1,1 6:2,0")]
+    [InlineData("run-2-1", "1:0,1 3:0,3 2:0,4 0:1,0 0:0,2 2:1,1 0:1,2 0:1,3 5:2,0 1:2,4 5:2,3 2:1,4 0:2,1 0:3,0 2:3,1 0:3,2")]
+    [InlineData("run-2-2", "3:1,2 5:1,0 5:2,0 1:2,1 5:2,3 5:4,0")]
+    [InlineData("run-2-3", "2:0,0 3:0,1 6:0,2 3:0,3 3:0,4 1:1,2 3:1,0 3:1,1 3:1,4 3:3,0 3:3,4 3:4,0 3:4,1 3:4,3 3:4,4 0:4,2 2:1,3 0:3,1 6:3,3")]
+    [InlineData("run-2-4", "1:0,0 2:0,2 7:0,3 2:0,4 7:0,5 3:1,1 1:2,0 2:0,1 7:1,2")]
+    [InlineData("run-2-5", "1:0,1 12:2,3 12:3,2 12:3,4")]
+    [InlineData("run-2-6", "10:0,3 10:0,4 3:0,1 3:1,0 10:3,0")]
+    [InlineData("run-3-1", "1:3,0 8:0,2 8:0,3 3:1,1 1:3,5 8:1,4 8:2,0 8:2,5 8:4,1 3:4,4")]
+    [InlineData("run-3-2", "1:0,2 3:0,3 5:2,0 5:2,1 5:2,2 5:2,3 5:2,4 3:4,0")]
+    [InlineData("run-3-3", "3:0,4 6:0,2 3:0,3 1:3,0 4:0,5 3:1,0 3:1,2 3:1,3 3:1,5 3:3,1 3:3,2 3:3,3 1:3,5 4:3,4 3:4,2 3:4,3 3:4,0 3:5,2 3:5,3 3:5,4 3:4,5 3:5,5 2:5,1")]
+    [InlineData("run-3-4", "1:0,0 2:0,2 7:0,3 2:0,4 7:0,5 3:1,1 1:3,0 2:0,1 7:1,2 2:1,0 7:1,4")]
+    [InlineData("run-3-5", "1:1,0 3:1,2 5:1,4 5:1,6 1:3,0 5:3,2 5:3,4 5:3,6 5:5,0 5:5,2 5:5,4 3:5,6")]
+    [InlineData("run-3-6", "1:0,1 2:0,3 8:0,4 9:0,5 2:0,2 3:1,0 3:1,2 1:2,1 9:1,3 8:1,4 2:1,1 9:1,5")]
     public void A_shipped_puzzle_is_won_by_its_solution(string levelName, string solution)
     {
         var prefs = new MemoryPreferences();
@@ -136,5 +155,21 @@ public class ShippedPuzzleTests
         game.Run(1f);
 
         Assert.True(game.Shown("NextLevelScreen"), $"{levelName} was not won; goal reads \"{game.Text("LevelGoal")}\"");
+    }
+
+    [Fact]
+    public void Every_shipped_level_has_a_stored_win()
+    {
+        var resources = new FileTextResources(GameHarness.DataFolder);
+        var groups = Tilewright.Solver.ShippedLevels.Groups(resources, new Tilewright.Level.LevelLibrary(resources, Tilewright.Level.TemplateFactory.Load(resources)));
+        var stored = typeof(ShippedPuzzleTests).GetMethod(nameof(A_shipped_puzzle_is_won_by_its_solution))!
+            .GetCustomAttributes(typeof(InlineDataAttribute), false).Cast<InlineDataAttribute>()
+            .Select(a => (string)a.GetData(null!).First()[0]).ToList();
+
+        var shipped = groups.Where(g => g.Kind != Tilewright.Solver.LevelGroupKind.Tutorial).SelectMany(g => g.Levels).ToList();
+        Assert.Contains(groups, g => g.Kind == Tilewright.Solver.LevelGroupKind.RunPool && g.Levels.Count > 0);
+        Assert.Empty(shipped.Except(stored));
+        Assert.Equal(stored.Count, stored.Distinct().Count());
+        Assert.Equal(Tilewright.Tutorial.TutorialSceneBuilder.PuzzleNames.Length, Tests.Tutorial.TutorialSolutions.Puzzles.Length);
     }
 }

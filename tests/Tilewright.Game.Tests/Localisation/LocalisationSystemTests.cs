@@ -43,6 +43,28 @@ public sealed class LocalisationSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_test_thread_that_switches_language_leaves_the_others_theirs()
+    {
+        UseTable(Table);
+        using var switched = new Barrier(2);
+        string? other = null;
+        var thread = new Thread(() =>
+        {
+            GameHarness.UseTable(Table, Log);
+            LocalisationSystem.language = Language.Duits;
+            switched.SignalAndWait();
+            other = LocalisationSystem.GetLocalisedValue("House");
+        });
+        thread.Start();
+        switched.SignalAndWait();
+        string mine = LocalisationSystem.GetLocalisedValue("House")!;
+        thread.Join();
+
+        Assert.Equal("House", mine);
+        Assert.Equal("Haus", other);
+    }
+
+    [Fact]
     public void The_tables_are_built_once_on_the_first_lookup()
     {
         var resources = GameHarness.TextTable(Table);

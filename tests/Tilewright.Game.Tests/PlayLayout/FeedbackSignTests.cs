@@ -16,9 +16,37 @@ public class FeedbackSignTests
         Assert.All(sad, g => Assert.Equal(("-", true), (g.minOrPlus.Text, g.amount.Text.Length > 0 && g.amount.Text[0] != '-')));
     }
 
+    [Fact]
+    public void Every_sign_a_build_raises_carries_its_amount()
+    {
+        // each entry of the menu built beside the ones before: faces, coins and the build graphic alike
+        var game = GameHarness.PlayTown(new[] { "House", "", "", "Shop" }, startGold: 200);
+        var seen = new List<string>();
+        foreach (var (entry, x, z) in new[] { (1, 1, 1), (0, 0, 1), (2, 2, 0), (3, 2, 2), (4, 2, 1), (0, 0, 2) })
+        {
+            game.Press(entry);
+            game.Tap(x, z);
+            game.Tap(x, z);
+            game.Run(0.3f);
+            foreach (var sign in newBuild.All(game.Scene))
+            {
+                var face = sign.icon.Picture == game.GameManager.HappySign || sign.icon.Picture == game.GameManager.SadSign;
+                if (face || sign.minOrPlus.Text.Length > 0 || sign.Template == game.GameManager.buildGraphic)
+                    Assert.True(float.TryParse(sign.amount.Text, System.Globalization.CultureInfo.InvariantCulture, out _),
+                        $"a sign over the town reads \"{sign.minOrPlus.Text}{sign.amount.Text}\" with {sign.icon.Picture}");
+                seen.Add(sign.icon.Picture);
+            }
+            game.Run(3f);
+        }
+        Assert.True(seen.Contains(game.GameManager.HappySign), string.Join(",", seen) + " " + game.Describe());
+    }
+
     [Theory]
     [InlineData("House", -2f, "", "-2")]
     [InlineData("House", 2f, "+", "2")]
+    [InlineData("House", 0f, "", "0")]
+    [InlineData("Train Station", 0f, "", "0")]
+    [InlineData("Forest", 0f, "+", "1")]
     public void A_sign_carries_one_sign_before_its_number(string building, float amount, string sign, string number)
     {
         var game = GameHarness.PlayTown();

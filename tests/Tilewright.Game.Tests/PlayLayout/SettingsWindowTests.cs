@@ -40,4 +40,33 @@ public class SettingsWindowTests
         var scale = again.Ui.Find<Tilewright.Platform.Ui.UiDropdown>("SettingsUiScale")!;
         Assert.Equal((true, 2, false), (fullscreen.IsOn, scale.Value, again.Ui.Find<Tilewright.Platform.Ui.UiToggle>("SettingsTileInfo")!.IsOn));
     }
+
+    [Fact]
+    public void The_full_screen_tick_follows_the_full_screen_key_while_the_window_is_open()
+    {
+        var preferences = new MemoryPreferences();
+        var game = GameHarness.MainScene(preferences);
+        game.Press("SoundButton");
+        var fullscreen = game.Ui.Find<Tilewright.Platform.Ui.UiToggle>("SettingsFullscreen")!;
+        Assert.False(fullscreen.IsOn);
+        // the window's key (F11, Alt+Enter) switches the display and keeps the choice
+        preferences.SetInt(PreferenceKeys.FullScreen, 1);
+        game.Key("F11");
+        Assert.True(fullscreen.IsOn);
+        preferences.SetInt(PreferenceKeys.FullScreen, 0);
+        game.Key("Alt+Enter");
+        Assert.False(fullscreen.IsOn);
+        Assert.Equal(0, preferences.GetInt(PreferenceKeys.FullScreen));
+    }
+
+    [Fact]
+    public void The_graphics_choices_follow_the_language()
+    {
+        var game = GameHarness.MainScene();
+        game.Press("SoundButton");
+        var quality = game.Ui.Find<Tilewright.Platform.Ui.UiDropdown>("SettingsQuality")!;
+        Assert.Equal("Automatic", quality.Options[0]);
+        game.Pick("SettingsLanguage", 3);
+        Assert.Equal(new[] { "Automatisch", "Schnell (ohne Kantenglättung)", "Fein (glatte Kanten)" }, quality.Options);
+    }
 }

@@ -135,6 +135,27 @@ public class RunFlowTests
         Assert.False(game.Shown("CityRunScore"));
     }
 
+    [Theory]
+    [InlineData("RunButton", 1)]
+    [InlineData("RunButton", 2)]
+    [InlineData("NoMercyButton", 1)]
+    public void The_pause_over_a_run_has_one_title(string mode, int level)
+    {
+        var (game, _) = RunGame.Start();
+        game.Press(mode);
+        game.Press("StartRunButton");
+        game.WaitForLevel();
+        if (level == 2)
+        {
+            game.Play(RunPoolTests.Solutions[game.RunScript().currentRunList[0].Name]);
+            game.Press("NextButton");
+            game.WaitForLevel();
+        }
+        game.Press("PauseButton");
+        var titles = new[] { "MenuLogo", "PausedTitle" }.Where(game.Shown).ToList();
+        Assert.Equal(new[] { "PausedTitle" }, titles);
+    }
+
     [Fact]
     public void The_run_screen_rank_arrives_a_moment_after_the_screen_opens()
     {

@@ -21,6 +21,18 @@ public class PlayScriptTests
     private static PlaySession Start(string level) => Tilewright.Tests.Harness.GameHarness.Play(level).PlaySession;
 
     [Fact]
+    public void The_shipped_scripts_write_beside_where_they_are_run()
+    {
+        var folder = Path.GetDirectoryName(RepoFile("scripts/win-play-build.txt"))!;
+        var written = Directory.GetFiles(folder, "*.txt")
+            .SelectMany(f => ScriptParser.Parse(File.ReadAllText(f)).Where(c => c.Name is "screenshot" or "dump")
+                .Select(c => (script: Path.GetFileName(f), path: c.Args[0])))
+            .ToList();
+        Assert.NotEmpty(written);
+        Assert.All(written, w => Assert.False(Path.IsPathRooted(w.path) || w.path.Contains(".."), $"{w.script} writes to {w.path}"));
+    }
+
+    [Fact]
     public void The_shipped_script_wins_its_level_and_dumps_the_economy()
     {
         var session = Start("play-build");

@@ -53,4 +53,28 @@ public class HintTests
         Assert.True(guide.buildingText!.IsShown);
         Assert.StartsWith("Try House on the tile that lights up", guide.buildinginfoText!.Text);
     }
+
+    [Fact]
+    public void After_a_win_the_hint_is_gone_and_key_H_says_nothing()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = GameHarness.Game(prefs, fromStartUp: false, hints: true);
+        game.Run(0.1f);
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        foreach (var (menuIndex, x, z) in new[] { (1, 0, 0), (2, 0, 2), (0, 1, 0), (0, 1, 2) }) game.Build(menuIndex, x, z);
+        game.Run(1f);
+        Assert.True(game.Shown("NextLevelScreen"));
+
+        game.Key(HintControl.Key);
+        var guide = game.Scene.FindComponent<global::Tilewright.Feedback.AvatarManager>()!;
+        Assert.False(game.Shown("HintButton"));
+        Assert.DoesNotContain("no way", guide.buildinginfoText!.Text);
+        Assert.Null(game.Scene.Find(HintControl.MarkerName));
+
+        game.Press("NextButton");
+        game.WaitForLevel();
+        Assert.True(game.Shown("HintButton"));
+    }
 }

@@ -62,4 +62,19 @@ public class SolverTests
         Assert.Equal(before, table.Fingerprint());
         Assert.Single(table.Played);
     }
+
+    [Fact]
+    public void A_tutorial_puzzle_is_proven_in_the_tutorial_scene_and_wins_again_from_each_fresh_start()
+    {
+        // the city's wind parks are offered only by the lesson that asks for them
+        var table = new SolverTable(new Platform.FileTextResources(Tests.Harness.GameHarness.DataFolder), tutorial: true);
+        var report = LevelAnalysis.Analyse(table, table.Levels.Get("tutorial-city-wind"), new SolverBudget { Playouts = 2 });
+
+        Assert.True(report.Proven);
+        Assert.Equal(new[] { "WindPark", "WindPark" }, report.Solution!.Select(m => table.MenuNames()[m.MenuIndex]));
+        // a start right after another must not leave the lesson asking for more than the puzzle does
+        Assert.True(LevelAnalysis.Wins(table, report.Solution!));
+        Assert.True(LevelAnalysis.Wins(table, report.Solution!));
+        Assert.InRange(report.WinningFirstMoves, 1, report.FirstMovesTried);
+    }
 }

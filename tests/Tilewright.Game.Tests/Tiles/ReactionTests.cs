@@ -19,8 +19,8 @@ public class ReactionTests
 
     public static TheoryData<int, string, string, string, string> Icons => new()
     {
-        { 1, "icon:happy", "yellow", "", "" },
-        { 2, "icon:sad", "white", "", "" },
+        { 1, "icon:happy", "yellow", "0", "" },
+        { 2, "icon:sad", "white", "0", "" },
         { 3, "icon:gold", "yellow", "", "" },
         { 4, "icon:power", "yellow", "", "" },
         { 5, "icon:food", "red", "1", "-" },

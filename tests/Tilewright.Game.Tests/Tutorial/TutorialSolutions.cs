@@ -20,5 +20,5 @@ internal static class TutorialSolutions
     ];
 
     /// <summary>The step at which each puzzle is built.</summary>
-    public static readonly int[] PuzzleSteps = [4, 6, 9, 13, 18, 20, 24, 27, 30, 32, 35, 37];
+    public static int[] PuzzleSteps => Tilewright.Tutorial.TutorialSceneBuilder.PuzzleSteps;
 }

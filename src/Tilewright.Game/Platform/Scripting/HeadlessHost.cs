@@ -55,12 +55,13 @@ public sealed class HeadlessHost : IScriptHost
     }
 
     /// <summary>Presses the named button (or text field), flips the named toggle, and so on: the same checks a player's click meets.</summary>
-    public void Press(string name) => UiInput.Press(Scene.Ui, name);
-    public void Toggle(string name) => UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name));
-    public void Slide(string name, float value) => UiInput.Slide(UiInput.Find<UiSlider>(Scene.Ui, name), value);
-    public void Pick(string name, int index) => UiInput.Pick(UiInput.Find<UiDropdown>(Scene.Ui, name), index);
+    /// <remarks>Each runs inside the scene, so what a click does reaches that scene's components.</remarks>
+    public void Press(string name) { using var scope = Scene.Enter(); UiInput.Press(Scene.Ui, name); }
+    public void Toggle(string name) { using var scope = Scene.Enter(); UiInput.Toggle(UiInput.Find<UiToggle>(Scene.Ui, name)); }
+    public void Slide(string name, float value) { using var scope = Scene.Enter(); UiInput.Slide(UiInput.Find<UiSlider>(Scene.Ui, name), value); }
+    public void Pick(string name, int index) { using var scope = Scene.Enter(); UiInput.Pick(UiInput.Find<UiDropdown>(Scene.Ui, name), index); }
     /// <summary>Fills the focused text field.</summary>
-    public void Type(string text) => UiInput.Type(Scene.Ui, text);
+    public void Type(string text) { using var scope = Scene.Enter(); UiInput.Type(Scene.Ui, text); }
 
     /// <summary>One frame of the game.</summary>
     public void Tick() => _tick(FrameTime);

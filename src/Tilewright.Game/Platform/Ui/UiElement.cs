@@ -14,8 +14,14 @@ public abstract class UiElement
     private string _name = "";
     private int _layer;
 
-    /// <summary>Goes up whenever any tree gains, loses or renames an element: lookups by name rebuild then.</summary>
-    internal static int TreeVersion { get; private set; }
+    /// <summary>Tells the root of this element's tree that it gained, lost or renamed an element: its lookups by
+    /// name rebuild then. Each tree counts its own changes, so scenes on other threads never touch it.</summary>
+    private void TreeChanged()
+    {
+        var e = this;
+        while (e.Parent != null) e = e.Parent;
+        if (e is UiRoot root) root.TreeVersion++;
+    }
 
     public string Name
     {
@@ -23,7 +29,7 @@ public abstract class UiElement
         set
         {
             _name = value;
-            TreeVersion++;
+            TreeChanged();
         }
     }
     /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
@@ -88,7 +94,7 @@ public abstract class UiElement
         child.Parent = this;
         _children.Add(child);
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
         return child;
     }
 
@@ -96,7 +102,7 @@ public abstract class UiElement
     {
         if (_children.Remove(child)) child.Parent = null;
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
     }
 
     public void ClearChildren()
@@ -104,7 +110,7 @@ public abstract class UiElement
         foreach (var c in _children) c.Parent = null;
         _children.Clear();
         _drawOrder = null;
-        TreeVersion++;
+        TreeChanged();
     }
 
     /// <summary>The children in drawing order: lower layers first, siblings of one layer as they were added.</summary>

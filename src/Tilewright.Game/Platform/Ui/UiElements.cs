@@ -7,7 +7,10 @@ public class UiPanel : UiElement
 
 public sealed class UiLabel : UiElement, ITextElement
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+    /// <summary>Setting the text by hand ends its <see cref="TextComposer"/>.</summary>
+    public string Text { get => _text; set { _text = value; TextComposer = null; } }
+    public Func<string>? TextComposer { get; set; }
     public string? TextKey { get; set; }
     public string? TextFallback { get; set; }
     public float FontSize { get; set; } = 20;
@@ -27,7 +30,10 @@ public sealed class UiImage : UiElement
 
 public sealed class UiButton : UiElement, ITextElement
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+    /// <summary>Setting the text by hand ends its <see cref="TextComposer"/>.</summary>
+    public string Text { get => _text; set { _text = value; TextComposer = null; } }
+    public Func<string>? TextComposer { get; set; }
     public string? TextKey { get; set; }
     public string? TextFallback { get; set; }
     public string Picture { get; set; } = "";
@@ -76,6 +82,8 @@ public sealed class UiDropdown : UiElement
 {
     private int _value;
     public List<string> Options { get; } = new();
+    /// <summary>When set, the game writes <see cref="Options"/> from these localisation keys whenever the language changes.</summary>
+    public IReadOnlyList<string>? OptionKeys { get; set; }
     public bool Open { get; set; }
     public int Value
     {
@@ -93,7 +101,10 @@ public sealed class UiDropdown : UiElement
 public sealed class UiToggle : UiElement, ITextElement
 {
     private bool _isOn;
-    public string Text { get; set; } = "";
+    private string _text = "";
+    /// <summary>Setting the text by hand ends its <see cref="TextComposer"/>.</summary>
+    public string Text { get => _text; set { _text = value; TextComposer = null; } }
+    public Func<string>? TextComposer { get; set; }
     public string? TextKey { get; set; }
     public string? TextFallback { get; set; }
     public bool IsOn

@@ -36,6 +36,8 @@ public sealed class UiRoot : UiPanel
 
     private Dictionary<string, List<UiElement>>? _byName;
     private int _indexedAt;
+    /// <summary>Goes up whenever this tree gains, loses or renames an element.</summary>
+    internal int TreeVersion { get; set; }
 
     /// <summary>Window pixels per reference unit for a window: one uniform scale, so the reference space keeps
     /// 1280×720 on its shorter side and grows along the longer one.</summary>

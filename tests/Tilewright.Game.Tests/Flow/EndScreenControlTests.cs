@@ -1,0 +1,56 @@
+using Tilewright.Tests.Harness;
+
+namespace Tilewright.Tests.Flow;
+
+/// <summary>What the controls left on screen do once a puzzle is won or lost.</summary>
+public class EndScreenControlTests
+{
+    private static GameHarness World1_1()
+    {
+        var game = GameHarness.MainScene();
+        game.Press("PlayButton");
+        game.Press("PuzzleSlot_0");
+        game.WaitForLevel();
+        return game;
+    }
+
+    private static GameHarness Won()
+    {
+        var game = World1_1();
+        game.Build(1, 0, 0);
+        game.Build(2, 0, 2);
+        game.Build(0, 1, 0);
+        game.Build(0, 1, 2);
+        game.Run(1f);
+        Assert.True(game.Shown("NextLevelScreen"));
+        return game;
+    }
+
+    /// <summary>A click in the middle of the named button: it must be what the pointer meets there.</summary>
+    private static void Click(GameHarness game, string name)
+    {
+        var r = game.Ui.RectOf(game.Element(name));
+        Assert.Equal(name, game.Ui.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2)?.Name);
+        game.Press(name);
+    }
+
+    [Fact]
+    public void A_click_on_pause_over_the_win_screen_pauses_and_resume_brings_the_win_back()
+    {
+        var game = Won();
+        Click(game, "PauseButton");
+        Assert.True(game.Shown("MenuWindow"));
+        game.Press("ResumeButton");
+        Assert.True(game.Shown("NextLevelScreen"));
+    }
+
+    [Fact]
+    public void A_click_on_the_level_view_s_restart_over_the_win_screen_starts_the_puzzle_again()
+    {
+        var game = Won();
+        Click(game, "RestartInGameButton");
+        game.WaitForLevel();
+        Assert.False(game.Shown("NextLevelScreen"));
+        Assert.Equal("Build 2 houses", game.Text("LevelGoal"));
+    }
+}
