@@ -8,14 +8,6 @@ namespace Tilewright.Desktop.Tests;
 /// </summary>
 public class InstallAndFaultTests
 {
-    private static void CopyFolder(string from, string to, Func<string, bool>? take = null)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from))
-            if (take?.Invoke(Path.GetFileName(dir)) ?? true) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
-    }
-
     /// <summary>Runs the copy of the game in <paramref name="game"/>, in a window on a virtual display when asked.</summary>
     private static GameProcess.Outcome RunCopy(string game, string userDir, bool window = false)
     {
@@ -45,7 +37,7 @@ public class InstallAndFaultTests
     {
         using var temp = new TempFolder();
         var game = Path.Combine(temp.Path, "game");
-        CopyFolder(Path.GetDirectoryName(GameProcess.GameDll)!, game);
+        TempFolder.CopyTree(Path.GetDirectoryName(GameProcess.GameDll)!, game);
         var path = Path.Combine(game, "data", file);
         var text = File.ReadAllText(path);
         File.WriteAllText(path, damage switch
@@ -70,9 +62,9 @@ public class InstallAndFaultTests
     {
         using var temp = new TempFolder();
         var game = Path.Combine(temp.Path, "game");
-        CopyFolder(Path.GetDirectoryName(GameProcess.GameDll)!, game, dir => dir != "data");
+        TempFolder.CopyTree(Path.GetDirectoryName(GameProcess.GameDll)!, game, dir => dir != "data");
         // a data folder of the game's own, but beside the game's folder instead of in it
-        CopyFolder(Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "data"), Path.Combine(temp.Path, "data"));
+        TempFolder.CopyTree(Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "data"), Path.Combine(temp.Path, "data"));
 
         var run = RunCopy(game, Path.Combine(temp.Path, "user"));
 
