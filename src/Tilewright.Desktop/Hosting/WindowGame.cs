@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Input;
-using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
 using Tilewright.Desktop.Scripting;
 using Tilewright.Desktop.Ui;

@@ -6,16 +6,41 @@ namespace Tilewright.Editor;
 
 /// <summary>
 /// The levels the player made, kept in levels/ of the user data folder as a record and four map texts each.
-/// Every write goes through temporary files, so a failed save leaves what was saved before.
+/// A save is all or nothing (<see cref="AtomicFile.WriteAll"/>): one cut short by a kill is finished or undone
+/// when the store opens, so the folder holds either the old level whole or the new one whole.
 /// </summary>
-public sealed class LevelStore(string userDir, GameData data)
+public sealed class LevelStore
 {
     // a scene made without a user folder (some tests) keeps no levels and refuses to save
-    private readonly string? _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
+    private readonly string? _root;
+    private readonly GameData data;
     private FileTextResources? _files;
     private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root, UserFile.MaxBytes);
 
+    public LevelStore(string userDir, GameData data, ILog? log = null)
+    {
+        _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
+        this.data = data;
+        if (_root == null || IsLinked()) return;
+        foreach (var problem in AtomicFile.Recover(Folder))
+            log?.Warn($"A save of a level cut short could not be finished or cleared ({problem}).");
+    }
+
     public string Folder => _root == null ? "" : Path.Combine(_root, "levels");
+
+    /// <summary>A levels folder that is a link points outside the user folder: nothing is saved, finished or deleted there.</summary>
+    private bool IsLinked()
+    {
+        var folder = new DirectoryInfo(Folder);
+        // a link whose target is gone is still a link
+        return folder.LinkTarget != null || folder.Exists && folder.Attributes.HasFlag(FileAttributes.ReparsePoint);
+    }
+
+    private void RefuseLinked()
+    {
+        if (IsLinked())
+            throw new IOException($"{Folder} is a link to another place; levels are kept only in a real folder inside the game's own folder");
+    }
 
     public bool Exists(string name) => _root != null && LevelRecordReader.IsValidName(name) && File.Exists(PathOf(LevelRecordReader.RecordFile(name)));
 
@@ -24,6 +49,7 @@ public sealed class LevelStore(string userDir, GameData data)
     public void Save(string name, LevelRecord record, MapTexts texts)
     {
         if (LevelNames.Refusal(name) is { } why) throw new ArgumentException(why.fallback, nameof(name));
+        if (_root != null) RefuseLinked();
         AtomicFile.WriteAll(EditorLevelFiles.Files(name, record, texts).Select(f => (PathOf(f.resource), f.contents)).ToList());
     }
 
@@ -31,6 +57,7 @@ public sealed class LevelStore(string userDir, GameData data)
     public void Delete(string name)
     {
         if (_root == null || !LevelRecordReader.IsValidName(name)) return;
+        RefuseLinked();
         var names = new[]
         {
             LevelRecordReader.RecordFile(name), LevelRecordReader.WorldMapName(name), LevelRecordReader.BuildingMapName(name),

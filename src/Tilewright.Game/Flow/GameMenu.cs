@@ -152,6 +152,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
     public UiElement? preferencesNotice;
     private bool _preferencesNoticeClosed;
+    /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
+    public UiElement? gameServicesNotice;
 
     public override void Update(float dt)
     {
@@ -164,9 +166,16 @@ public sealed partial class GameMenu : Component
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+        if (gameServicesNotice != null)
+            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;
+
+    public void closeGameServicesNotice()
+    {
+        if (_GameServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
+    }
 
     public void startOfTheGame()
     {
@@ -271,12 +280,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
+
     private void EscapePressed()
     {
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }

@@ -152,6 +152,40 @@ public class MyLevelsTests
         Assert.True(game.Shown("MyLevelPlay_good"));
     }
 
+    [Theory]
+    [InlineData("{\"\\uD800\":1}", "line 1")]
+    [InlineData("{\n  \"width\": 4,\n  \"AvatarText\": \"a\\uDC00b\"\n}", "line 3, field AvatarText")]
+    public void A_level_holding_half_a_surrogate_pair_is_listed_as_broken_and_can_be_deleted(string json, string place)
+    {
+        using var folder = new EditorFolder();
+        Directory.CreateDirectory(folder.Levels);
+        File.WriteAllText(Path.Combine(folder.Levels, "odd.json"), json);
+        var game = GameHarness.MainScene(userDir: folder.UserDir);
+
+        game.OpenMyLevels();
+        Assert.StartsWith("Cannot be played:", game.Text("MyLevelStatus_odd"));
+        Assert.Contains("levels/odd.json, " + place, game.Text("MyLevelStatus_odd"));
+        Assert.Contains("not valid Unicode", game.Text("MyLevelStatus_odd"));
+        game.Press("MyLevelDelete_odd");
+        game.Press("DeleteYesButton");
+        Assert.False(File.Exists(Path.Combine(folder.Levels, "odd.json")));
+        Assert.Null(game.Ui.Find("MyLevelRow_odd"));
+    }
+
+    [Fact]
+    public void A_levels_folder_that_is_a_link_receives_no_save_and_the_player_is_told()
+    {
+        using var folder = new EditorFolder();
+        using var elsewhere = new EditorFolder();
+        Directory.CreateSymbolicLink(folder.Levels, elsewhere.UserDir);
+        var game = folder.OpenEditor();
+        game.SaveAs("linked");
+
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.UserDir));
+        Assert.Contains("could not be saved", game.Text("EditorMessage"));
+        Assert.Contains("link", game.Text("EditorMessage"));
+    }
+
     [Fact]
     public void Without_saved_levels_the_page_says_how_to_make_one()
     {

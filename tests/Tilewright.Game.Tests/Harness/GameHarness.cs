@@ -1,4 +1,3 @@
-using Tilewright.Screens;
 using System.Numerics;
 using Tilewright.Data;
 using Tilewright.Economy;
@@ -257,6 +256,13 @@ public sealed partial class GameHarness
 
     /// <summary>A right click on a shown, usable button.</summary>
     public void RightClick(string name) { Use(() => UiInput.RightClick(UiInput.Find<UiButton>(Ui, name))); Tick(); }
+    /// <summary>A right click over the board (off every button), for one frame.</summary>
+    public void RightClickBoard()
+    {
+        Scene.Input.RightClick = true;
+        Tick();
+    }
+
     /// <summary>A press held down on the first button and dragged across the others, then let go over the last.</summary>
     public void Drag(params string[] names)
     {

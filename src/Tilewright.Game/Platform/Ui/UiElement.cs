@@ -32,8 +32,12 @@ public abstract class UiElement
             TreeChanged();
         }
     }
-    /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get; set; } = true;
+    private bool _shown = true;
+    /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
+    public bool Shown { get => _shown && !Withheld; set => _shown = value; }
+    /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
+    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    public bool Withheld { get; set; }
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
     /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
     public float X { get; set; }
@@ -56,6 +60,8 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
+    public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
