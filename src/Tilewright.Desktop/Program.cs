@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach(args);
         DesktopOptions options;
         try
         {
@@ -16,6 +17,11 @@ public static class Program
             Console.Error.WriteLine($"Tilewright: {e.Message}");
             Console.Error.WriteLine(DesktopOptions.Usage);
             return ExitCodes.BadOptions;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Tilewright {Platform.GameVersion.Current}");
+            return ExitCodes.Ok;
         }
         if (options.Help)
         {

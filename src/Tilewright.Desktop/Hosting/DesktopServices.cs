@@ -20,6 +20,8 @@ public static class DesktopServices
             logPath = null;
         }
         var log = new FileLog(logPath);
+        // the first line says which build wrote the log, for anyone reading a player's report
+        log.Info($"Tilewright {GameVersion.Current} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         // the desktop may read the clock: a new seed each start makes each run differ
         seed ??= (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
         return new GameServices

@@ -1,3 +1,4 @@
+using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
@@ -101,6 +102,8 @@ public static class MenuScreens
         var shop = Add("ShopButton", "Customise", "Customise", Theme.Secondary);
         var adsToggle = column.Add(Theme.Keyed(new UiToggle { Name = "AdsToggle", Colour = Theme.Primary }, "Ads Setting", "Banners and full-screen adverts"));
         var quit = Add("QuitButton", "Quit", "Quit", Theme.Danger);
+        // which build a player runs, for reports and for checking an update took
+        window.Add(Theme.Label("MenuVersion", "v" + GameVersion.Current, 16, Anchor.BottomRight, -16, -10, 220, 24, TextAlign.Right, colour: Theme.Muted));
 
         ui.Add(window);
         return new MainMenuParts(window, card, logo, paused, column, resume, play, runs, restart, toMenu, tutorial, sound, language, shop, adsToggle, quit);
