@@ -46,6 +46,35 @@ public class MyLevelsTests
         Assert.Equal("win", game.Screen);
     }
 
+    [Theory]
+    [InlineData("EN", "RestartInGameButton")]
+    [InlineData("DE", "RestartInGameButton")]
+    public void A_level_deleted_while_it_is_played_is_told_in_plain_words(string language, string again)
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        game.Menu.taalButton(language);
+        foreach (var file in Directory.GetFiles(folder.Levels)) File.Delete(file);
+
+        game.Press(again);
+        game.Run(1f);
+
+        Assert.True(game.Shown("LevelErrorPanel"));
+        var text = game.Text("LevelErrorText");
+        Assert.Equal(new Tilewright.Localisation.LocalisedString("Level Gone").value, text);
+        Assert.DoesNotContain(folder.UserDir, text);
+        Assert.DoesNotContain("houses-", text);
+        Assert.True(game.Log.Contains("houses"));
+        game.Press("LevelErrorOk");
+        Assert.True(game.Shown("GalleryWindow"));
+    }
+
     [Fact]
     public void The_test_control_plays_the_board_at_once_without_saving_it()
     {
