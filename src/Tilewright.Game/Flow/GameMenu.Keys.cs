@@ -24,7 +24,7 @@ public sealed partial class GameMenu
 
     private void MenuKeysPressed()
     {
-        if (!HasLevel || menuWindow is { IsShown: true } || EndScreenShown()) return;
+        if (!HasLevel || menuWindow is { IsShown: true } || Scene.Ui.TopEscapeButton() != null || EndScreenShown()) return;
         for (int i = 0; i < PlayScreen.MenuKeys.Length; i++)
         {
             if (!Scene.Input.WasPressed(PlayScreen.MenuKeys[i])) continue;

@@ -280,20 +280,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
-    /// <summary>Small windows over the level (a question) that Escape closes before it would pause.</summary>
-    public List<UiElement> escapeCloses = new();
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
 
     private void EscapePressed()
     {
         // the top open window closes as its own close button would
         if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
-        if (escapeCloses.FirstOrDefault(w => w.IsShown) is { } open) { open.Shown = false; return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
         // a chosen building is put down first; only with nothing chosen does Escape pause
         if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
-        if (Tutorial || !HasLevel) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }
