@@ -70,7 +70,9 @@ public sealed class HintControl : Component
         }
         var tile = grid.currentCubesellections[move.X * grid.heigth + move.Z];
         _marker = Scene.CreateObject(MarkerName, grid.LevelHolder);
+        // placed and turned as the tile's own highlight is, so it lies on the tile's cell
         _marker.Position = tile.Object.Position;
+        _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
         string building = _menu != null && move.MenuIndex < _menu.menuButtons.Count ? PlayScreen.ButtonName(_menu.menuButtons[move.MenuIndex]) : "";
         _guide?.showBuildingInfo(string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building,
