@@ -63,10 +63,8 @@ public sealed partial class MapEditor : Component
     public override void Start()
     {
         _GameMenu ??= Scene.FindComponent<GameMenu>();
-        screen.World.Options.Clear();
-        screen.World.Options.AddRange([T("Building Set A", "City (A)"), T("Building Set B", "Town (B)")]);
-        screen.Goal.Options.Clear();
-        screen.Goal.Options.AddRange([T("Goal Houses", "Build houses"), T("Goal Fill", "Fill the land"), T("Goal Gold", "Earn gold")]);
+        LocalisedUi.KeyedOptions(screen.World, ["Building Set A", "Building Set B"]);
+        LocalisedUi.KeyedOptions(screen.Goal, ["Goal Houses", "Goal Fill", "Goal Gold"]);
         screen.Size.ValueChanged += _ => dropDownSizeChance();
         screen.World.ValueChanged += _ => dropDownWorldMapChance();
         screen.Goal.ValueChanged += _ => ShowGoal();
@@ -88,15 +86,21 @@ public sealed partial class MapEditor : Component
             _palette[button] = entry;
             if (entry.OnlySet == "A") onlyAMap.Add(button);
             if (entry.OnlySet == "B") onlyBMap.Add(button);
+            LocalisedUi.Tip(button, EditorPalette.NameKey(entry), entry.Code.ToString());
             var mapButton = new mapBuilderButton { yourButton = button, _mapEditor = this };
             button.Clicked += mapButton.TaskOnClick;
             button.Clicked += () =>
             {
                 if (entry.IsBuilding) buttonBuildingMapPress(entry.Code.ToString());
                 else buttonWoldMapPress(entry.Code.ToString());
+                LocalisedUi.Composed(screen.ChosenName, () => T(EditorPalette.NameKey(entry), entry.Code.ToString()));
             };
         }
         foreach (var b in onlyBMap) b.Interactable = false;
+        // the name is a file name: what it cannot hold is refused as it is typed, and the player told why
+        screen.Name.Allows = c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_';
+        screen.Name.Refused += c => Say(c == ' ' ? "Editor Name Space" : "Editor Name Refused",
+            c == ' ' ? "A name cannot hold spaces: use - or _ instead." : "A name may hold only letters, digits, - and _.");
         MakeCells(Size);
         ShowGoal();
     }
