@@ -179,16 +179,21 @@ public sealed partial class MapEditor : Component
         int index = gridSize.IndexOf(n);
         screen.Grid.Columns = n;
         screen.Grid.CellWidth = screen.Grid.CellHeight = cubeGridSize[index];
-        for (int i = 0; i < gridCubeAmount[index]; i++)
+        // the board lies as the 3D board is seen, turned to a square: its far corner (x 0, the last z) top left,
+        // x growing down and z growing to the left; the cells stay in map order (x·n + z) for the writer
+        var cells = new gridCube[gridCubeAmount[index]];
+        for (int shown = 0; shown < cells.Length; shown++)
         {
-            var (button, image) = MapEditorScreen.Cell(screen.Grid, i / n, i % n);
+            int x = shown / n, z = n - 1 - shown % n;
+            var (button, image) = MapEditorScreen.Cell(screen.Grid, x, z);
             var cell = new gridCube { _MapEditor = this, button = button, thisImage = image };
             cell.Set(CellCode.Ground, PictureOf(CellCode.Ground));
             button.Clicked += cell.ButtonPress;
             button.DraggedOver += cell.ButtonPress;
             button.RightClicked += cell.RightClickButton;
-            currentGrid.Add(cell);
+            cells[x * n + z] = cell;
         }
+        currentGrid.AddRange(cells);
     }
 
     private void ShowGoal()
