@@ -28,6 +28,9 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return ExitCodes.Ok;
         }
-        return GameWindow.Run(options);
+        // a fault on a worker thread ends the run as one on the window's thread does: logged, exit 70
+        var faults = new FaultReport(options.UserDir);
+        faults.WatchOtherThreads();
+        return GameWindow.Run(options, faults);
     }
 }

@@ -37,8 +37,9 @@ public sealed record DesktopOptions
           --seed N            fix the game's chance (the run's draw), so a script plays the same game each time
           --window WxH        open the window at W×H pixels (640×360 at least; 1280x720 when not given)
           --version           print the game's version and exit
-        Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 script stopped (the message names its line),
-          5 game data unreadable, 6 screenshot not written, 70 unexpected fault (written to the log)
+        Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 a script line the game cannot carry out (the message
+          names it), 5 game data missing or unreadable (the message names the file or folder), 6 screenshot not
+          written, 70 unexpected fault, before or after the window opens (its trace is in the log)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

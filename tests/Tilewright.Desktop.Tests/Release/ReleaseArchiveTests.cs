@@ -47,6 +47,15 @@ public class ReleaseArchiveTests
         Assert.True(File.Exists(Path.Combine(kept, "preferences.json")), $"no preferences in {kept}");
         var version = ReleaseFactAttribute.VersionOf(archive);
         Assert.StartsWith($"INFO Tilewright {version} (linux-x64", File.ReadLines(Path.Combine(kept, "tilewright.log")).First());
+
+        // the menu entry the install script writes starts this copy, with its icon
+        var install = new ProcessStartInfo("env") { WorkingDirectory = run };
+        foreach (var a in new[] { "-i", "HOME=" + home, "PATH=/usr/bin:/bin", Path.Combine(temp.Path, "Tilewright", "install-menu-entry.sh") }) install.ArgumentList.Add(a);
+        var installed = GameProcess.Finish(install, ["install-menu-entry.sh"]);
+        Assert.True(installed.ExitCode == 0, installed.Errors);
+        var entry = File.ReadAllLines(Path.Combine(home, ".local", "share", "applications", "tilewright.desktop"));
+        Assert.Contains($"Exec=\"{game}\"", entry);
+        Assert.Contains($"Icon={Path.Combine(temp.Path, "Tilewright", "tilewright.png")}", entry);
     }
 
     private static GameProcess.Outcome Start(string folder, string home, string bin, string game, params string[] args)

@@ -34,6 +34,9 @@ public class LevelNameTests
 
     [Theory]
     [InlineData("CON")]
+    [InlineData("COM0")]
+    [InlineData("lpt0")]
+    [InlineData("Com9")]
     [InlineData("")]
     public void A_name_that_is_not_a_plain_file_name_is_refused_and_nothing_is_written(string name)
     {

@@ -49,6 +49,8 @@ public abstract class UiElement
     public Vector3? WorldAnchor { get; set; }
     /// <summary>Catches the pointer: counts for the pointer-over-UI test and stops taps reaching the board.</summary>
     public bool BlocksPointer { get; set; } = true;
+    /// <summary>A window over the rest: while it is shown, the focus stays among its controls.</summary>
+    public bool Modal { get; set; }
     /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
     public int Layer
     {
@@ -68,6 +70,8 @@ public abstract class UiElement
     public string? TooltipKey { get; set; }
     /// <summary>The keyboard shortcut the tooltip names after its text ("Ctrl+Z"), or null.</summary>
     public string? TooltipShortcut { get; set; }
+    /// <summary>The action whose key <see cref="TooltipShortcut"/> names, so a rebind or a pad rewrites it.</summary>
+    public string? ShortcutAction { get; set; }
     /// <summary>Renderer style hint ("card", "bar", "pill", …); rules never read it.</summary>
     public string Style { get; set; } = "";
 
