@@ -67,6 +67,23 @@ public sealed partial class BuildManager : Component
         foreach (var b in menuButtons) b.Colour = Theme.Paper;
     }
 
+    /// <summary>Puts the chosen building down: no choice, no preview on any tile, the plain resource bar, so a resting
+    /// pointer opens the tile info again. False when nothing was chosen.</summary>
+    public bool PutChoiceDown()
+    {
+        if (currentBuilding == null && currentObjectToBuild == null) return false;
+        _gameManager?.PhoneClickReset();
+        CancelCurentBuilding();
+        _gameManager?.UpdateUI();
+        return true;
+    }
+
+    // a right click anywhere puts the choice down (the map editor's cells take their own right clicks)
+    public override void Update(float dt)
+    {
+        if (Scene.Input.RightClick) PutChoiceDown();
+    }
+
     public void cantBuildSoundsFx() => Sounds.PlayOneShot(errorSound);
 
     /// <summary>The build sound a little softer; the player's own volume is left as it was.</summary>

@@ -7,6 +7,7 @@ using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
+using Tilewright.Platform.Controls;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
@@ -161,7 +162,7 @@ public sealed partial class GameMenu : Component
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
-        if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
@@ -280,16 +281,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
-    /// <summary>Small windows over the level (a question) that Escape closes before it would pause.</summary>
-    public List<UiElement> escapeCloses = new();
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
 
     private void EscapePressed()
     {
-        if (escapeCloses.FirstOrDefault(w => w.IsShown) is { } open) { open.Shown = false; return; }
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }

@@ -79,7 +79,7 @@ public static class RunSceneBuilder
             question.Window.Shown = false;
             menu.resetMenu();
         };
-        menu.escapeCloses.Add(question.Window);
+        question.Window.EscapeButton = question.No;
         run.turnOffAfterRun.Add(question.Window);
     }
 
