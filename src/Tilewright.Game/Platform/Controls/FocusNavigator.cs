@@ -65,8 +65,9 @@ public sealed class FocusNavigator
             Focused = null;
             lost = true;
         }
-        // typing goes into the field; the window hears no keys then, and a script's keys only type
-        if (_ui.FocusedField != null) return;
+        // typing goes into the field; the window hears no keys then, and a script's keys only type (a pad has no
+        // typing of its own and goes on moving)
+        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad) return;
         // a board that comes into play (a level has been built, a window over it closed) takes the focus
         bool plays = BoardPlays();
         if (plays && !_boardPlayed) Focused = null;
