@@ -3,7 +3,7 @@ using Tilewright.Platform.Ui;
 namespace Tilewright.Screens;
 
 /// <summary>
-/// The keyboard on screen for a pad player: letters, digits, a space, a hyphen, capitals, a backspace and Done,
+/// The keyboard on screen for a pad player: letters, digits, a space, a hyphen and an underscore, capitals, a backspace and Done,
 /// as buttons the pad's focus moves over. The keys type into the field it was opened for (a press on a key
 /// takes the typing focus from the field, as any press does, so the field is held here); Done (or B) ends it.
 /// </summary>
@@ -11,7 +11,7 @@ public static class OnScreenKeyboard
 {
     public const string WindowName = "OnScreenKeyboard";
     public const string KeyPrefix = "Osk_";
-    private static readonly string[] Rows = ["1234567890", "qwertyuiop", "asdfghjkl-", "zxcvbnm"];
+    private static readonly string[] Rows = ["1234567890", "qwertyuiop", "asdfghjkl-", "zxcvbnm_"];
 
     /// <summary>Opens the keyboard over everything for the field.</summary>
     public static UiPanel Open(UiRoot ui, UiTextField field)
