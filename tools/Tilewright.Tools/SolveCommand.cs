@@ -1,7 +1,5 @@
-using Tilewright.Screens;
 using System.Diagnostics;
 using System.Globalization;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Solver;

@@ -16,8 +16,30 @@ public static class JitProfile
 
     public static void Start(string userDir)
     {
+        if (!Usable(Path.Combine(userDir, FileName))) return;
         ProfileOptimization.SetProfileRoot(userDir);
         ProfileOptimization.StartProfile(FileName);
+    }
+
+    /// <summary>The runtime opens the list as it finds it: a named pipe there would hold the start for good, and a
+    /// device or a huge file fill the memory. Such a list, or an empty one, is only removed (the name, not what a link
+    /// points at); a new one is written at this start.</summary>
+    private static bool Usable(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return true;
+        var target = info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : info;
+        if (target is { Exists: true, Length: > 0 and <= Platform.UserFile.MaxBytes }) return true;
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the start goes on without the list, only slower
+            return false;
+        }
     }
 
     /// <summary>Ends the list and writes it; what is compiled later is not the next start's business.</summary>

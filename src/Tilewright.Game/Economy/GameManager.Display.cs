@@ -60,6 +60,11 @@ public sealed partial class GameManager
         ResourseTextMessage ??= parts.ResourceTextLook;
     }
 
+    /// <summary>The population over the room the level's house allowance gives ("4/6"); a level without an allowance
+    /// shows the population alone, never "12/0".</summary>
+    public static string PopulationLine(float population, int houseAllowance) =>
+        houseAllowance > 0 ? Num(population) + "/" + (houseAllowance * 2).ToString(CultureInfo.InvariantCulture) : Num(population);
+
     public void UpdateUI()
     {
         if (_opening is { } level)
@@ -68,7 +73,7 @@ public sealed partial class GameManager
             return;
         }
         hotelCountCounter();
-        SetText(PopulationText, Num(currentPopulation) + "/" + (housesToBuild * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(PopulationText, PopulationLine(currentPopulation, housesToBuild));
         SetText(energyText, Num(currentEnergy));
         SetText(FoodText, Num(currentFood));
         SetText(HousesToBuildText, Num(currenthousesToBuild));
@@ -96,7 +101,7 @@ public sealed partial class GameManager
         SetText(totalGoldText, Num(level.startGold));
         SetText(FoodText, "0");
         SetText(energyText, "0");
-        SetText(PopulationText, "0/" + (level.MaxPopulation * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(PopulationText, PopulationLine(0, level.MaxPopulation));
         SetText(HousesToBuildText, level.MaxPopulation.ToString(CultureInfo.InvariantCulture));
         if (totalGoldText != null) totalGoldText.Colour = level.startGold <= 0 ? LowColour : startColorText;
         if (FoodText != null) FoodText.Colour = LowColour;

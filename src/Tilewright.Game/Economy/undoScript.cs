@@ -56,7 +56,7 @@ public sealed partial class undoScript : Component
     {
         // the game-over screen may be made after this component starts
         if (UndoButtonGameOverScreen == null && _WinCondisions?.GameoverScreen != null) TakeButtons(_WinCondisions);
-        if (!Scene.Input.WasPressed(CtrlZ)) return;
+        if (!Scene.ActionPressed(Platform.Controls.ControlActions.Undo)) return;
         // on the game-over screen the key takes its undo, which also lets the player play on
         if (UndoButtonGameOverScreen is { IsShown: true } onGameOver) onGameOver.Click();
         else if (UndoButton is { IsShown: true } onPlay) onPlay.Click();

@@ -6,16 +6,41 @@ namespace Tilewright.Editor;
 
 /// <summary>
 /// The levels the player made, kept in levels/ of the user data folder as a record and four map texts each.
-/// Every write goes through temporary files, so a failed save leaves what was saved before.
+/// A save is all or nothing (<see cref="AtomicFile.WriteAll"/>): one cut short by a kill is finished or undone
+/// when the store opens, so the folder holds either the old level whole or the new one whole.
 /// </summary>
-public sealed class LevelStore(string userDir, GameData data)
+public sealed class LevelStore
 {
     // a scene made without a user folder (some tests) keeps no levels and refuses to save
-    private readonly string? _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
+    private readonly string? _root;
+    private readonly GameData data;
     private FileTextResources? _files;
-    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root);
+    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root, UserFile.MaxBytes);
+
+    public LevelStore(string userDir, GameData data, ILog? log = null)
+    {
+        _root = userDir.Length == 0 ? null : Path.GetFullPath(userDir);
+        this.data = data;
+        if (_root == null || IsLinked()) return;
+        foreach (var problem in AtomicFile.Recover(Folder))
+            log?.Warn($"A save of a level cut short could not be finished or cleared ({problem}).");
+    }
 
     public string Folder => _root == null ? "" : Path.Combine(_root, "levels");
+
+    /// <summary>A levels folder that is a link points outside the user folder: nothing is saved, finished or deleted there.</summary>
+    private bool IsLinked()
+    {
+        var folder = new DirectoryInfo(Folder);
+        // a link whose target is gone is still a link
+        return folder.LinkTarget != null || folder.Exists && folder.Attributes.HasFlag(FileAttributes.ReparsePoint);
+    }
+
+    private void RefuseLinked()
+    {
+        if (IsLinked())
+            throw new IOException($"{Folder} is a link to another place; levels are kept only in a real folder inside the game's own folder");
+    }
 
     public bool Exists(string name) => _root != null && LevelRecordReader.IsValidName(name) && File.Exists(PathOf(LevelRecordReader.RecordFile(name)));
 
@@ -24,6 +49,7 @@ public sealed class LevelStore(string userDir, GameData data)
     public void Save(string name, LevelRecord record, MapTexts texts)
     {
         if (LevelNames.Refusal(name) is { } why) throw new ArgumentException(why.fallback, nameof(name));
+        if (_root != null) RefuseLinked();
         AtomicFile.WriteAll(EditorLevelFiles.Files(name, record, texts).Select(f => (PathOf(f.resource), f.contents)).ToList());
     }
 
@@ -31,6 +57,7 @@ public sealed class LevelStore(string userDir, GameData data)
     public void Delete(string name)
     {
         if (_root == null || !LevelRecordReader.IsValidName(name)) return;
+        RefuseLinked();
         var names = new[]
         {
             LevelRecordReader.RecordFile(name), LevelRecordReader.WorldMapName(name), LevelRecordReader.BuildingMapName(name),
@@ -74,17 +101,23 @@ public sealed class LevelStore(string userDir, GameData data)
     /// would check it. Throws <see cref="DataFileException"/> or <see cref="LevelLoadException"/> naming the problem.</summary>
     public levelScriptable Load(string name)
     {
-        var level = LevelRecordReader.Load(name, Resources, data);
-        level.mapResources = Resources;
-        LevelMapReader.Read(level, Resources,
+        // a record may name any file as its map: only the level's own files are read
+        var own = new OwnLevelTexts(name, Resources);
+        var level = LevelRecordReader.Load(name, own, data);
+        own.Check(level, own.Load(LevelRecordReader.RecordFile(name)) ?? "");
+        level.mapResources = own;
+        LevelMapReader.Read(level, own,
             new MapTables(data.allLevelBlocksA, data.allLevelBlocksB, data.allLevelBlocks_Harbor, data.BuildingBlocks, data.emptyCube),
             data.LargestGrid);
         return level;
     }
 
     /// <summary>The texts of a saved level, for editing it again.</summary>
-    public (string world, string? building, string turn) Texts(levelScriptable level) =>
-        (Resources.Load(level.map) ?? "", level.buildingMap.Length > 0 ? Resources.Load(level.buildingMap) : null, Resources.Load(level.turnMap) ?? "");
+    public (string world, string? building, string turn) Texts(levelScriptable level)
+    {
+        var own = level.mapResources ?? new OwnLevelTexts(level.Name, Resources);
+        return (own.Load(level.map) ?? "", level.buildingMap.Length > 0 ? own.Load(level.buildingMap) : null, own.Load(level.turnMap) ?? "");
+    }
 
     private string PathOf(string resource) =>
         Path.Combine(_root ?? throw new IOException("there is no user data folder to keep levels in"), resource);

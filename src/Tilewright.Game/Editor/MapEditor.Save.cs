@@ -1,6 +1,5 @@
 using Tilewright.Data;
 using Tilewright.Level;
-using Tilewright.Localisation;
 using Tilewright.Platform;
 
 namespace Tilewright.Editor;

@@ -15,7 +15,7 @@ public static class MapEditorScene
     {
         var ui = session.Scene.Ui;
         var data = session.Data;
-        var store = new LevelStore(director.Services.UserDir, data);
+        var store = new LevelStore(director.Services.UserDir, data, director.Services.Log);
         var sizes = Enumerable.Range(4, Math.Max(1, data.LargestGrid - 3)).Select(n => $"{n} × {n}").ToList();
         (string, string, string) Entry(PaletteEntry e) => (e.ButtonName, EditorPalette.Picture(data, e.Code, e.IsBuilding, "A"), e.Code.ToString());
         var screen = MapEditorScreen.Build(ui, sizes, EditorPalette.Terrain.Select(Entry).ToList(), EditorPalette.Buildings.Select(Entry).ToList());

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tilewright.Feedback;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tilewright.Economy;
 using Tilewright.Level;
 using Tilewright.Localisation;
 

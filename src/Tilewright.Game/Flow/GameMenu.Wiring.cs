@@ -1,4 +1,3 @@
-using Tilewright.Economy;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 

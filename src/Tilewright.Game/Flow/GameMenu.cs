@@ -7,6 +7,7 @@ using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
+using Tilewright.Platform.Controls;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
@@ -152,6 +153,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
     public UiElement? preferencesNotice;
     private bool _preferencesNoticeClosed;
+    /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
+    public UiElement? gameServicesNotice;
 
     public override void Update(float dt)
     {
@@ -159,14 +162,21 @@ public sealed partial class GameMenu : Component
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
-        if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
             preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+        if (gameServicesNotice != null)
+            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;
+
+    public void closeGameServicesNotice()
+    {
+        if (_GameServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
+    }
 
     public void startOfTheGame()
     {
@@ -271,12 +281,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
+
     private void EscapePressed()
     {
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }

@@ -57,5 +57,8 @@ public static partial class MainSceneBuilder
         var preferencesNotice = MenuScreens.BuildPreferencesNotice(ui);
         preferencesNotice.Clicked += menu.closePreferencesNotice;
         menu.preferencesNotice = preferencesNotice;
+        var servicesNotice = MenuScreens.BuildGameServicesNotice(ui);
+        servicesNotice.Clicked += menu.closeGameServicesNotice;
+        menu.gameServicesNotice = servicesNotice;
     }
 }

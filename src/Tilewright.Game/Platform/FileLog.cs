@@ -1,9 +1,16 @@
+using System.Text;
+
 namespace Tilewright.Platform;
 
-/// <summary>Writes every line to the console and appends it to a log file in the user's data folder.</summary>
-public sealed class FileLog : ILog
+/// <summary>
+/// Writes every line to the console and to a log file in the user's data folder. The last run's log is kept
+/// beside it as "NAME.1": the trace of a crash a player reports is in the run before the one that reads it.
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
 {
-    private readonly string? _path;
+    public const string PreviousEnding = ".1";
+
+    private StreamWriter? _file;
     // the window may load its fonts while the game's scene is still being built on another thread
     private readonly Lock _gate = new();
 
@@ -13,18 +20,31 @@ public sealed class FileLog : ILog
         // worker), not at the first line, which the window's thread may write
         _ = Console.Out;
         _ = Console.Error;
-        _path = path;
         if (path == null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(path, "");
+            _file = new StreamWriter(OpenFresh(path), new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _path = null;
             Console.Error.WriteLine($"WARN log file {path} cannot be written: {e.Message}");
         }
+    }
+
+    /// <summary>Moves the last run's log aside and makes a new, empty file under the name.</summary>
+    private static FileStream OpenFresh(string path)
+    {
+        // a rename moves whatever stands under the name, a link included, without touching what a link points at
+        try { File.Move(path, path + PreviousEnding, overwrite: true); }
+        catch (FileNotFoundException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the old log cannot be kept (a folder under ".1"): it still makes way for this run's
+            File.Delete(path);
+        }
+        // a new file only: nothing left under the name, and no link, is ever written through
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
     }
 
     public void Info(string message) => Write("INFO", message);
@@ -37,9 +57,19 @@ public sealed class FileLog : ILog
         lock (_gate)
         {
             (level == "INFO" ? Console.Out : Console.Error).WriteLine(line);
-            if (_path == null) return;
-            try { File.AppendAllText(_path, line + Environment.NewLine); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* console still has it */ }
+            if (_file == null) return;
+            // each line reaches the system at once, so a kill loses none of it
+            try { _file.WriteLine(line); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { /* console still has it */ }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
         }
     }
 }

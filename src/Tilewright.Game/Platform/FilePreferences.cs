@@ -39,7 +39,7 @@ public sealed class FilePreferences : MemoryPreferences
         try
         {
             // read before the window opens, so it is checked and bound by hand, with the same checks as every file
-            var stored = StrictJson.Read(Path.GetFileName(_path), File.ReadAllText(_path), Members, Bind);
+            var stored = StrictJson.Read(Path.GetFileName(_path), UserFile.ReadText(_path), Members, Bind);
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
             foreach (var (k, v) in stored.Strings) Strings[k] = v;
         }
@@ -74,16 +74,8 @@ public sealed class FilePreferences : MemoryPreferences
     /// <summary>A write cut short by a kill leaves its temporary file; none of them holds anything the file lacks.</summary>
     private void RemoveLeftoverTemporaries()
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-        if (!Directory.Exists(dir)) return;
-        foreach (var temp in Directory.EnumerateFiles(dir, AtomicFile.TemporaryPattern(_path)))
-        {
-            try { File.Delete(temp); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Info($"A leftover temporary file {temp} could not be removed ({e.Message}).");
-            }
-        }
+        foreach (var problem in AtomicFile.RemoveTemporaries(_path))
+            _log.Info($"A leftover temporary file could not be removed ({problem}).");
     }
 
     protected override void Changed()

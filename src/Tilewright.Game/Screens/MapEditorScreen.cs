@@ -20,6 +20,7 @@ public static class MapEditorScreen
         card.Add(LocalisedUi.Keyed(Theme.Label("MapEditorTitle", "", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, Theme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(Theme.Button("EditorCloseButton", "", Anchor.TopRight, -16, 14, 44, 44, Theme.Secondary));
         close.Text = "×";
+        window.EscapeButton = close;
         var myLevels = card.Add(LocalisedUi.Keyed(Theme.Button("MyLevelsButton", "", Anchor.TopRight, -72, 14, 170, 44, Theme.Secondary), "My Levels", "My levels"));
 
         var board = card.Add(Theme.Panel("MapEditorBoard", Anchor.TopLeft, 20, 64, BoardSide + 8, BoardSide + 8));
@@ -67,6 +68,7 @@ public static class MapEditorScreen
         var overwriteText = overwriteCard.Add(Theme.Label("OverwriteText", "", 19, Anchor.Top, 0, 72, 500, 70));
         var yes = overwriteCard.Add(LocalisedUi.Keyed(Theme.Button("OverwriteYesButton", "", Anchor.Bottom, -120, -24, 220, 54, Theme.Accent), "Replace", "Replace"));
         var no = overwriteCard.Add(LocalisedUi.Keyed(Theme.Button("OverwriteNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
+        overwrite.EscapeButton = no;
         ui.Add(overwrite);
 
         return new MapEditorParts(window, grid, size, world, terrainButtons, buildingButtons, preview, goal, amount, amountText, gold, goldText,

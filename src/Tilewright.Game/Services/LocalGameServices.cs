@@ -49,6 +49,15 @@ public sealed class LocalGameServices : IGameServicesClient
     public string? AchievementsKeptAside => _achievements.KeptAside;
     public string? LeaderboardsKeptAside => _boards.KeptAside;
 
+    /// <summary>Why a stored file of the service was kept aside at start, one line a file, or null when all were read.</summary>
+    public string? ReadProblem =>
+        new[] { _profile.ReadProblem, _achievements.ReadProblem, _boards.ReadProblem }.OfType<string>().ToList() is { Count: > 0 } problems
+            ? string.Join("\n", problems) : null;
+
+    /// <summary>The player has been told about <see cref="ReadProblem"/> and closed the notice; the service outlives
+    /// every scene, so the notice is not shown again in this run.</summary>
+    public bool ReadProblemTold { get; set; }
+
     public void Activate() => IsActive = true;
 
     public void Authenticate(bool mayPrompt, Action<bool> done)

@@ -1,4 +1,3 @@
-using Tilewright.Data;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;

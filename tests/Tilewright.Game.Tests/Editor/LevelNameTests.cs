@@ -1,4 +1,4 @@
-using Tilewright.Tests.Harness;
+using Tilewright.Platform;
 
 namespace Tilewright.Tests.Editor;
 
@@ -13,6 +13,9 @@ public class LevelNameTests
     [InlineData("my level")]
     [InlineData("level.json")]
     [InlineData("CON")]
+    [InlineData("COM0")]
+    [InlineData("lpt0")]
+    [InlineData("Com9")]
     [InlineData("")]
     public void A_name_that_is_not_a_plain_file_name_is_refused_and_nothing_is_written(string name)
     {
@@ -66,21 +69,64 @@ public class LevelNameTests
 public class AtomicFileTests
 {
     [Fact]
-    public void Files_written_together_leave_the_old_ones_whole_when_one_of_them_fails()
+    public void Files_written_together_leave_the_old_ones_whole_when_one_of_them_cannot_be_written()
     {
         using var folder = new EditorFolder();
         var a = Path.Combine(folder.UserDir, "a.txt");
         var b = Path.Combine(folder.UserDir, "b.txt");
         File.WriteAllText(a, "old a");
         File.WriteAllText(b, "old b");
-        var blocker = Path.Combine(folder.UserDir, "blocker");
-        File.WriteAllText(blocker, "a file, not a folder");
+        var blocker = Path.Combine(folder.UserDir, "c.txt");
+        Directory.CreateDirectory(blocker);
 
-        Assert.ThrowsAny<IOException>(() => Tilewright.Platform.AtomicFile.WriteAll(
-            [(a, "new a"), (b, "new b"), (Path.Combine(blocker, "c.txt"), "new c")]));
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAll([(a, "new a"), (b, "new b"), (blocker, "new c")]));
 
         Assert.Equal("old a", File.ReadAllText(a));
         Assert.Equal("old b", File.ReadAllText(b));
-        Assert.Equal(3, Directory.GetFiles(folder.UserDir).Length);
+        Assert.Equal(2, Directory.GetFiles(folder.UserDir).Length);
+    }
+
+    [Fact]
+    public void A_write_cut_short_after_its_journal_is_finished_at_the_next_open_and_one_cut_before_it_is_undone()
+    {
+        using var folder = new EditorFolder();
+        var dir = folder.UserDir;
+        File.WriteAllText(Path.Combine(dir, "a.txt"), "old a");
+        File.WriteAllText(Path.Combine(dir, "b.txt"), "old b");
+        // as a kill leaves them: a journal whose first rename was made, and the temporary files of a write without one
+        File.WriteAllText(Path.Combine(dir, ".b.txt.0000beef.tmp"), "new b");
+        File.WriteAllText(Path.Combine(dir, ".b.txt.0000cafe.save"), ".a.txt.0000beef.tmp\ta.txt\n.b.txt.0000beef.tmp\tb.txt\n");
+        File.WriteAllText(Path.Combine(dir, "a.txt"), "new a");
+        File.WriteAllText(Path.Combine(dir, ".a.txt.0000dead.tmp"), "half");
+        // a journal naming anything but its own temporary files moves nothing
+        File.WriteAllText(Path.Combine(dir, ".x.0000f00d.save"), "a.txt\tb.txt\n.a.txt.0000dead.tmp\t../a.txt\n");
+
+        Assert.Empty(AtomicFile.Recover(dir));
+
+        Assert.Equal("new a", File.ReadAllText(Path.Combine(dir, "a.txt")));
+        Assert.Equal("new b", File.ReadAllText(Path.Combine(dir, "b.txt")));
+        Assert.Equal(new[] { "a.txt", "b.txt" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_link_under_the_name_is_replaced_and_the_file_it_points_at_is_left_alone()
+    {
+        using var folder = new EditorFolder();
+        var outside = Path.Combine(folder.UserDir, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        var inside = Path.Combine(folder.Levels, "x.json");
+        Directory.CreateDirectory(folder.Levels);
+        File.CreateSymbolicLink(inside, outside);
+        var single = Path.Combine(folder.UserDir, "single.json");
+        File.CreateSymbolicLink(single, outside);
+
+        AtomicFile.WriteAll([(inside, "saved")]);
+        AtomicFile.WriteAllText(single, "written");
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(inside).LinkTarget);
+        Assert.Equal("saved", File.ReadAllText(inside));
+        Assert.Null(new FileInfo(single).LinkTarget);
+        Assert.Equal("written", File.ReadAllText(single));
     }
 }

@@ -4,7 +4,6 @@ using Tilewright.Data;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tests.Level;
 
 namespace Tilewright.Tests.Reliability;
 

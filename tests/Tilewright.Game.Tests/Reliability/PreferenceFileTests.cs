@@ -1,7 +1,6 @@
 using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Platform;
-using Tilewright.Tests.Flow;
 
 namespace Tilewright.Tests.Reliability;
 
@@ -22,6 +21,9 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"Ints\":[]}", "member Ints: must be an object")]
     [InlineData("null", "holds null")]
     [InlineData("{\"Ints\":{\"puzzle 1\":4}", "preferences.json")]
+    [InlineData("{\"\\uD800\":1}", "preferences.json, line 1: the text holds characters that are not valid Unicode")]
+    [InlineData("{\"Ints\":{\"puzzle\\uDC001\":4}}", "member Ints: the text holds characters that are not valid Unicode")]
+    [InlineData("{\n\"Strings\":{\"Language2\":\"N\\uD83DL\"}}", "line 2, member Strings.Language2: the text holds characters that are not valid Unicode")]
     public void A_file_that_cannot_be_read_whole_is_kept_aside_with_its_place_named(string content, string expected)
     {
         File.WriteAllText(PrefsPath, content);

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Services;
+using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Runs;
 
@@ -101,5 +103,77 @@ public class LocalGameServicesTests : IDisposable
         Assert.All(board, e => Assert.Equal(RunGame.Today, e.Date));
         Assert.Equal("Tester", board[0].Player);
         Assert.Single(Open().Ranked(achievementIds.leaderboard_no_mercy_highscore));
+    }
+
+    [Theory]
+    [InlineData(LocalGameServices.ProfileFile, "{\"Player\":null}", "member Player: cannot be null")]
+    [InlineData(LocalGameServices.AchievementsFile, "{\"Achievements\":null}", "member Achievements: cannot be null")]
+    [InlineData(LocalGameServices.AchievementsFile, "{\"Achievements\":{\"a\":null}}", "member Achievements.a: cannot be null")]
+    [InlineData(LocalGameServices.AchievementsFile, "{\"achievements\":{\"a\":{\"Steps\":3}}}", "member achievements: is not a known member")]
+    [InlineData(LocalGameServices.AchievementsFile, "{\"Achievements\":{\"\\uD800\":{\"Steps\":3}}}", "not valid Unicode")]
+    [InlineData(LocalGameServices.LeaderboardsFile, "{\"Boards\":null}", "member Boards: cannot be null")]
+    [InlineData(LocalGameServices.LeaderboardsFile, "{\"Boards\":{\"b\":[null]}}", "member Boards.b[0]: cannot be null")]
+    [InlineData(LocalGameServices.LeaderboardsFile, "{\"Boards\":{\"b\":[{\"Player\":\"P\",\"Score\":5,\"Dtae\":\"\"}]}}", "member Boards.b[0].Dtae: is not a known member")]
+    public void A_service_file_that_cannot_be_read_whole_is_kept_aside_logged_and_told_once(string file, string content, string expected)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, file), content);
+        var service = Open();
+
+        Assert.StartsWith(file, service.ReadProblem);
+        Assert.Contains(expected, service.ReadProblem);
+        Assert.True(_log.Contains("kept aside"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, file + ".corrupt-*"))));
+        Assert.False(File.Exists(Path.Combine(_folder, file)));
+
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = GameHarness.Game(prefs, fromStartUp: false, runs: service);
+        game.Run(GameHarness.Frame);
+        Assert.True(game.Shown("GameServicesNotice"));
+        // the service's own screens open on the empty data it started with
+        game.Press("AchievementsButton");
+        Assert.True(game.Shown("AchievementsScreen"));
+        Assert.All(service.Achievements(), a => Assert.Equal(0, a.StepsDone));
+        game.Press("AchievementsCloseButton");
+        game.Press("LeaderboardsButton");
+        Assert.True(game.Shown("LeaderboardScreen"));
+        Assert.Empty(service.Ranked(achievementIds.leaderboard_city_challance_highscore));
+        game.Press("LeaderboardsCloseButton");
+        Assert.Equal("Tester", service.Player);
+
+        game.Press("GameServicesNotice");
+        Assert.False(game.Shown("GameServicesNotice"));
+        var again = GameHarness.Game(prefs, fromStartUp: false, runs: service);
+        again.Run(GameHarness.Frame);
+        Assert.False(again.Shown("GameServicesNotice"));
+    }
+
+    [Fact]
+    public void Readable_service_files_show_no_notice_and_keep_what_they_hold()
+    {
+        var (manager, _, _) = Manager();
+        manager.GetAchievement("Money1");
+        var service = Open();
+        Assert.Null(service.ReadProblem);
+        Assert.True(service.Achievements().Single(a => a.Id == achievementIds.achievement_earn_30_gold).Unlocked);
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = GameHarness.Game(prefs, fromStartUp: false, runs: service);
+        game.Run(GameHarness.Frame);
+        Assert.False(game.Shown("GameServicesNotice"));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_interrupted_writes_of_the_service_are_removed_when_it_opens()
+    {
+        Directory.CreateDirectory(_folder);
+        foreach (var file in new[] { LocalGameServices.ProfileFile, LocalGameServices.AchievementsFile, LocalGameServices.LeaderboardsFile })
+            File.WriteAllText(Path.Combine(_folder, $".{file}.dead0001.tmp"), "{\"half");
+        File.WriteAllText(Path.Combine(_folder, ".other.json.dead0001.tmp"), "not ours");
+
+        Open();
+
+        Assert.Equal(new[] { ".other.json.dead0001.tmp" }, Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 }

@@ -2,8 +2,6 @@ using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Hints;
 using Tilewright.Platform;
-using Tilewright.Platform.Scripting;
-using Tilewright.Platform.Ui;
 using Tilewright.Solver;
 
 namespace Tilewright.Tests.Solver;

@@ -37,9 +37,9 @@ public static class JsonLines
                     frames.Add(new Frame { IsArray = reader.TokenType == JsonTokenType.StartArray });
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            // a broken file has no lines to point at past the break
+            // a broken file (or a name that is not text) has no lines to point at past the break
         }
         return 0;
     }

@@ -70,27 +70,79 @@ public static class StrictJson
         catch (ArgumentException e)
         {
             // half a surrogate pair cannot become UTF-8: the text was not written as text
-            throw new JsonFileException(file, LineOfBrokenPair(json), "", "the text holds characters that are not valid Unicode", e);
+            throw new JsonFileException(file, LineOfBrokenPair(json), "", NotUnicode, e);
         }
         using (document)
         {
+            // an escaped half pair ("\uD800") parses, and then throws wherever its text is read: find it first
+            if (BrokenText(document.RootElement, "") is { } broken)
+                throw new JsonFileException(file, LineOfBrokenPair(json), broken, NotUnicode);
             if (check(document.RootElement) is var (member, problem))
                 throw new JsonFileException(file, JsonLines.LineOfNearest(json, member), member, problem);
             bind?.Invoke(document.RootElement);
         }
     }
 
+    private const string NotUnicode = "the text holds characters that are not valid Unicode (half of a surrogate pair)";
+
+    /// <summary>The path of the first member name or text value that is not valid Unicode, or null.</summary>
+    private static string? BrokenText(JsonElement e, string path)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                try { _ = e.GetString(); }
+                catch (InvalidOperationException) { return path; }
+                return null;
+            case JsonValueKind.Array:
+                int i = 0;
+                foreach (var item in e.EnumerateArray())
+                    if (BrokenText(item, $"{path}[{i++}]") is { } inItem) return inItem;
+                return null;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    string name;
+                    try { name = p.Name; }
+                    catch (InvalidOperationException) { return path; }
+                    if (BrokenText(p.Value, path.Length == 0 ? name : path + "." + name) is { } inValue) return inValue;
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The line of the first half of a surrogate pair, as a character or as an escape, or 0.</summary>
     private static int LineOfBrokenPair(string json)
     {
         int line = 1;
         for (int i = 0; i < json.Length; i++)
         {
-            if (json[i] == '\n') line++;
-            else if (char.IsHighSurrogate(json[i]) && i + 1 < json.Length && char.IsLowSurrogate(json[i + 1])) i++;
-            else if (char.IsSurrogate(json[i])) return line;
+            char c = json[i];
+            if (c == '\n') line++;
+            else if (c == '\\' && i + 1 < json.Length)
+            {
+                if (Escaped(json, i) is not { } unit) { i++; continue; }
+                if (char.IsLowSurrogate(unit)) return line;
+                if (char.IsHighSurrogate(unit))
+                {
+                    if (Escaped(json, i + 6) is not { } low || !char.IsLowSurrogate(low)) return line;
+                    i += 6;
+                }
+                i += 5;
+            }
+            else if (char.IsHighSurrogate(c) && i + 1 < json.Length && char.IsLowSurrogate(json[i + 1])) i++;
+            else if (char.IsSurrogate(c)) return line;
         }
         return 0;
     }
+
+    /// <summary>The UTF-16 unit of a "\uXXXX" escape starting at <paramref name="at"/>, or null.</summary>
+    private static char? Escaped(string json, int at) =>
+        at + 5 < json.Length && json[at] == '\\' && json[at + 1] == 'u'
+        && ushort.TryParse(json.AsSpan(at + 2, 4), System.Globalization.NumberStyles.AllowHexSpecifier, null, out var unit)
+            ? (char)unit : null;
 
     private static string MemberOf(string? path)
     {

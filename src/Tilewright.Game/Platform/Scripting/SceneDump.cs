@@ -68,8 +68,14 @@ public static class SceneDump
             ["buttons"] = buttons,
             ["objects"] = objects,
             ["state"] = state,
+            ["focus"] = FocusName(scene),
+            ["cursor"] = scene.Focus.Cursor is { } at ? new[] { at.X, at.Z } : null!,
         };
     }
+
+    /// <summary>The focused control's name (an unnamed one is named by its kind), or null.</summary>
+    private static object FocusName(Scene scene) =>
+        scene.Focus.Focused is { } e ? (e.Name.Length > 0 ? e.Name : e.GetType().Name) : null!;
 
     /// <summary>Where the element lies in the window, in whole pixels: [x, y, width, height].</summary>
     private static int[] Rect(UiRoot ui, UiElement e)

@@ -32,8 +32,12 @@ public abstract class UiElement
             TreeChanged();
         }
     }
-    /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get; set; } = true;
+    private bool _shown = true;
+    /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
+    public bool Shown { get => _shown && !Withheld; set => _shown = value; }
+    /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
+    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    public bool Withheld { get; set; }
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
     /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
     public float X { get; set; }
@@ -45,6 +49,8 @@ public abstract class UiElement
     public Vector3? WorldAnchor { get; set; }
     /// <summary>Catches the pointer: counts for the pointer-over-UI test and stops taps reaching the board.</summary>
     public bool BlocksPointer { get; set; } = true;
+    /// <summary>A window over the rest: while it is shown, the focus stays among its controls.</summary>
+    public bool Modal { get; set; }
     /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
     public int Layer
     {
@@ -56,12 +62,16 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
+    public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
     public string? TooltipKey { get; set; }
     /// <summary>The keyboard shortcut the tooltip names after its text ("Ctrl+Z"), or null.</summary>
     public string? TooltipShortcut { get; set; }
+    /// <summary>The action whose key <see cref="TooltipShortcut"/> names, so a rebind or a pad rewrites it.</summary>
+    public string? ShortcutAction { get; set; }
     /// <summary>Renderer style hint ("card", "bar", "pill", …); rules never read it.</summary>
     public string Style { get; set; } = "";
 

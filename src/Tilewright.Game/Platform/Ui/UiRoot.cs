@@ -123,6 +123,14 @@ public sealed class UiRoot : UiPanel
 
     public bool IsPointerOverUi(float x, float y) => HitTest(x, y) != null;
 
+    /// <summary>The close button of the top-most open window that has one and can be pressed now, or null.</summary>
+    public UiButton? TopEscapeButton()
+    {
+        UiButton? top = null;
+        Visit(this, e => { if (e.EscapeButton is { } b && b.IsShown && UiInput.Usable(b)) top = b; });
+        return top;
+    }
+
     /// <summary>The tooltip of the element under a reference-space point, or of the nearest parent that has one.</summary>
     public string? TooltipAt(float x, float y)
     {
