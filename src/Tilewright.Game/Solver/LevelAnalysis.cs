@@ -1,5 +1,4 @@
 using Tilewright.Level;
-using Tilewright.Platform;
 
 namespace Tilewright.Solver;
 
