@@ -26,6 +26,9 @@ internal static class ShippedGallery
 
     public static string First => WorldOnePuzzle(0);
 
+    /// <summary>Where a level stands in world 1's play order.</summary>
+    public static int WorldOneIndexOf(string level) => WorldOne.Value.IndexOf(level);
+
     /// <summary>The replay table's winning builds of a level ("menu index:x,z" each).</summary>
     public static string SolutionOf(string level) => Wins.Value[level];
 
