@@ -1,7 +1,7 @@
 namespace Tilewright.Platform.Ui;
 
 /// <summary>The top of a scene's UI tree: layout, lookup by name and the pointer-over-UI test.</summary>
-public sealed class UiRoot : UiPanel
+public sealed partial class UiRoot : UiPanel
 {
     /// <summary>The screen in reference units; the desktop sets it from the window each frame.</summary>
     public float ScreenWidth { get; set; } = 1280;
