@@ -12,13 +12,18 @@ namespace Tilewright.Tests.Controls;
 /// </summary>
 public class KeyboardAndPadPlayTests
 {
-    // world1-1's stored win: menu entry : tile
-    private static readonly (int Entry, int X, int Z)[] Win = [(1, 0, 0), (2, 0, 2), (0, 1, 0), (0, 1, 2)];
+    // world1-1 (a small square board the arrows steer across plainly), opened by stored progress, and its stored
+    // win: menu entry : tile
+    private const string Puzzle = "world1-1";
+    private static int Slot => ShippedGallery.WorldOneIndexOf(Puzzle);
+    private static IEnumerable<(int Entry, int X, int Z)> Win => ShippedGallery.SolutionOf(Puzzle).Split(' ')
+        .Select(step => step.Split(':', ',').Select(int.Parse).ToArray()).Select(p => (p[0], p[1], p[2]));
 
     private static GameHarness MainMenu()
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
+        prefs.SetInt(PreferenceKeys.Puzzle(1), Slot);
         var game = GameHarness.Game(prefs, fromStartUp: false);
         game.Run(GameHarness.Frame);
         return game;
@@ -30,7 +35,7 @@ public class KeyboardAndPadPlayTests
         var game = MainMenu();
         TabTo(game, "PlayButton");
         game.Key("Enter");
-        TabTo(game, "PuzzleSlot_0");
+        TabTo(game, "PuzzleSlot_" + Slot);
         game.Key("Enter");
         game.Run(1.5f);
         game.WaitForLevel();
@@ -55,7 +60,7 @@ public class KeyboardAndPadPlayTests
         var game = MainMenu();
         PadTo(game, "PlayButton");
         game.PadPress("A");
-        PadTo(game, "PuzzleSlot_0");
+        PadTo(game, "PuzzleSlot_" + Slot);
         game.PadPress("A");
         game.Run(1.5f);
         game.WaitForLevel();
