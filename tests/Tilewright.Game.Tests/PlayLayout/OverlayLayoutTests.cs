@@ -68,9 +68,9 @@ public class OverlayLayoutTests
             if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
             game.Press("GalleryNextButton");
         }
-        // back to the first page and its first puzzle
+        // back to the first page, then the puzzle whose moves follow (the gallery's order follows the ratings)
         while (game.Ui.Find("GalleryBackButton") is UiButton { IsShown: true, Interactable: true }) game.Press("GalleryBackButton");
-        game.Press("PuzzleSlot_0");
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
         game.WaitForLevel();
         walk.Check("play");
         game.Press(1);
