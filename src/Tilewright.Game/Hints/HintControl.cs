@@ -55,7 +55,7 @@ public sealed class HintControl : Component
         bool decided = _judge is { NextLevelScreen.Shown: true } or { GameoverScreen.Shown: true };
         if (HintButton != null) HintButton.Shown = !decided;
         if (decided) ClearMarker();
-        if (Scene.Input.WasPressed(Key) && HintButton is { IsShown: true }) ShowHint();
+        if (Scene.ActionPressed(Platform.Controls.ControlActions.Hint) && HintButton is { IsShown: true }) ShowHint();
     }
 
     public void ShowHint()

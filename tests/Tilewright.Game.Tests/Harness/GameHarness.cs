@@ -224,6 +224,7 @@ public sealed partial class GameHarness
 
     private void Tick(float dt)
     {
+        PadReader.Read(Pad, Scene.Input, dt);
         if (_director != null) _director.Tick(dt);
         else Scene.Tick(dt);
     }
@@ -317,6 +318,8 @@ public sealed partial class GameHarness
         }
         var point = TilePoint(t.x, t.z);
         var camera = ViewCamera!;
+        // the mouse moved: prompts and the lit tile follow the pointer again
+        Scene.Input.PointerUsed = true;
         if (CameraView.Project(camera, Ui.ScreenWidth, Ui.ScreenHeight, point) is { } p) Ui.Pointer = p;
         Scene.Input.PointerRay = (camera.Position, Vector3.Normalize(point - camera.Position));
         Tick();

@@ -54,8 +54,10 @@ public sealed partial class ReleaseCommand : ICommand
             if (target.System == "linux") ArchiveWriter.TarGz(archive, entries);
             else ArchiveWriter.Zip(archive, entries);
             output.WriteLine($"  {Path.GetFileName(archive)}: {new FileInfo(archive).Length / 1048576.0:0.0} MB, {entries.Count} files ({step.Elapsed.TotalSeconds:0.0} s)");
+            // the published copy is in the archive now; four of them would keep a third of a gigabyte
+            Directory.Delete(published, recursive: true);
         }
-        output.WriteLine($"release {version}: {targets.Count} archives in {outDir} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        output.WriteLine($"release {version}: {targets.Count} archive{(targets.Count == 1 ? "" : "s")} in {outDir} ({clock.Elapsed.TotalSeconds:0.0} s)");
         return 0;
     }
 

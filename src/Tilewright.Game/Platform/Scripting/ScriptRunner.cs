@@ -102,6 +102,10 @@ public sealed class ScriptRunner
             case "key":
                 scene.Input.KeysPressed.Add(c.Args[0]);
                 break;
+            case "pad":
+                // what the pad reader reports for a button that goes down this frame
+                scene.Input.PadPressed.Add(c.Args[0]);
+                break;
             case "wait":
                 _waitLeft = ScriptParser.WaitSeconds(c);
                 break;
