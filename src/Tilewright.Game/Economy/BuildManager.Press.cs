@@ -1,4 +1,5 @@
 using Tilewright.Data;
+using Tilewright.Tiles;
 
 namespace Tilewright.Economy;
 
@@ -23,17 +24,20 @@ public sealed partial class BuildManager
         int h = gm.hotelCount, c = currentBuildingScript?.buildingCost ?? 0;
         int n = index;
 
-        Check((n is 1 or 2 or 9 or 10) && T < c);
-        Check(n == 5 && T < c - h);
-        Check(n == 1 && T < c + h);
-        Check((n is 6 or 15) && (E > 0 ? T < 3 - h : T < 3));
-        Check(E < 1 && n is not (1 or 6 or 10 or 11 or 15));
-        Check(E < 2 && (n is 7 or 8 or 9 or 13 or 14));
-        Check((n is 7 or 9 or 14) && F < 4);
-        Check(n == 7 && H < 2);
-        Check(n == 9 && P < 2 && T < 2 - P);
-        Check(n == 13 && !IsThereRails());
-        Check(n == 0 && F < 2);
+        _refusal = null;
+        Check((n is 1 or 2 or 9 or 10) && T < c, "Not Enough Gold");
+        Check(n == 5 && T < c - h, "Not Enough Gold");
+        Check(n == 1 && T < c + h, "Not Enough Gold");
+        Check((n is 6 or 15) && (E > 0 ? T < 3 - h : T < 3), "Not Enough Gold");
+        Check(E < 1 && n is not (1 or 6 or 10 or 11 or 15), "Needs Energy Amount", 1);
+        Check(E < 2 && (n is 7 or 8 or 9 or 13 or 14), "Needs Energy Amount", 2);
+        Check((n is 7 or 9 or 14) && F < 4, "Not Enough Food");
+        Check(n == 7 && H < 2, "No Houses Left");
+        Check(n == 9 && P < 2 && T < 2 - P, "Not Enough Gold");
+        Check(n == 13 && !IsThereRails(), "Needs Straight Track");
+        Check(n == 0 && F < 2, "Not Enough Food");
+        // the card alone turning red says nothing of why: the first reason stands over it
+        if (_refusal != null && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], _refusal);
 
         if (n == 13)
         {
@@ -43,9 +47,14 @@ public sealed partial class BuildManager
         }
     }
 
-    private void Check(bool fails)
+    /// <summary>The reason the last press was refused, in a few words, or null.</summary>
+    private string? _refusal;
+
+    private void Check(bool fails, string reasonKey, int amount = 0)
     {
         if (!fails) return;
+        _refusal ??= string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            new Tilewright.Localisation.LocalisedString(reasonKey).ValueOr(reasonKey), amount);
         cantBuildSoundsFx();
         CancelCurentBuilding();
     }

@@ -7,37 +7,55 @@ public sealed partial class GameManager
 {
     private bool ChecksOff => _WinCondisions?.tutorial ?? false;
 
-    public bool enoughResource(string buildingClass, bool bigVersion)
+    public bool enoughResource(string buildingClass, bool bigVersion) => ChecksOff || Lacks(buildingClass, bigVersion) == null;
+
+    /// <summary>What the town lacks for a building of this class: "gold", "food" or "houses" (its allowance), "" for a
+    /// class that is never afforded, null when it has enough.</summary>
+    private string? Lacks(string buildingClass, bool bigVersion)
     {
-        if (ChecksOff) return true;
         float T = TotalGoldCount, F = currentFood, H = currenthousesToBuild, P = currentHotelProfit;
         int n = hotelCount;
+        static string? Need(bool enough, string what) => enough ? null : what;
         return buildingClass switch
         {
-            BuildingClass.Energy or BuildingClass.Farm => T > 1,
-            BuildingClass.Forest => T > 2,
+            BuildingClass.Energy or BuildingClass.Farm => Need(T > 1, "gold"),
+            BuildingClass.Forest => Need(T > 2, "gold"),
             // the second park kind is building set "B"'s park and costs the same
-            BuildingClass.Park or BuildingClass.ParkV2 => T > 2 || (n > 0 && T >= 3 - n),
-            BuildingClass.House when !bigVersion => F > 1 && H > 0,
-            BuildingClass.House => H >= 2 && F > 3,
-            BuildingClass.WindPark => T > 3,
-            BuildingClass.Hotel => F > 3 && (P >= 0 || T >= -P),
-            BuildingClass.TownHall => F > 3,
-            BuildingClass.Office or BuildingClass.Industrie or BuildingClass.Shop or BuildingClass.SawMill or BuildingClass.TrainStation => true,
-            _ => false,
+            BuildingClass.Park or BuildingClass.ParkV2 => Need(T > 2 || (n > 0 && T >= 3 - n), "gold"),
+            BuildingClass.House when !bigVersion => Need(F > 1, "food") ?? Need(H > 0, "houses"),
+            BuildingClass.House => Need(H >= 2, "houses") ?? Need(F > 3, "food"),
+            BuildingClass.WindPark => Need(T > 3, "gold"),
+            BuildingClass.Hotel => Need(F > 3, "food") ?? Need(P >= 0 || T >= -P, "gold"),
+            BuildingClass.TownHall => Need(F > 3, "food"),
+            BuildingClass.Office or BuildingClass.Industrie or BuildingClass.Shop or BuildingClass.SawMill or BuildingClass.TrainStation => null,
+            _ => "",
         };
     }
 
     /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House").</summary>
-    public bool enoughEnergy(string buildingName)
+    public bool enoughEnergy(string buildingName) => ChecksOff || currentEnergy >= EnergyNeeded(buildingName);
+
+    /// <summary>The energy a building of this template name needs the town to have.</summary>
+    private static int EnergyNeeded(string buildingName) => buildingName switch
     {
-        if (ChecksOff) return true;
-        return buildingName switch
-        {
-            "Hotel" or "BigOffice" or "AppartmentBuilding" or "Train Station" or "TownHall" => currentEnergy >= 2,
-            "Energy" or "WindPark" or "Park" or "Park v2" or "Forest" => true,
-            _ => currentEnergy >= 1,
-        };
+        "Hotel" or "BigOffice" or "AppartmentBuilding" or "Train Station" or "TownHall" => 2,
+        "Energy" or "WindPark" or "Park" or "Park v2" or "Forest" => 0,
+        _ => 1,
+    };
+
+    /// <summary>Why the town cannot afford or power the building now, in a few words ("Needs 2 energy"), or null.</summary>
+    public string? ShortfallOf(string buildingClass, bool bigVersion, string buildingName)
+    {
+        if (ChecksOff) return null;
+        string T(string key) => new Localisation.LocalisedString(key).ValueOr(key);
+        if (Lacks(buildingClass, bigVersion) is { } lack)
+            return lack switch
+            {
+                "gold" => T("Not Enough Gold"), "food" => T("Not Enough Food"), "houses" => T("No Houses Left"), _ => T("Cant Build Here"),
+            };
+        if (!enoughEnergy(buildingName))
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, T("Needs Energy Amount"), EnergyNeeded(buildingName));
+        return null;
     }
 
     /// <summary>Houses that would turn unhappy if this change left the town without power.</summary>
