@@ -37,7 +37,7 @@ public sealed partial class BuildManager
         Check(n == 13 && !IsThereRails(), "Needs Straight Track");
         Check(n == 0 && F < 2, "Not Enough Food");
         // the card alone turning red says nothing of why: the first reason stands over it
-        if (_refusal != null && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], _refusal);
+        if (_refusal is { } why && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], why);
 
         if (n == 13)
         {
@@ -48,13 +48,12 @@ public sealed partial class BuildManager
     }
 
     /// <summary>The reason the last press was refused, in a few words, or null.</summary>
-    private string? _refusal;
+    private (string key, int amount)? _refusal;
 
     private void Check(bool fails, string reasonKey, int amount = 0)
     {
         if (!fails) return;
-        _refusal ??= string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            new Tilewright.Localisation.LocalisedString(reasonKey).ValueOr(reasonKey), amount);
+        _refusal ??= (reasonKey, amount);
         cantBuildSoundsFx();
         CancelCurentBuilding();
     }

@@ -33,9 +33,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House").</summary>
-    public bool enoughEnergy(string buildingName) => ChecksOff || currentEnergy >= EnergyNeeded(buildingName);
+    public bool enoughEnergy(string buildingName) => ChecksOff || EnergyNeeded(buildingName) is var need && (need == 0 || currentEnergy >= need);
 
-    /// <summary>The energy a building of this template name needs the town to have.</summary>
+    /// <summary>The energy a building of this template name needs the town to have (0: it is built whatever the town has).</summary>
     private static int EnergyNeeded(string buildingName) => buildingName switch
     {
         "Hotel" or "BigOffice" or "AppartmentBuilding" or "Train Station" or "TownHall" => 2,
@@ -43,18 +43,14 @@ public sealed partial class GameManager
         _ => 1,
     };
 
-    /// <summary>Why the town cannot afford or power the building now, in a few words ("Needs 2 energy"), or null.</summary>
-    public string? ShortfallOf(string buildingClass, bool bigVersion, string buildingName)
+    /// <summary>Why the town cannot afford or power the building now: the text key of the reason and the amount it
+    /// names ("Needs {0} energy", 2), or null.</summary>
+    public (string key, int amount)? ShortfallOf(string buildingClass, bool bigVersion, string buildingName)
     {
         if (ChecksOff) return null;
-        string T(string key) => new Localisation.LocalisedString(key).ValueOr(key);
         if (Lacks(buildingClass, bigVersion) is { } lack)
-            return lack switch
-            {
-                "gold" => T("Not Enough Gold"), "food" => T("Not Enough Food"), "houses" => T("No Houses Left"), _ => T("Cant Build Here"),
-            };
-        if (!enoughEnergy(buildingName))
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, T("Needs Energy Amount"), EnergyNeeded(buildingName));
+            return (lack switch { "gold" => "Not Enough Gold", "food" => "Not Enough Food", "houses" => "No Houses Left", _ => "Cant Build Here" }, 0);
+        if (!enoughEnergy(buildingName)) return ("Needs Energy Amount", EnergyNeeded(buildingName));
         return null;
     }
 
