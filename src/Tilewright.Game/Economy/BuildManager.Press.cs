@@ -1,5 +1,6 @@
 using Tilewright.Data;
 using Tilewright.Tiles;
+using Tilewright.Platform;
 
 namespace Tilewright.Economy;
 
@@ -19,27 +20,17 @@ public sealed partial class BuildManager
         if (currentBuildicon != null) currentBuildicon.Shown = true;
         ShowChosen(index);
 
-        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
-        float P = gm.currentHotelProfit;
-        int h = gm.hotelCount, c = currentBuildingScript?.buildingCost ?? 0;
-        int n = index;
-
-        _refusal = null;
-        Check((n is 1 or 2 or 9 or 10) && T < c, "Not Enough Gold");
-        Check(n == 5 && T < c - h, "Not Enough Gold");
-        Check(n == 1 && T < c + h, "Not Enough Gold");
-        Check((n is 6 or 15) && (E > 0 ? T < 3 - h : T < 3), "Not Enough Gold");
-        Check(E < 1 && n is not (1 or 6 or 10 or 11 or 15), "Needs Energy Amount", 1);
-        Check(E < 2 && (n is 7 or 8 or 9 or 13 or 14), "Needs Energy Amount", 2);
-        Check((n is 7 or 9 or 14) && F < 4, "Not Enough Food");
-        Check(n == 7 && H < 2, "No Houses Left");
-        Check(n == 9 && P < 2 && T < 2 - P, "Not Enough Gold");
-        Check(n == 13 && !IsThereRails(), "Needs Straight Track");
-        Check(n == 0 && F < 2, "Not Enough Food");
+        // one error sound for each thing that is short
+        var (count, first) = FailedChecks(currentBuilding, gm);
+        for (int failed = count; failed > 0; failed--)
+        {
+            cantBuildSoundsFx();
+            CancelCurentBuilding();
+        }
         // the card alone turning red says nothing of why: the first reason stands over it
-        if (_refusal is { } why && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], why);
+        if (first is { } why && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], why);
 
-        if (n == 13)
+        if (currentBuildingScript?.CubeClass == BuildingClass.TrainStation)
         {
             int s = 1 + countBuildingTypes(BuildingClass.TrainStation);
             if (s >= 4) Achievement("4Stations");
@@ -47,15 +38,30 @@ public sealed partial class BuildManager
         }
     }
 
-    /// <summary>The reason the last press was refused, in a few words, or null.</summary>
-    private (string key, int amount)? _refusal;
-
-    private void Check(bool fails, string reasonKey, int amount = 0)
+    /// <summary>How many of the press's checks the building fails (what its kind needs of the town now, and its kind's
+    /// own formula), and the reason of the first that fails (a text key and the amount it names).</summary>
+    private (int count, (string key, int amount)? first) FailedChecks(Template building, GameManager gm)
     {
-        if (!fails) return;
-        _refusal ??= (reasonKey, amount);
-        cantBuildSoundsFx();
-        CancelCurentBuilding();
+        if (gm.Kinds.OfTemplate(building.Name) is not { } kind) return (0, null);
+        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
+        float P = gm.currentHotelProfit;
+        int h = gm.hotelCount, c = RecordOf(building)?.buildingCost ?? 0;
+        const string gold = "Not Enough Gold", energy = "Needs Energy Amount";
+        (bool failed, string key, int amount)[] checks =
+        [
+            (kind.checksGold && T < c, gold, 0),
+            (kind.rule == "factory" && T < c - h, gold, 0),
+            (kind.rule == "energyPlant" && T < c + h, gold, 0),
+            (kind.rule == "park" && (E > 0 ? T < 3 - h : T < 3), gold, 0),
+            (kind.energy > 0 && E < 1, energy, 1),
+            (kind.energy > 1 && E < kind.energy, energy, (int)MathF.Ceiling(kind.energy)),
+            (kind.food > 0 && F < kind.food, "Not Enough Food", 0),
+            (kind.houses > 0 && H < kind.houses, "No Houses Left", 0),
+            (kind.rule == "hotel" && P < 2 && T < 2 - P, gold, 0),
+            (kind.rails && !IsThereRails(), "Needs Straight Track", 0),
+        ];
+        var first = checks.FirstOrDefault(x => x.failed);
+        return (checks.Count(x => x.failed), first.failed ? (first.key, first.amount) : null);
     }
 
     private string BuildingSet => _GridBuilder?.currentLevelToLoad?.buildingSet ?? "A";
@@ -69,9 +75,11 @@ public sealed partial class BuildManager
 
     public bool isThereAForest() => countBuildingTypes(BuildingClass.Forest) > 0;
 
+    private bool HasRails() => Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+
     public bool IsThereRails()
     {
-        bool rails = Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+        bool rails = HasRails();
         if (!rails && TrainStationIcon != null) TrainStationIcon.Colour = Red;
         return rails;
     }

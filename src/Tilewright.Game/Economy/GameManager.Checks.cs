@@ -7,50 +7,59 @@ public sealed partial class GameManager
 {
     private bool ChecksOff => _WinCondisions?.tutorial ?? false;
 
-    public bool enoughResource(string buildingClass, bool bigVersion) => ChecksOff || Lacks(buildingClass, bigVersion) == null;
+    private KindTable? _kinds;
+    /// <summary>The menu buildings' kinds of the scene's game data (the shipped ones without it).</summary>
+    public KindTable Kinds => _kinds ??= (Object == null ? null : Scene.FindComponent<GameDataHolder>()?.Data?.Kinds) ?? KindTable.Shipped;
 
-    /// <summary>What the town lacks for a building of this class: "gold", "food" or "houses" (its allowance), "" for a
-    /// class that is never afforded, null when it has enough.</summary>
-    private string? Lacks(string buildingClass, bool bigVersion)
+    public TownValues Town => new(TotalGoldCount, currentFood, currentEnergy, currenthousesToBuild);
+
+    /// <summary>Whether the town can pay for a tap that places a building of this class (big or not): the place
+    /// conditions of its kind, and its kind's own formula where it has one.</summary>
+    public bool enoughResource(string buildingClass, bool bigVersion)
     {
-        float T = TotalGoldCount, F = currentFood, H = currenthousesToBuild, P = currentHotelProfit;
+        if (ChecksOff) return true;
+        if (Kinds.OfClass(buildingClass, bigVersion) is not { } kind) return false;
+        var town = Town;
+        if (!kind.place.All(c => KindCheck.Holds(c, town))) return false;
+        float T = town.Gold, P = currentHotelProfit;
         int n = hotelCount;
-        static string? Need(bool enough, string what) => enough ? null : what;
-        return buildingClass switch
+        return kind.rule switch
         {
-            BuildingClass.Energy or BuildingClass.Farm => Need(T > 1, "gold"),
-            BuildingClass.Forest => Need(T > 2, "gold"),
-            // the second park kind is building set "B"'s park and costs the same
-            BuildingClass.Park or BuildingClass.ParkV2 => Need(T > 2 || (n > 0 && T >= 3 - n), "gold"),
-            BuildingClass.House when !bigVersion => Need(F > 1, "food") ?? Need(H > 0, "houses"),
-            BuildingClass.House => Need(H >= 2, "houses") ?? Need(F > 3, "food"),
-            BuildingClass.WindPark => Need(T > 3, "gold"),
-            BuildingClass.Hotel => Need(F > 3, "food") ?? Need(P >= 0 || T >= -P, "gold"),
-            BuildingClass.TownHall => Need(F > 3, "food"),
-            BuildingClass.Office or BuildingClass.Industrie or BuildingClass.Shop or BuildingClass.SawMill or BuildingClass.TrainStation => null,
-            _ => "",
+            "park" => T > 2 || (n > 0 && T >= 3 - n),
+            "hotel" => P >= 0 || T >= -P,
+            _ => true,
         };
     }
 
-    /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House").</summary>
-    public bool enoughEnergy(string buildingName) => ChecksOff || EnergyNeeded(buildingName) is var need && (need == 0 || currentEnergy >= need);
-
-    /// <summary>The energy a building of this template name needs the town to have (0: it is built whatever the town has).</summary>
-    private static int EnergyNeeded(string buildingName) => buildingName switch
+    /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House"): the energy its kind
+    /// needs; a template without a kind needs one.</summary>
+    public bool enoughEnergy(string buildingName)
     {
-        "Hotel" or "BigOffice" or "AppartmentBuilding" or "Train Station" or "TownHall" => 2,
-        "Energy" or "WindPark" or "Park" or "Park v2" or "Forest" => 0,
-        _ => 1,
-    };
+        if (ChecksOff) return true;
+        float need = Kinds.OfTemplate(buildingName)?.energy ?? 1;
+        return need <= 0 || currentEnergy >= need;
+    }
 
     /// <summary>Why the town cannot afford or power the building now: the text key of the reason and the amount it
     /// names ("Needs {0} energy", 2), or null.</summary>
     public (string key, int amount)? ShortfallOf(string buildingClass, bool bigVersion, string buildingName)
     {
         if (ChecksOff) return null;
-        if (Lacks(buildingClass, bigVersion) is { } lack)
-            return (lack switch { "gold" => "Not Enough Gold", "food" => "Not Enough Food", "houses" => "No Houses Left", _ => "Cant Build Here" }, 0);
-        if (!enoughEnergy(buildingName)) return ("Needs Energy Amount", EnergyNeeded(buildingName));
+        if (!enoughResource(buildingClass, bigVersion))
+        {
+            // the first place condition that fails names what is short; a kind's own formula is about gold
+            var kind = Kinds.OfClass(buildingClass, bigVersion);
+            var town = Town;
+            string? what = kind == null ? null
+                : kind.place.FirstOrDefault(c => !KindCheck.Holds(c, town)) is { } failed ? KindCheck.ParseCondition(failed)?.What
+                : "gold";
+            return (what switch
+            {
+                "gold" => "Not Enough Gold", "food" => "Not Enough Food", "houses" => "No Houses Left", "energy" => "Not Enough Energy",
+                _ => "Cant Build Here",
+            }, 0);
+        }
+        if (!enoughEnergy(buildingName)) return ("Needs Energy Amount", (int)MathF.Ceiling(Kinds.OfTemplate(buildingName)?.energy ?? 1));
         return null;
     }
 

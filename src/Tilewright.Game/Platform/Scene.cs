@@ -194,6 +194,8 @@ public sealed class Scene
         }
         Scheduler.Tick(dt);
         Physics.Step();
+        // after everything the frame changed, so the frame is drawn with adverts and signs clear of the controls
+        Ui.KeepOverlaysClear();
         Input.Clear();
     }
 

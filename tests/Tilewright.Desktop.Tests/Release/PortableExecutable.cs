@@ -20,6 +20,15 @@ public sealed class PortableExecutable
         Machine = machine; Subsystem = subsystem; IconSizes = sizes; Icons = icons;
     }
 
+    /// <summary>
+    /// The machine field alone. A precompiled (ReadyToRun) assembly names its processor there, mixed with its system
+    /// for other systems than Windows; an assembly of IL only names the 32-bit x86.
+    /// </summary>
+    public static ushort MachineOf(byte[] file) =>
+        BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(0x3C)) + 4));
+
+    public const ushort Amd64 = 0x8664, Arm64 = 0xAA64, LinuxMix = 0x7B79, MacMix = 0x4644;
+
     public static PortableExecutable Read(byte[] file)
     {
         var s = file.AsSpan();

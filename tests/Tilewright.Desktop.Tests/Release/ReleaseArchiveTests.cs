@@ -10,6 +10,8 @@ namespace Tilewright.Desktop.Tests.Release;
 public class ReleaseArchiveTests
 {
     private static readonly string[] Notes = { "README.txt", "LICENSE.txt", "THIRD-PARTY-NOTICES.txt" };
+    // the game's own assemblies and the binding, each compiled ahead of time for the archive's system
+    private static readonly string[] Precompiled = { "Tilewright.Desktop.dll", "Tilewright.Game.dll", "Raylib-cs.dll" };
 
     [ReleaseFact(window: true)]
     public void The_Linux_archive_unpacked_in_an_empty_folder_wins_a_puzzle_with_no_dotnet_on_the_path()
@@ -22,6 +24,9 @@ public class ReleaseArchiveTests
         Assert.True(!OperatingSystem.IsWindows() && File.GetUnixFileMode(game).HasFlag(UnixFileMode.UserExecute), "the program lost its execute bit");
         foreach (var note in Notes.Append("tilewright.desktop").Append("tilewright.png").Append("data/levels"))
             Assert.True(Path.Exists(Path.Combine(temp.Path, "Tilewright", note)), $"the archive has no Tilewright/{note}");
+        foreach (var dll in Precompiled)
+            Assert.Equal(PortableExecutable.Amd64 ^ PortableExecutable.LinuxMix,
+                PortableExecutable.MachineOf(File.ReadAllBytes(Path.Combine(temp.Path, "Tilewright", dll))));
         var icon = PngImage.Read(Path.Combine(temp.Path, "Tilewright", "tilewright.png"));
         Assert.Equal((256, 256), (icon.Width, icon.Height));
 
@@ -79,6 +84,7 @@ public class ReleaseArchiveTests
         var exe = PortableExecutable.Read(Bytes(zip, "Tilewright/Tilewright.exe"));
         Assert.Equal(0x8664, exe.Machine);
         Assert.Equal(PortableExecutable.GuiSubsystem, exe.Subsystem);
+        foreach (var dll in Precompiled) Assert.Equal(PortableExecutable.Amd64, PortableExecutable.MachineOf(Bytes(zip, "Tilewright/" + dll)));
         Assert.Equal([16, 24, 32, 48, 64, 128, 256], exe.IconSizes.Order());
         Assert.Equal(exe.IconSizes.Count, exe.Icons.Count);
         var largest = PngImage.Decode(exe.Icons[exe.IconSizes.ToList().IndexOf(256)]);
@@ -91,7 +97,7 @@ public class ReleaseArchiveTests
     [ReleaseFact]
     public void The_macOS_zips_hold_an_app_bundle_that_finds_its_data_in_its_resources()
     {
-        foreach (var (rid, cpu) in new[] { ("osx-arm64", 0x0100000C), ("osx-x64", 0x01000007) })
+        foreach (var (rid, cpu, machine) in new[] { ("osx-arm64", 0x0100000C, PortableExecutable.Arm64), ("osx-x64", 0x01000007, PortableExecutable.Amd64) })
         {
             var archive = ReleaseFactAttribute.Archive(rid);
             using var zip = ZipFile.OpenRead(archive);
@@ -108,6 +114,8 @@ public class ReleaseArchiveTests
             var binary = Bytes(zip, contents + "MacOS/Tilewright");
             Assert.Equal(0xFEEDFACFu, BinaryPrimitives.ReadUInt32LittleEndian(binary));
             Assert.Equal(cpu, BinaryPrimitives.ReadInt32LittleEndian(binary.AsSpan(4)));
+            foreach (var dll in Precompiled)
+                Assert.Equal(machine ^ PortableExecutable.MacMix, PortableExecutable.MachineOf(Bytes(zip, contents + "MacOS/" + dll)));
 
             var plist = Plist(Bytes(zip, contents + "Info.plist"));
             Assert.Equal("Tilewright", plist["CFBundleExecutable"]);

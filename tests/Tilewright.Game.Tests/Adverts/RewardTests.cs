@@ -51,10 +51,10 @@ public class RewardTests
         Assert.True(game.Shown("AdvertWindow"));
         var dump = (Dictionary<string, object>)SceneDump.Build(game.Scene)["state"];
         Assert.NotEqual("", ((IReadOnlyDictionary<string, object>)dump["adManager"])["showing"]);
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         game.WatchAdvert();
 
-        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         Assert.Equal(1, prefs.GetInt(PreferenceKeys.Puzzle(1)));
         Assert.Equal(game.Gallery.allLevels[1].Name, game.Grid.currentLevelToLoad!.Name);
         Assert.False(game.Shown("GameoverScreen"));
@@ -76,7 +76,7 @@ public class RewardTests
         var game = Playing(prefs, GameHarness.SureAdverts);
         game.Press("SkipButton");
         game.WatchAdvert();
-        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
 
         game.Press("PauseButton");
         game.Press("PlayButton");
@@ -84,7 +84,7 @@ public class RewardTests
         game.WaitForLevel();
         game.WinCondisions.puzzleSolved();
 
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         Assert.False(game.Gallery.allGalerySlots[0].skipLevel);
     }
 
@@ -101,8 +101,8 @@ public class RewardTests
         game.Run(GameHarness.Frame * 2);
 
         Assert.False(game.Shown("AdvertWindow"));
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
-        Assert.Equal("world1-1", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
+        Assert.Equal(ShippedGallery.First, game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(0, prefs.GetInt(PreferenceKeys.Puzzle(1)));
         Assert.Equal("Advert Closed Early", game.Ads.LastNotice);
         Assert.True(game.Shown("AdvertNotice"));
@@ -161,7 +161,7 @@ public class RewardTests
         game.Ads.SkipOfferPressed();
         game.Run(GameHarness.Frame);
         Assert.False(game.Shown("AdvertWindow"));
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
     }
 
     public static TheoryData<string, bool> NoSkipCases => new()
@@ -182,7 +182,7 @@ public class RewardTests
 
         Assert.Equal(offered, game.Shown("SkipOffer"));
         game.Ads.skipButtonReward();
-        Assert.Equal(offered ? 1 : 0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(offered ? 1 : 0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
     }
 
     public static TheoryData<int, string, string> PagedAwayCases => new()

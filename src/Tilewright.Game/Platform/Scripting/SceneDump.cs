@@ -18,9 +18,12 @@ public static class SceneDump
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
         var panelRects = new Dictionary<string, object>();
+        var overlays = new List<object>();
         var ui = scene.Ui;
         UiRoot.Visit(ui, e =>
         {
+            // adverts and floating signs, each of them (a sign's name is its kind's)
+            if (e.GivesWay) overlays.Add(new Dictionary<string, object> { ["name"] = e.Name, ["rect"] = Rect(ui, e) });
             if (e.Name.Length == 0) return;
             switch (e)
             {
@@ -66,6 +69,7 @@ public static class SceneDump
             ["panelRects"] = panelRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
+            ["overlays"] = overlays,
             ["objects"] = objects,
             ["state"] = state,
             ["focus"] = FocusName(scene),

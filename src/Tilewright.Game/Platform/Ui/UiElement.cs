@@ -34,10 +34,22 @@ public abstract class UiElement
     }
     private bool _shown = true;
     /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get => _shown && !Withheld; set => _shown = value; }
+    public bool Shown { get => _shown && !Withheld && !GaveWay; set => _shown = value; }
     /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
     /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
     public bool Withheld { get; set; }
+    /// <summary>Shown as its owner asks, before <see cref="Withheld"/> and <see cref="GaveWay"/> are heard.</summary>
+    public bool ShownByOwner => _shown;
+    /// <summary>An advert or a floating sign: drawn over the interface, it never lies over a control or a card the
+    /// player can press. It moves to the first of <see cref="OtherPlaces"/> that is clear, else it is not drawn
+    /// until its place clears (see <see cref="UiRoot.KeepOverlaysClear"/>).</summary>
+    public bool GivesWay { get; set; }
+    /// <summary>Where an element that gives way may stand instead of its own place, tried in order.</summary>
+    public List<(Anchor Anchor, float X, float Y)> OtherPlaces { get; } = new();
+    /// <summary>True while the element gives way and no place of it is clear.</summary>
+    public bool GaveWay { get; internal set; }
+    // the element's own place, kept while it stands in another
+    internal (Anchor Anchor, float X, float Y)? HomePlace;
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
     /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
     public float X { get; set; }

@@ -1,7 +1,7 @@
 namespace Tilewright.Platform.Ui;
 
 /// <summary>The top of a scene's UI tree: layout, lookup by name and the pointer-over-UI test.</summary>
-public sealed class UiRoot : UiPanel
+public sealed partial class UiRoot : UiPanel
 {
     /// <summary>The screen in reference units; the desktop sets it from the window each frame.</summary>
     public float ScreenWidth { get; set; } = 1280;
@@ -143,6 +143,9 @@ public sealed class UiRoot : UiPanel
     public (float x, float y)? Pointer { get; set; }
 
     public bool IsPointerOverUi() => Pointer is { } p && IsPointerOverUi(p.x, p.y);
+
+    /// <summary>The control the keyboard or pad focus is on (drawn with a ring), or null.</summary>
+    public UiElement? KeyboardFocus { get; internal set; }
 
     /// <summary>The text field that typing goes into, or null.</summary>
     public UiTextField? FocusedField { get; internal set; }
