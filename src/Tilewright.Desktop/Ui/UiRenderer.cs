@@ -49,7 +49,7 @@ public sealed class UiRenderer
             DrawTree(root, view, pressed, worldLayer, null);
             return;
         }
-        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State;
+        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
         _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
     }
 
@@ -94,7 +94,14 @@ public sealed class UiRenderer
         _ => true,
     };
 
-    private static Color Col(Rgba c) => new(c.R, c.G, c.B, c.A);
+    /// <summary>The player's colour vision: the warnings, gains and meters are drawn in a palette told apart under it.</summary>
+    public Tilewright.Platform.ColourVision Vision { get; set; }
+
+    private Color Col(Rgba c)
+    {
+        var m = VisionPalette.Map(c, Vision);
+        return new(m.R, m.G, m.B, m.A);
+    }
     private float Px(float reference) => reference * _scale;
 
     private void DrawElement(UiElement e, Rectangle box, bool pressed)
