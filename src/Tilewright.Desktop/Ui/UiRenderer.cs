@@ -74,7 +74,20 @@ public sealed class UiRenderer
             DrawOptions(drop, box);
             coverage?.Mark(Inflate(box with { Height = box.Height * (drop.Options.Count + 1) }, reach));
         }
+        if (ScrollBar(root) is { } bar) coverage?.Mark(bar);
         if (_tooltip.Draw(_scale) is { } tip) coverage?.Mark(tip);
+    }
+
+    /// <summary>A thin bar at the screen's right edge while the top window scrolls: how much there is and where it stands.</summary>
+    private Rectangle? ScrollBar(UiRoot root)
+    {
+        if (root.TopModal() is not { } window || root.ScrollRange(window) is not (_, > 0 and var range)) return null;
+        float h = root.ScreenHeight, visible = h / (h + range);
+        var track = new Rectangle(Px(root.ScreenWidth - 10), Px(6), Px(6), Px(h - 12));
+        float thumb = track.Height * visible, at = track.Y + (track.Height - thumb) * Math.Clamp(window.ScrollY / range, 0, 1);
+        Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 90));
+        Raylib.DrawRectangleRounded(new Rectangle(track.X, at, track.Width, thumb), 1f, 6, new Color(38, 44, 58, 200));
+        return track;
     }
 
     private static bool IsOverWorld(UiElement e)

@@ -72,6 +72,13 @@ public sealed partial class UiRoot : UiPanel
     /// <summary>The rectangle of an element in reference space.</summary>
     public UiRect RectOf(UiElement e)
     {
+        var placed = PlacedRect(e);
+        // a window's card taller or wider than the screen scrolls inside it
+        return e.Parent is { Modal: true } window && e.WorldAnchor == null ? Scrolled(window, placed) : placed;
+    }
+
+    private UiRect PlacedRect(UiElement e)
+    {
         if (e is UiRoot) return new UiRect(0, 0, ScreenWidth, ScreenHeight);
         if (e.WorldAnchor is { } world && WorldToScreen?.Invoke(world) is { } p)
             return new UiRect(p.x - e.Width / 2 + e.X, p.y - e.Height / 2 + e.Y, e.Width, e.Height);
