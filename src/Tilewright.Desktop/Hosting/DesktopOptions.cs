@@ -36,7 +36,8 @@ public sealed record DesktopOptions
           --seed N            fix the game's chance (the run's draw), so a script plays the same game each time
           --window WxH        open the window at W×H pixels (640×360 at least; 1280x720 when not given)
         Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 script stopped (the message names its line),
-          5 game data unreadable, 6 screenshot not written, 70 unexpected fault (written to the log)
+          5 game data unreadable, 6 screenshot not written, 7 another copy of the game uses the same user folder,
+          70 unexpected fault (written to the log)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
 
 namespace Tilewright.Desktop.Hosting;
@@ -40,6 +41,14 @@ public static class GameWindow
         }
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
+        // before anything of the folder is read or written: the log of the copy that holds it stays as it is
+        var userDir = UserDataFolder.Resolve(options.UserDir);
+        using var folderLock = UserFolderLock.TryTake(userDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Tilewright: {FolderInUseMessage(userDir)}");
+            return ExitCodes.FolderInUse;
+        }
         var opened = WindowStart.Open(() => DesktopServices.Create(options.UserDir, data, options.Seed), options, data);
         if (opened.Start is not { } start)
         {
@@ -68,4 +77,7 @@ public static class GameWindow
             Raylib.CloseWindow();
         }
     }
+
+    public static string FolderInUseMessage(string userDir) =>
+        $"another copy of the game is already running on the folder {userDir}; close it first (or give this one its own folder with --user-dir DIR)";
 }

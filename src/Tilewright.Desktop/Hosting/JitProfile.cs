@@ -16,6 +16,9 @@ public static class JitProfile
 
     public static void Start(string userDir)
     {
+        // the runtime writes the list through whatever stands under its name: a link there is removed first
+        var list = Path.Combine(userDir, FileName);
+        if (new FileInfo(list).LinkTarget != null) File.Delete(list);
         ProfileOptimization.SetProfileRoot(userDir);
         ProfileOptimization.StartProfile(FileName);
     }
