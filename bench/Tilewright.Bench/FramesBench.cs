@@ -4,7 +4,6 @@ using Raylib_cs;
 using Tilewright.Desktop.Hosting;
 using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 

@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach(args);
         DesktopOptions options;
         try
         {
@@ -17,11 +18,19 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return ExitCodes.BadOptions;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Tilewright {Platform.GameVersion.Current}");
+            return ExitCodes.Ok;
+        }
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);
             return ExitCodes.Ok;
         }
-        return GameWindow.Run(options);
+        // a fault on a worker thread ends the run as one on the window's thread does: logged, exit 70
+        var faults = new FaultReport(options.UserDir);
+        faults.WatchOtherThreads();
+        return GameWindow.Run(options, faults);
     }
 }

@@ -3,19 +3,12 @@ namespace Tilewright.Desktop.Tests;
 /// <summary>Game data or scripts that cannot be used stop the game with a message and the promised exit code.</summary>
 public class BrokenDataTests
 {
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
-    }
-
     [Fact]
     public void A_truncated_templates_file_shows_the_error_and_exits_5()
     {
         using var temp = new TempFolder();
         var game = Path.Combine(temp.Path, "game");
-        CopyFolder(Path.GetDirectoryName(GameProcess.GameDll)!, game);
+        TempFolder.CopyTree(Path.GetDirectoryName(GameProcess.GameDll)!, game);
         var templates = Path.Combine(game, "data", "templates.json");
         var text = File.ReadAllText(templates);
         File.WriteAllText(templates, text[..(text.Length / 3)]);

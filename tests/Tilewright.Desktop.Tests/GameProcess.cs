@@ -59,7 +59,14 @@ public static class GameProcess
         else start.FileName = "dotnet";
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        return Finish(start, args);
+    }
 
+    /// <summary>Runs a started game to its end (two minutes at most) and collects what it printed.</summary>
+    public static Outcome Finish(ProcessStartInfo start, IEnumerable<string> args)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

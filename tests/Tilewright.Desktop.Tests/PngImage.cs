@@ -3,7 +3,7 @@ using System.IO.Compression;
 
 namespace Tilewright.Desktop.Tests;
 
-/// <summary>Just enough of a PNG reader for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+/// <summary>Just enough of a PNG reader for screenshots and icons: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngImage
 {
     public int Width { get; }
@@ -53,9 +53,13 @@ public sealed class PngImage
         return unlike / (double)(Width * Height);
     }
 
-    public static PngImage Read(string path)
+    /// <summary>The alpha of a pixel (255 for a picture without alpha).</summary>
+    public byte Alpha(int x, int y) => _channels == 4 ? _pixels[(y * Width + x) * 4 + 3] : (byte)255;
+
+    public static PngImage Read(string path) => Decode(File.ReadAllBytes(path));
+
+    public static PngImage Decode(byte[] bytes)
     {
-        var bytes = File.ReadAllBytes(path);
         if (bytes.Length < 8 || bytes[0] != 0x89 || bytes[1] != (byte)'P') throw new InvalidDataException("not a PNG file");
         int pos = 8, width = 0, height = 0, channels = 0;
         using var idat = new MemoryStream();

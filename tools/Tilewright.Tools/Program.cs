@@ -3,7 +3,7 @@ namespace Tilewright.Tools;
 /// <summary>Developer commands over the headless game: dotnet run --project tools/Tilewright.Tools -- COMMAND [--option value]…</summary>
 public static class Program
 {
-    private static readonly ICommand[] Commands = { new SoakCommand(), new WritePrefsCommand(), new WriteLevelsCommand() };
+    private static readonly ICommand[] Commands = { new SoakCommand(), new WritePrefsCommand(), new WriteLevelsCommand(), new Release.ReleaseCommand(), new RatingCheckCommand() };
 
     public static int Main(string[] args)
     {
@@ -13,7 +13,7 @@ public static class Program
         if (command == null)
         {
             Console.Error.WriteLine(args.Length == 0 ? "Tilewright tools: name a command." : $"Tilewright tools: unknown command \"{args[0]}\".");
-            Console.Error.WriteLine($"  {"solve",-12} --all | NAME [NAME ...] [--script FILE]: prove levels winnable, print the table or a winning script");
+            Console.Error.WriteLine($"  {"solve",-12} --all [--write-ratings FILE] | NAME [NAME ...] [--script FILE] [--jobs N]: prove and rate levels, check the climb, print the table or a winning script");
             foreach (var c in Commands) Console.Error.WriteLine($"  {c.Name,-12} {c.Help}");
             return 2;
         }

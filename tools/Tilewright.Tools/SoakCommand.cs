@@ -4,7 +4,7 @@ namespace Tilewright.Tools;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Help => "--minutes N [--seed S] [--data DIR]: plays the whole game at random for N simulated minutes; exit 1 on an exception";
+    public string Help => "--minutes N [--seed S] [--data DIR]: plays the whole game at random for N simulated minutes; exit 1 on an exception, or when the managed memory at the end is over twice its value after the first hour";
 
     public int Run(CommandArgs args, TextWriter output)
     {
@@ -16,14 +16,7 @@ public sealed class SoakCommand : ICommand
         return report.Clean ? 0 : 1;
     }
 
-    /// <summary>The data folder copied beside the tools, or the repository's.</summary>
-    public static string DataFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "data");
-            if (File.Exists(Path.Combine(candidate, "gallery.json"))) return candidate;
-        }
-        throw new ArgumentException("no data folder found; name one with --data DIR");
-    }
+    /// <summary>The data folder copied beside the tools, or the checkout's they were built in.</summary>
+    public static string DataFolder() =>
+        Platform.GameDataFolder.Find() ?? throw new ArgumentException($"{Platform.GameDataFolder.Missing()}; name one with --data DIR");
 }

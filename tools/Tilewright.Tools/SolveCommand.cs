@@ -1,7 +1,5 @@
-using Tilewright.Screens;
 using System.Diagnostics;
 using System.Globalization;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Solver;
@@ -35,7 +33,10 @@ public static class SolveCommand
         bool all = args.Contains("--all");
         int workers = Option(args, "--jobs") is { } j ? int.Parse(j, CultureInfo.InvariantCulture) : Math.Max(1, Environment.ProcessorCount - 1);
         string? scriptFile = Option(args, "--script");
-        var names = all ? ShippedLevels.Groups(resources, levels).SelectMany(g => g.Levels).ToList() : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && a != scriptFile && a != Option(args, "--jobs")).ToList();
+        string? ratingsFile = Option(args, "--write-ratings");
+        var values = new[] { scriptFile, ratingsFile, Option(args, "--jobs") };
+        var groups = ShippedLevels.Groups(resources, levels);
+        var names = all ? groups.SelectMany(g => g.Levels).ToList() : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && !values.Contains(a)).ToList();
         if (names.Count == 0)
         {
             Console.Error.WriteLine("solve: name a level or give --all");
@@ -46,15 +47,61 @@ public static class SolveCommand
         var rows = Solve(names, resources, workers);
         Console.WriteLine(Table(rows));
         Console.WriteLine($"{rows.Count(r => r.Report.Proven)} of {rows.Count} levels proven winnable in {clock.Elapsed.TotalSeconds:0.0} s");
+        bool ok = rows.All(r => r.Report.Proven);
 
-        if (!all)
+        if (all)
+        {
+            ok &= Climb(groups, rows);
+            if (ratingsFile != null)
+            {
+                File.WriteAllText(ratingsFile, LevelRatings.Write(rows.Select(r => (r.Report.Level, r.Report.Rating))));
+                Console.WriteLine($"ratings written to {ratingsFile}");
+            }
+            else ok &= StoredRatingsHold(resources, rows);
+        }
+        else
             foreach (var row in rows.Where(r => r.Report.Proven))
             {
                 var script = CommandScript.For(row.Report);
                 if (scriptFile != null) File.WriteAllText(scriptFile, script);
                 else Console.WriteLine(script);
             }
-        return rows.All(r => r.Report.Proven) ? 0 : 1;
+        return ok ? 0 : 1;
+    }
+
+    // the measured ratings against the climb the stars promise: per world its median and range, then what breaks
+    private static bool Climb(IReadOnlyList<LevelGroup> groups, List<Row> rows)
+    {
+        var measured = rows.ToDictionary(r => r.Report.Level, r => r.Report.Rating);
+        double? Of(string name) => measured.TryGetValue(name, out var r) ? r : null;
+        Console.WriteLine();
+        foreach (var g in DifficultyClimb.Rate(groups, Of)) Console.WriteLine(g.Summary);
+        var problems = DifficultyClimb.Problems(groups, Of);
+        foreach (var p in problems) Console.WriteLine("climb: " + p);
+        Console.WriteLine(problems.Count == 0 ? "the difficulty climbs with the stars" : $"{problems.Count} breaks in the difficulty climb");
+        return problems.Count == 0;
+    }
+
+    // the stored ratings that the fast tests read must still be what the solver measures
+    private static bool StoredRatingsHold(ITextResources resources, List<Row> rows)
+    {
+        IReadOnlyDictionary<string, double> stored;
+        try
+        {
+            stored = LevelRatings.Load(resources);
+        }
+        catch (Data.DataFileException e)
+        {
+            Console.WriteLine($"stored ratings: {e.Message}; write them with --write-ratings data/{LevelRatings.ResourceName}");
+            return false;
+        }
+        var drifted = rows.Where(r => !stored.TryGetValue(r.Report.Level, out var s) || Math.Abs(s - r.Report.Rating) > LevelRatings.Tolerance + 1e-9).ToList();
+        foreach (var r in drifted)
+            Console.WriteLine(stored.TryGetValue(r.Report.Level, out var s)
+                ? string.Create(CultureInfo.InvariantCulture, $"stored rating of {r.Report.Level} is {s:0.0}, measured {r.Report.Rating:0.0}")
+                : $"{r.Report.Level} has no stored rating");
+        if (drifted.Count > 0) Console.WriteLine($"write the measured ratings with --write-ratings data/{LevelRatings.ResourceName}");
+        return drifted.Count == 0;
     }
 
     private sealed record Row(SolveReport Report, TimeSpan Time);
@@ -148,7 +195,7 @@ public static class SolveCommand
     {
         var r = row.Report;
         return string.Join('\t', r.Level, r.Size, r.Goal, r.Solution is { } s ? SolverMove.Join(s) : "-", r.FirstMoves, r.FirstMovesTried, r.WinningFirstMoves,
-            r.Playouts, r.PlayoutWins, r.Builds, row.Time.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
+            r.RandomPlay?.Games ?? 0, r.RandomPlay?.Wins ?? 0, r.RandomPlay?.Builds ?? 0, r.Builds, row.Time.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
     }
 
     private static Row Parse(string line)
@@ -158,9 +205,9 @@ public static class SolveCommand
         var report = new SolveReport
         {
             Level = f[0], Size = I(1), Goal = f[2], Solution = f[3] == "-" ? null : SolverMove.ParseAll(f[3]),
-            FirstMoves = I(4), FirstMovesTried = I(5), WinningFirstMoves = I(6), Playouts = I(7), PlayoutWins = I(8), Builds = I(9),
+            FirstMoves = I(4), FirstMovesTried = I(5), WinningFirstMoves = I(6), RandomPlay = I(7) == 0 ? null : new RandomPlay(I(7), I(8), I(9)), Builds = I(10),
         };
-        return new Row(report, TimeSpan.FromSeconds(double.Parse(f[10], CultureInfo.InvariantCulture)));
+        return new Row(report, TimeSpan.FromSeconds(double.Parse(f[11], CultureInfo.InvariantCulture)));
     }
 
     private static Row Unsolved(string name) =>
@@ -168,12 +215,14 @@ public static class SolveCommand
 
     private static string Table(IEnumerable<Row> rows)
     {
-        var lines = new List<string[]> { new[] { "level", "size", "goal", "length", "first wins", "playouts", "rating", "time", "solution" } };
+        var lines = new List<string[]> { new[] { "level", "size", "goal", "length", "first wins", "random wins", "builds/win", "rating", "time", "solution" } };
         foreach (var (r, time) in rows)
             lines.Add(new[]
             {
                 r.Level, $"{r.Size}x{r.Size}", r.Goal, r.Solution?.Count.ToString(CultureInfo.InvariantCulture) ?? "-",
-                $"{r.WinningFirstMoves}/{r.FirstMovesTried} of {r.FirstMoves}", $"{r.PlayoutWins}/{r.Playouts}",
+                $"{r.WinningFirstMoves}/{r.FirstMovesTried} of {r.FirstMoves}",
+                r.RandomPlay is { } p ? $"{p.Wins}/{p.Games}" : "-",
+                r.RandomPlay is { } q ? q.BuildsPerWin.ToString("0.#", CultureInfo.InvariantCulture) : "-",
                 r.Proven ? r.Rating.ToString("0.0", CultureInfo.InvariantCulture) : "NOT PROVEN",
                 time.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture) + " s",
                 r.Solution is { } s ? SolverMove.Join(s) : "",

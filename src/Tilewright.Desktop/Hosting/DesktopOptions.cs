@@ -19,11 +19,12 @@ public sealed record DesktopOptions
     /// <summary>Fixes the game's chance (the run's draw, tips), so a script plays the same game every time.</summary>
     public ulong? Seed { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>The window's size in pixels at start; the player may resize it from there.</summary>
     public (int Width, int Height) Window { get; init; } = (GameWindow.Width, GameWindow.Height);
 
     public const string Usage = """
-        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N] [--window WxH]
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N] [--window WxH] [--version]
           (no --level)        the whole game: start-up, language, main menu, gallery
           --level NAME        play the level NAME from data/levels straight away (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
@@ -35,9 +36,11 @@ public sealed record DesktopOptions
           --alternate-store-export  turn the game services off (achievements, leaderboards)
           --seed N            fix the game's chance (the run's draw), so a script plays the same game each time
           --window WxH        open the window at W×H pixels (640×360 at least; 1280x720 when not given)
-        Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 script stopped (the message names its line),
-          5 game data unreadable, 6 screenshot not written, 7 another copy of the game uses the same user folder,
-          70 unexpected fault (written to the log)
+          --version           print the game's version and exit
+        Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 a script line the game cannot carry out (the message
+          names it), 5 game data missing or unreadable (the message names the file or folder), 6 screenshot not
+          written, 7 another copy of the game uses the same user folder, 70 unexpected fault, before or after the
+          window opens (its trace is in the log)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -88,6 +91,7 @@ public sealed record DesktopOptions
                     o = o with { Window = (w, h) };
                     break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 default: throw new OptionsException($"unknown option \"{args[i]}\"");
             }
         }

@@ -5,10 +5,13 @@ namespace Tilewright.Desktop.Hosting;
 /// <summary>The real services: preferences and the log in the user's data folder, data/ as text resources.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string? userDirOverride, string dataDir, ulong? seed = null)
+    public const string LogFileName = "tilewright.log";
+
+    /// <param name="logOpened">Told the log as soon as it is open, so a fault later in the start reaches it.</param>
+    public static GameServices Create(string? userDirOverride, string dataDir, ulong? seed = null, Action<ILog>? logOpened = null)
     {
         var userDir = UserDataFolder.Resolve(userDirOverride);
-        string? logPath = Path.Combine(userDir, "tilewright.log");
+        string? logPath = Path.Combine(userDir, LogFileName);
         try
         {
             Directory.CreateDirectory(userDir);
@@ -20,6 +23,9 @@ public static class DesktopServices
             logPath = null;
         }
         var log = new FileLog(logPath);
+        logOpened?.Invoke(log);
+        // the first line says which build wrote the log, for anyone reading a player's report
+        log.Info($"Tilewright {GameVersion.Current} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
         // the desktop may read the clock: a new seed each start makes each run differ
         seed ??= (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
         return new GameServices

@@ -12,12 +12,29 @@ public static class GameWindow
     public const int Width = 1280, Height = 720;
     public const int MinWidth = 640, MinHeight = 360;
 
-    public static int Run(DesktopOptions options)
+    /// <param name="faults">Where a fault of the run is told (the program's, which also hears the other threads).</param>
+    /// <param name="makeServices">Makes the services on the start's worker (the real ones in the user's folder unless given).</param>
+    public static int Run(DesktopOptions options, FaultReport? faults = null, Func<GameServices>? makeServices = null)
+    {
+        faults ??= new FaultReport(options.UserDir);
+        try
+        {
+            return RunWindow(options, makeServices, faults);
+        }
+        catch (Exception e)
+        {
+            // a fault in the game must not vanish, before the window opens as after: it goes to the log with its
+            // trace, and the exit code says so
+            return faults.Report(e);
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, Func<GameServices>? makeServices, FaultReport faults)
     {
         var data = DataFolder.Find();
         if (data == null && !options.Showcase)
         {
-            Console.Error.WriteLine($"Tilewright: the data folder is missing next to {AppContext.BaseDirectory}; reinstall or rebuild the game.");
+            Console.Error.WriteLine($"Tilewright: {DataFolder.Missing()}; reinstall or rebuild the game.");
             return ExitCodes.NoData;
         }
 
@@ -49,7 +66,13 @@ public static class GameWindow
             Console.Error.WriteLine($"Tilewright: {FolderInUseMessage(userDir)}");
             return ExitCodes.FolderInUse;
         }
-        var opened = WindowStart.Open(() => DesktopServices.Create(options.UserDir, data, options.Seed), options, data);
+        makeServices ??= () => DesktopServices.Create(options.UserDir, data, options.Seed, faults.Opened);
+        var opened = WindowStart.Open(() =>
+        {
+            var made = makeServices();
+            faults.Opened(made.Log);
+            return made;
+        }, options, data);
         if (opened.Start is not { } start)
         {
             Console.Error.WriteLine($"Tilewright: {opened.Error}");
@@ -62,13 +85,6 @@ public static class GameWindow
             while (!Raylib.WindowShouldClose())
                 if (game.Frame() is { } exit) return exit;
             return ExitCodes.Ok;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // a fault in the game must not vanish: it goes to the log with its trace, and the exit code says so
-            services.Log.Error($"The game stopped on an unexpected error: {e}");
-            Console.Error.WriteLine($"Tilewright stopped on an unexpected error ({e.Message}); the details are in {Path.Combine(services.UserDir, "tilewright.log")}");
-            return ExitCodes.Crashed;
         }
         finally
         {

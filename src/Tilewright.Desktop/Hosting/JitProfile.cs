@@ -16,11 +16,31 @@ public static class JitProfile
 
     public static void Start(string userDir)
     {
-        // the runtime writes the list through whatever stands under its name: a link there is removed first
-        var list = Path.Combine(userDir, FileName);
-        if (new FileInfo(list).LinkTarget != null) File.Delete(list);
+        if (!Usable(Path.Combine(userDir, FileName))) return;
         ProfileOptimization.SetProfileRoot(userDir);
         ProfileOptimization.StartProfile(FileName);
+    }
+
+    /// <summary>The runtime opens the list as it finds it: a named pipe there would hold the start for good, and a
+    /// device or a huge file fill the memory, and a link would have the list written where it points. Such a list, or an
+    /// empty one, is only removed (the name, not what a link
+    /// points at); a new one is written at this start.</summary>
+    private static bool Usable(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return true;
+        // the runtime also writes the list through whatever stands under its name: a link is removed, never kept
+        if (info.LinkTarget == null && info is { Exists: true, Length: > 0 and <= Platform.UserFile.MaxBytes }) return true;
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the start goes on without the list, only slower
+            return false;
+        }
     }
 
     /// <summary>Ends the list and writes it; what is compiled later is not the next start's business.</summary>

@@ -38,6 +38,17 @@ public static class SessionFactory
         return Game(services, options.Level, options, gameData);
     }
 
+    /// <summary>The text table and the lists of the gallery and the runs are read before the window opens too: a
+    /// damaged install stops at once with its message, not when the menu or a run first needs them.</summary>
+    private static void CheckShippedLists(GameServices services)
+    {
+        // the texts come from the same data folder as everything else, and their problems go to the game's log
+        Localisation.LocalisationSystem.Configure(services.Resources, services.Log);
+        LocalisationTableCheck.Check(services.Resources);
+        Flow.Gallery.GalleryData.CheckList(services.Resources);
+        RunPool.CheckList(services.Resources);
+    }
+
     private static Result Game(GameServices services, string? level, DesktopOptions options, Task<GameData>? gameData, bool skipStartup = false)
     {
         try
@@ -59,6 +70,7 @@ public static class SessionFactory
             Hints.HintControl.Attach(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             reading.GetAwaiter().GetResult();
+            CheckShippedLists(services);
             director.Boot(level == null && !skipStartup ? SceneDirector.StartupScene : SceneDirector.MainScene);
             return new Result(null, null, ExitCodes.Ok, director);
         }

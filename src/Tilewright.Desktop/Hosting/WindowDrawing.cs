@@ -3,7 +3,6 @@ using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
 using Tilewright.Desktop.Ui;
 using Raylib_cs;
-using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Desktop.Hosting;

@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Tilewright.Desktop.Audio;
 using Tilewright.Desktop.Input;
-using Tilewright.Desktop.Models;
 using Tilewright.Desktop.Rendering;
 using Tilewright.Desktop.Scripting;
 using Tilewright.Desktop.Ui;
@@ -24,6 +23,8 @@ public sealed class WindowGame : IDisposable
     private readonly ModelPictures _pictures;
     private readonly UiRenderer _ui;
     private readonly InputBridge _input = new();
+    private readonly RaylibGamepad _pad = new();
+    private readonly Tilewright.Platform.Controls.GamepadReader _padReader = new();
     private readonly WindowScriptHost _host;
     private string? _screenshotRequest;
     private int _frame;
@@ -67,7 +68,7 @@ public sealed class WindowGame : IDisposable
 
         if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
-        if (scene.Input.WasPressed("F11") || scene.Input.WasPressed("Alt+Enter")) DisplayChoice.ToggleAndKeep(_services.Preferences);
+        if (scene.ActionPressed(Tilewright.Platform.Controls.ControlActions.FullScreen)) DisplayChoice.ToggleAndKeep(_services.Preferences);
         _game.Tick(dt);
         if (_frame == 0) StartupMarks.Mark("first frame: ticked");
         _audio.Update(_services.Audio);
@@ -122,6 +123,7 @@ public sealed class WindowGame : IDisposable
     {
         using var inside = scene.Enter();
         _input.Read(scene, view);
+        _padReader.Read(_pad, scene.Input, dt);
         if (_script == null || _script.State != ScriptState.Running) return null;
         var state = _script.Step(_host, dt);
         if (state == ScriptState.Failed)

@@ -16,7 +16,7 @@ public static class WindowHint
     {
         try
         {
-            var text = System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(Path.Combine(userDir, FileName))).Trim();
+            var text = UserFile.ReadText(Path.Combine(userDir, FileName), 64).Trim();
             return text == Multisampled ? true : text == Plain ? false : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -36,11 +36,12 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
             : WantedBefore(starting.GetAwaiter().GetResult().Services.GetAwaiter().GetResult());
         var (width, height) = (options.Window.Width, options.Window.Height);
         var quality = GraphicsQuality.Open(width, height, msaa, uncapped);
-        var (servicesReady, fontLoading, building, audio) = starting.GetAwaiter().GetResult();
+        var (servicesReady, fontLoading, building, audio, icon) = starting.GetAwaiter().GetResult();
         var services = servicesReady.GetAwaiter().GetResult();
         StartupMarks.Mark("services joined");
         quality = quality?.Settle(GraphicsPreference.Read(services.Preferences), width, height, uncapped);
         if (quality != null && DisplayChoice.Read(services.Preferences).FullScreen) DisplayChoice.ToggleFullScreen();
+        if (quality != null && icon != null) WindowIcon.Apply(icon);
         StartupMarks.Mark("window open");
         var fonts = quality != null ? fontLoading.Finish(services.Log) : null;
         if (quality == null) fontLoading.Discard();
@@ -75,7 +76,7 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
 
     /// <summary>What runs on workers while the window opens.</summary>
     private sealed record Workers(Task<GameServices> Services, FontLoading Fonts,
-        Task<(SessionFactory.Result made, Dictionary<string, ModelParts> shown)> Building, Task<AudioBridge>? Audio)
+        Task<(SessionFactory.Result made, Dictionary<string, ModelParts> shown)> Building, Task<AudioBridge>? Audio, Task<byte[][]>? Icon)
     {
         public static Workers Start(Func<GameServices> makeServices, DesktopOptions options, string data, bool skipStartup)
         {
@@ -96,7 +97,8 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
             var audio = GraphicsQuality.HasDisplay()
                 ? servicesReady.ContinueWith(ready => new AudioBridge(ready.GetAwaiter().GetResult().Log), TaskScheduler.Default)
                 : null;
-            return new Workers(servicesReady, fontLoading, building, audio);
+            var icon = GraphicsQuality.HasDisplay() ? WindowIcon.Begin() : null;
+            return new Workers(servicesReady, fontLoading, building, audio, icon);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class InputBridge
     private bool _dragged;
     private bool _pointerMoved;
     private readonly HoverTracker _hover = new();
+    private readonly KeyboardLayout _layout = new();
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
     public UiElement? PressedElement { get; private set; }
@@ -35,7 +36,12 @@ public sealed class InputBridge
         var hoveredButton = hit as UiButton;
         // the board hears where a resting pointer is, so it can light the tile under it; a pointer that never
         // moved (a scripted run under a virtual display) is no player's and lights nothing
-        if (Raylib.GetMouseDelta().LengthSquared() > 0) _pointerMoved = true;
+        if (Raylib.GetMouseDelta().LengthSquared() > 0)
+        {
+            _pointerMoved = true;
+            scene.Input.PointerUsed = true;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.PointerUsed = true;
         if (hit == null && _pointerMoved && Raylib.IsWindowFocused())
         {
             var ray = view.RayThroughReference(pointer);
@@ -99,7 +105,7 @@ public sealed class InputBridge
 
         // while a text field has the focus the keyboard types into it and the game hears no keys
         if (ui.FocusedField != null) Keys.Type(ui);
-        else Keys.Read(scene.Input.KeysPressed);
+        else Keys.Read(scene.Input.KeysPressed, _layout);
     }
 
     private static void AddTouch(Scene scene, ViewSpace view, TouchPhase phase, Vector2 pointer)

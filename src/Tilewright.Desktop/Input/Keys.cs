@@ -6,16 +6,31 @@ namespace Tilewright.Desktop.Input;
 /// <summary>Names of pressed keys as the game reads them ("Escape", "Z", "Space", "Ctrl+Z").</summary>
 public static class Keys
 {
-    public static void Read(HashSet<string> pressed)
+    /// <summary>This frame's key presses by name. A letter is the layout's (<see cref="KeyboardLayout"/>); Ctrl and
+    /// Alt lead a chord, and Shift joins one (Ctrl+Shift+Z) or Tab (Shift+Tab) but leaves a plain letter alone.</summary>
+    public static void Read(HashSet<string> pressed, KeyboardLayout layout)
     {
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            var name = Name((KeyboardKey)key);
-            if (name == null) continue;
-            pressed.Add(ctrl && name.Length == 1 ? "Ctrl+" + name : alt && name == "Enter" ? "Alt+Enter" : name);
-        }
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var keys = new List<KeyboardKey>();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) keys.Add((KeyboardKey)key);
+        var typed = new List<int>();
+        for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed()) typed.Add(ch);
+        layout.Learn(keys, typed);
+        foreach (var key in keys)
+            if (Name(key, layout) is { } name) pressed.Add(Chord(name, ctrl, alt, shift));
+    }
+
+    /// <summary>A key's name with the modifiers held: letters, digits and function keys take any; of the named keys
+    /// Tab takes Ctrl and Shift and Enter takes Alt; the others are always plain.</summary>
+    public static string Chord(string name, bool ctrl, bool alt, bool shift)
+    {
+        if (name == "Enter") return alt ? "Alt+Enter" : name;
+        if (name == "Tab") return (ctrl ? "Ctrl+" : "") + (shift ? "Shift+" : "") + name;
+        if (name.Length > 1 && !(name[0] == 'F' && char.IsAsciiDigit(name[1]))) return name;
+        if (!ctrl && !alt) return name;
+        return (ctrl ? "Ctrl+" : "") + (alt ? "Alt+" : "") + (shift ? "Shift+" : "") + name;
     }
 
     /// <summary>Typing into the focused field: characters go in, Backspace takes one off, Enter, Tab
@@ -35,9 +50,9 @@ public static class Keys
         }
     }
 
-    public static string? Name(KeyboardKey key) => key switch
+    public static string? Name(KeyboardKey key, KeyboardLayout? layout = null) => key switch
     {
-        >= KeyboardKey.A and <= KeyboardKey.Z => ((char)('A' + (key - KeyboardKey.A))).ToString(),
+        >= KeyboardKey.A and <= KeyboardKey.Z => (layout?.LetterOf(key) ?? (char)('A' + (key - KeyboardKey.A))).ToString(),
         >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((char)('0' + (key - KeyboardKey.Zero))).ToString(),
         >= KeyboardKey.F1 and <= KeyboardKey.F12 => "F" + (1 + (key - KeyboardKey.F1)),
         KeyboardKey.Escape => "Escape",

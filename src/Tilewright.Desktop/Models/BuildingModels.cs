@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Tilewright.Desktop.Rendering;
 using static Tilewright.Desktop.Models.ModelKit;
 

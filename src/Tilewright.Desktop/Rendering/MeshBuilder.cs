@@ -19,6 +19,11 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    /// <summary>The corners added so far, three to a triangle, with their face normals and colours (for pictures drawn without a window).</summary>
+    public IReadOnlyList<Vector3> Positions => _positions;
+    public IReadOnlyList<Vector3> Normals => _normals;
+    public IReadOnlyList<Color> Colours => _colours;
+
     /// <summary>The box around every vertex added so far (zero when empty).</summary>
     public (Vector3 Min, Vector3 Max) Bounds => _positions.Count == 0
         ? (Vector3.Zero, Vector3.Zero)

@@ -77,6 +77,10 @@ public sealed class GameData
         BuildingBlocks = reader.List(nameof(TableFile.BuildingBlocks), tables.BuildingBlocks, 19, exact: false, needsTile: true);
         emptyCube = reader.One(nameof(TableFile.emptyCube), tables.emptyCube, needsTile: true);
         Buildings = reader.List(nameof(TableFile.Buildings), tables.Buildings, 16, exact: true, needsTile: true);
+        for (int i = 0; i < Buildings.Count; i++)
+            if (KindOf(Buildings[i].Name) is null)
+                throw reader.Error($"{nameof(TableFile.Buildings)}[{i}]", $"template \"{Buildings[i].Name}\" has no kind part in {BuildingsFile}");
+        Kinds = new KindTable(Buildings.Select(b => _definitions[b.Name]).Concat(_definitions.Values));
         allBuildOptions = reader.List(nameof(TableFile.allBuildOptions), tables.allBuildOptions, 16, exact: true, needsTile: false);
         CantBuild = reader.One(nameof(TableFile.CantBuild), tables.CantBuild, needsTile: false);
         for (int i = 0; i < allLevelBlocks_Harbor.Count; i++)
@@ -123,10 +127,40 @@ public sealed class GameData
                 throw Bad("livingWorld.activeTurnSide", $"the living-world side must be \"A\" or \"B\", not \"{lw.activeTurnSide}\"");
             if (d.tile is { } tile && !Rules.Classes.ContainsKey(tile.CubeClass))
                 throw Bad("tile.CubeClass", $"the class \"{tile.CubeClass}\" has no entry in the classes table of {RulesFile}");
+            if (d.kind is { } kind) CheckKind(kind, d.name, Bad);
             _definitions[d.name] = d;
             _templates[d.name] = _make(d);
         }
     }
+
+    private static readonly string[] Icons = ["gold", "food", "power", "population", "happy", "sad", "wood"];
+
+    private static void CheckKind(KindDefinition kind, string template, Func<string, string, DataFileException> bad)
+    {
+        if (kind.name.Length == 0) throw bad("kind.name", $"the kind of \"{template}\" needs a name");
+        if (kind.rule.Length > 0 && !KindDefinition.Rules.Contains(kind.rule))
+            throw bad("kind.rule", $"there is no rule \"{kind.rule}\" (rules: {string.Join(", ", KindDefinition.Rules)})");
+        if (kind.costIn is not ("gold" or "food" or "energy")) throw bad("kind.costIn", "a cost is paid in \"gold\", \"food\" or \"energy\"");
+        if (!Icons.Contains(kind.yieldIcon)) throw bad("kind.yieldIcon", $"no picture \"{kind.yieldIcon}\" (pictures: {string.Join(", ", Icons)})");
+        for (int i = 0; i < kind.place.Count; i++)
+            if (KindCheck.ParseCondition(kind.place[i]) is null)
+                throw bad($"kind.place[{i}]", $"\"{kind.place[i]}\" is not a condition such as \"food > 1\" over {string.Join(", ", KindCheck.Values)}");
+        if (kind.lines.Count is < 2 or > 3) throw bad("kind.lines", "the window shows two or three slots");
+        for (int i = 0; i < kind.lines.Count; i++)
+        {
+            var line = kind.lines[i];
+            if (!Icons.Contains(line.icon)) throw bad($"kind.lines[{i}].icon", $"no picture \"{line.icon}\" (pictures: {string.Join(", ", Icons)})");
+            if (line.warn.Length == 0) continue;
+            if (!KindCheck.Values.Contains(line.of)) throw bad($"kind.lines[{i}].of", $"a warning reads one of {string.Join(", ", KindCheck.Values)}");
+            if (KindCheck.ParseComparison(line.warn) is null) throw bad($"kind.lines[{i}].warn", $"\"{line.warn}\" is not a comparison such as \"< 2\"");
+        }
+    }
+
+    /// <summary>The kind of a menu building, by template name; null for a template that is not one.</summary>
+    public KindDefinition? KindOf(string template) => _definitions.TryGetValue(template, out var d) ? d.kind : null;
+
+    /// <summary>The kinds of the menu buildings, the menu's own first.</summary>
+    public KindTable Kinds { get; }
 
     /// <summary>Resolves the template names of tables.json, with errors that point at the entry.</summary>
     private sealed class TableReader(GameData data, string? json)

@@ -17,6 +17,8 @@ public sealed record TemplateDefinition
     public HarborDefinition? harbor { get; init; }
     public OfficeBuildingDefinition? officeBuilding { get; init; }
     public BeachPropsDefinition? beachProps { get; init; }
+    /// <summary>What a menu building is to the player; null for everything else.</summary>
+    public KindDefinition? kind { get; init; }
     public Dictionary<string, string>? properties { get; init; }
 }
 

@@ -1,6 +1,6 @@
 namespace Tilewright.Data;
 
-/// <summary>The <see cref="CubeSellection"/> values of a template as written in data/templates.json.</summary>
+/// <summary>The <c>CubeSellection</c> values of a template as written in data/templates.json.</summary>
 public sealed record TileValues
 {
     public string CubeClass { get; init; } = "";

@@ -18,12 +18,6 @@ public sealed partial class BuildManager
 
     public static readonly Rgba Red = Theme.Alert;
 
-    private IEnumerable<UiImage?> AllIcons => new[]
-    {
-        homeIcon, EnergyIcon, FarmIcon, ShopIcon, OfficeIcon, IndustryIcon, ParkIcon, appartmentIcon, bigOfficeIcon,
-        hotelIcon, windparkIcon, ForestIcon, SawMillIcon, windparkIcon2, TrainStationIcon, townHallIcon,
-    };
-
     public void CheckResoursesIconUpdates() => updateBuildMenu();
 
     /// <summary>Recolours the menu half a second later; overlapping refreshes repaint the same icons.</summary>
@@ -38,33 +32,46 @@ public sealed partial class BuildManager
     public void RefreshMenuNow()
     {
         var gm = _gameManager ?? GameManager.instance;
-        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
-        float P = gm.currentHotelProfit;
-        int h = gm.hotelCount;
-
         RefreshMenuTexts();
-        foreach (var icon in AllIcons) Paint(icon, false);
-        if (T < 2) Paint(true, EnergyIcon, FarmIcon);
-        if (T < 3) Paint(true, ParkIcon, ForestIcon);
-        if (T < 4) Paint(true, windparkIcon, windparkIcon2);
-        if (h > 0 && E > 0)
-        {
-            Paint(EnergyIcon, T - (h + 2) < 0);
-            Paint(ParkIcon, T - 3 + h < 0);
-        }
-        if (P < 2 && T < 2 - P) Paint(true, hotelIcon);
-        if (F < 2) Paint(true, homeIcon);
-        if (F < 4) Paint(true, appartmentIcon, hotelIcon, townHallIcon);
-        if (E < 1) Paint(true, FarmIcon, homeIcon, ShopIcon, OfficeIcon, IndustryIcon, SawMillIcon);
-        if (E < 2) Paint(true, appartmentIcon, bigOfficeIcon, hotelIcon, TrainStationIcon, townHallIcon);
-        if (H < 2) Paint(true, appartmentIcon);
-        if (!isThereAForest()) Paint(true, SawMillIcon);
+        // the hidden last button is the second park kind, which set "B" chooses through the park's entry
+        for (int i = 0; i < menuButtons.Count && i < SecondParkEntry; i++) Paint(Icon(i), CardRed(MenuTemplate(i), gm));
+        Paint(windparkIcon2, windparkIcon?.Colour == Red);
 
         bool stuck = new[] { FarmIcon, ParkIcon, homeIcon, ShopIcon, OfficeIcon, IndustryIcon, EnergyIcon }
             .All(i => i != null && i.Colour == Red);
         if (restartLevelWarning != null) restartLevelWarning.Shown = stuck;
         IsThereRails();
         MenuRefreshed?.Invoke(NothingAffordable());
+    }
+
+    /// <summary>The menu entry of the second park kind (set "B"'s park).</summary>
+    private const int SecondParkEntry = 15;
+
+    /// <summary>The template a menu button builds in this level.</summary>
+    private Template? MenuTemplate(int button)
+    {
+        int entry = button == 6 && BuildingSet == "B" && Buildings.Count > SecondParkEntry ? SecondParkEntry : button;
+        return entry < Buildings.Count ? Buildings[entry] : null;
+    }
+
+    /// <summary>Whether a card shows red: what its kind needs of the town now, and its kind's own formula.</summary>
+    private bool CardRed(Template? building, GameManager gm)
+    {
+        if (building == null || gm.Kinds.OfTemplate(building.Name) is not { } kind) return false;
+        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
+        float P = gm.currentHotelProfit;
+        int h = gm.hotelCount, c = RecordOf(building)?.buildingCost ?? 0;
+        bool red = kind.cardGold && T < c;
+        // with hotels standing and power on, the plant and the park cost what their formulas say
+        if (h > 0 && E > 0 && kind.rule == "energyPlant") red = T - (h + 2) < 0;
+        if (h > 0 && E > 0 && kind.rule == "park") red = T - 3 + h < 0;
+        return red
+               || (kind.rule == "hotel" && P < 2 && T < 2 - P)
+               || (kind.food > 0 && F < kind.food)
+               || (kind.energy > 0 && E < kind.energy)
+               || (kind.houses > 0 && H < kind.houses)
+               || (kind.forest && !isThereAForest())
+               || (kind.rails && !HasRails());
     }
 
     /// <summary>Raised after every menu refresh: true when no entry the menu shows can be afforded now.</summary>
@@ -86,11 +93,6 @@ public sealed partial class BuildManager
     private static void Paint(UiImage? icon, bool red)
     {
         if (icon != null) icon.Colour = red ? Red : Theme.Untinted;
-    }
-
-    private static void Paint(bool red, params UiImage?[] icons)
-    {
-        foreach (var i in icons) Paint(i, red);
     }
 
     /// <summary>Highlights the chosen button and names the choice in the chosen-building marker.</summary>

@@ -1,3 +1,4 @@
+using Tilewright.Data;
 using System.Globalization;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
@@ -7,15 +8,6 @@ namespace Tilewright.Economy;
 // Takes over the build menu the play screen built, and writes its names, models and costs from the templates.
 public sealed partial class BuildManager
 {
-    /// <summary>Name key and model of each menu index when the scene gives no template.</summary>
-    private static readonly (string nameKey, string visual)[] MenuEntries =
-    {
-        ("House", "house"), ("Energy Plant", "energy"), ("Farm", "farm"), ("Shop", "shop"), ("Office", "office"),
-        ("Factory", "industrie"), ("Park", "park"), ("Appartment", "apartment"), ("Big Office", "big-office"),
-        ("Hotel", "hotel"), ("WindPark", "windpark"), ("Forest", "forest"), ("SawMill", "sawmill"),
-        ("TrainStation", "station"), ("TownHall", "townhall"), ("Park v2", "park-v2"),
-    };
-
     private void TakeMenu(BuildMenuParts parts)
     {
         menuButtons.Clear();
@@ -47,20 +39,18 @@ public sealed partial class BuildManager
 
     private UiImage Icon(int i) => menuButtons[i].Children.OfType<UiImage>().First();
 
-    /// <summary>Name, model and cost of every button from the scene's templates (the park follows the building set).</summary>
+    /// <summary>Name, model and cost of every button from the scene's templates and their kinds (the park follows the building set).</summary>
     public void RefreshMenuTexts()
     {
-        bool setB = _GridBuilder?.currentLevelToLoad?.buildingSet == "B";
-        for (int i = 0; i < menuButtons.Count && i < MenuEntries.Length; i++)
+        var kinds = (_gameManager ?? GameManager.instance)?.Kinds ?? KindTable.Shipped;
+        for (int i = 0; i < menuButtons.Count; i++)
         {
-            int entry = i == 6 && setB ? 15 : i;
-            var template = entry < Buildings.Count ? Buildings[entry] : null;
-            var picture = "model:" + (template is { VisualKey.Length: > 0 } ? template.VisualKey : MenuEntries[entry].visual);
-            var cost = RecordOf(template)?.buildingCost;
-            PlayScreen.ShowMenuEntry(menuButtons[i], picture, MenuEntries[entry].nameKey, cost?.ToString(CultureInfo.InvariantCulture));
+            if (MenuTemplate(i) is not { } template || kinds.OfTemplate(template.Name) is not { } kind) continue;
+            var picture = "model:" + template.VisualKey;
+            var cost = RecordOf(template)?.buildingCost.ToString(CultureInfo.InvariantCulture);
+            PlayScreen.ShowMenuEntry(menuButtons[i], picture, kind.name, cost);
             // the second wind-park button, where the scene has one, reads like the first
-            if (i == 10 && windparkIcon2?.Parent is UiButton second)
-                PlayScreen.ShowMenuEntry(second, picture, MenuEntries[entry].nameKey, cost?.ToString(CultureInfo.InvariantCulture));
+            if (i == 10 && windparkIcon2?.Parent is UiButton second) PlayScreen.ShowMenuEntry(second, picture, kind.name, cost);
         }
         PlayScreen.LayoutMenu(menuButtons);
     }

@@ -1,4 +1,5 @@
 using Tilewright.Data;
+using Tilewright.Platform;
 
 namespace Tilewright.Economy;
 
@@ -18,24 +19,14 @@ public sealed partial class BuildManager
         if (currentBuildicon != null) currentBuildicon.Shown = true;
         ShowChosen(index);
 
-        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
-        float P = gm.currentHotelProfit;
-        int h = gm.hotelCount, c = currentBuildingScript?.buildingCost ?? 0;
-        int n = index;
+        // one error sound for each thing that is short
+        for (int failed = FailedChecks(currentBuilding, gm); failed > 0; failed--)
+        {
+            cantBuildSoundsFx();
+            CancelCurentBuilding();
+        }
 
-        Check((n is 1 or 2 or 9 or 10) && T < c);
-        Check(n == 5 && T < c - h);
-        Check(n == 1 && T < c + h);
-        Check((n is 6 or 15) && (E > 0 ? T < 3 - h : T < 3));
-        Check(E < 1 && n is not (1 or 6 or 10 or 11 or 15));
-        Check(E < 2 && (n is 7 or 8 or 9 or 13 or 14));
-        Check((n is 7 or 9 or 14) && F < 4);
-        Check(n == 7 && H < 2);
-        Check(n == 9 && P < 2 && T < 2 - P);
-        Check(n == 13 && !IsThereRails());
-        Check(n == 0 && F < 2);
-
-        if (n == 13)
+        if (currentBuildingScript?.CubeClass == BuildingClass.TrainStation)
         {
             int s = 1 + countBuildingTypes(BuildingClass.TrainStation);
             if (s >= 4) Achievement("4Stations");
@@ -43,11 +34,28 @@ public sealed partial class BuildManager
         }
     }
 
-    private void Check(bool fails)
+    /// <summary>How many of the press's checks the building fails: what its kind needs of the town now, and its kind's
+    /// own formula.</summary>
+    private int FailedChecks(Template building, GameManager gm)
     {
-        if (!fails) return;
-        cantBuildSoundsFx();
-        CancelCurentBuilding();
+        if (gm.Kinds.OfTemplate(building.Name) is not { } kind) return 0;
+        float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
+        float P = gm.currentHotelProfit;
+        int h = gm.hotelCount, c = RecordOf(building)?.buildingCost ?? 0;
+        bool[] checks =
+        [
+            kind.checksGold && T < c,
+            kind.rule == "factory" && T < c - h,
+            kind.rule == "energyPlant" && T < c + h,
+            kind.rule == "park" && (E > 0 ? T < 3 - h : T < 3),
+            kind.energy > 0 && E < 1,
+            kind.energy > 1 && E < kind.energy,
+            kind.food > 0 && F < kind.food,
+            kind.houses > 0 && H < kind.houses,
+            kind.rule == "hotel" && P < 2 && T < 2 - P,
+            kind.rails && !IsThereRails(),
+        ];
+        return checks.Count(failed => failed);
     }
 
     private string BuildingSet => _GridBuilder?.currentLevelToLoad?.buildingSet ?? "A";
@@ -61,9 +69,11 @@ public sealed partial class BuildManager
 
     public bool isThereAForest() => countBuildingTypes(BuildingClass.Forest) > 0;
 
+    private bool HasRails() => Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+
     public bool IsThereRails()
     {
-        bool rails = Grid.Any(t => t.CubeClass is BuildingClass.Train or BuildingClass.TrainStraight);
+        bool rails = HasRails();
         if (!rails && TrainStationIcon != null) TrainStationIcon.Colour = Red;
         return rails;
     }

@@ -1,6 +1,5 @@
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;
@@ -66,6 +65,23 @@ public sealed partial class BuildManager : Component
         currentBuilding = null;
         if (currentBuildicon != null) currentBuildicon.Shown = false;
         foreach (var b in menuButtons) b.Colour = Theme.Paper;
+    }
+
+    /// <summary>Puts the chosen building down: no choice, no preview on any tile, the plain resource bar, so a resting
+    /// pointer opens the tile info again. False when nothing was chosen.</summary>
+    public bool PutChoiceDown()
+    {
+        if (currentBuilding == null && currentObjectToBuild == null) return false;
+        _gameManager?.PhoneClickReset();
+        CancelCurentBuilding();
+        _gameManager?.UpdateUI();
+        return true;
+    }
+
+    // a right click anywhere puts the choice down (the map editor's cells take their own right clicks)
+    public override void Update(float dt)
+    {
+        if (Scene.Input.RightClick) PutChoiceDown();
     }
 
     public void cantBuildSoundsFx() => Sounds.PlayOneShot(errorSound);

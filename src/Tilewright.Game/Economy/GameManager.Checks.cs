@@ -7,37 +7,37 @@ public sealed partial class GameManager
 {
     private bool ChecksOff => _WinCondisions?.tutorial ?? false;
 
+    private KindTable? _kinds;
+    /// <summary>The menu buildings' kinds of the scene's game data (the shipped ones without it).</summary>
+    public KindTable Kinds => _kinds ??= (Object == null ? null : Scene.FindComponent<GameDataHolder>()?.Data?.Kinds) ?? KindTable.Shipped;
+
+    public TownValues Town => new(TotalGoldCount, currentFood, currentEnergy, currenthousesToBuild);
+
+    /// <summary>Whether the town can pay for a tap that places a building of this class (big or not): the place
+    /// conditions of its kind, and its kind's own formula where it has one.</summary>
     public bool enoughResource(string buildingClass, bool bigVersion)
     {
         if (ChecksOff) return true;
-        float T = TotalGoldCount, F = currentFood, H = currenthousesToBuild, P = currentHotelProfit;
+        if (Kinds.OfClass(buildingClass, bigVersion) is not { } kind) return false;
+        var town = Town;
+        if (!kind.place.All(c => KindCheck.Holds(c, town))) return false;
+        float T = town.Gold, P = currentHotelProfit;
         int n = hotelCount;
-        return buildingClass switch
+        return kind.rule switch
         {
-            BuildingClass.Energy or BuildingClass.Farm => T > 1,
-            BuildingClass.Forest => T > 2,
-            // the second park kind is building set "B"'s park and costs the same
-            BuildingClass.Park or BuildingClass.ParkV2 => T > 2 || (n > 0 && T >= 3 - n),
-            BuildingClass.House when !bigVersion => F > 1 && H > 0,
-            BuildingClass.House => H >= 2 && F > 3,
-            BuildingClass.WindPark => T > 3,
-            BuildingClass.Hotel => F > 3 && (P >= 0 || T >= -P),
-            BuildingClass.TownHall => F > 3,
-            BuildingClass.Office or BuildingClass.Industrie or BuildingClass.Shop or BuildingClass.SawMill or BuildingClass.TrainStation => true,
-            _ => false,
+            "park" => T > 2 || (n > 0 && T >= 3 - n),
+            "hotel" => P >= 0 || T >= -P,
+            _ => true,
         };
     }
 
-    /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House").</summary>
+    /// <summary>Energy check by template name (an apartment is "AppartmentBuilding", not "House"): the energy its kind
+    /// needs; a template without a kind needs one.</summary>
     public bool enoughEnergy(string buildingName)
     {
         if (ChecksOff) return true;
-        return buildingName switch
-        {
-            "Hotel" or "BigOffice" or "AppartmentBuilding" or "Train Station" or "TownHall" => currentEnergy >= 2,
-            "Energy" or "WindPark" or "Park" or "Park v2" or "Forest" => true,
-            _ => currentEnergy >= 1,
-        };
+        float need = Kinds.OfTemplate(buildingName)?.energy ?? 1;
+        return need <= 0 || currentEnergy >= need;
     }
 
     /// <summary>Houses that would turn unhappy if this change left the town without power.</summary>

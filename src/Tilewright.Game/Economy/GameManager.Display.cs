@@ -13,8 +13,8 @@ public sealed partial class GameManager
     public UiLabel? FoodText;
     public UiLabel? HousesToBuildText;
     public UiButton? HousesButtonObj;
-    /// <summary>The picture of the house-allowance button.</summary>
-    public UiImage? HousesButtonImage;
+    /// <summary>The resource bar and meter as the play screen built them.</summary>
+    private EconomyParts? _screen;
     public UiElement? HappinessHolder;
     public List<UiImage> HappinessArows = new();
     public List<UiImage> WarmingArows = new();
@@ -49,7 +49,7 @@ public sealed partial class GameManager
         PopulationText = parts.Population;
         HousesToBuildText = parts.Houses;
         HousesButtonObj = parts.HousesButton;
-        HousesButtonImage = parts.HousesImage;
+        _screen = parts;
         HousesButtonObj.Clicked += () => _buildManager?.buttonShopPress(0);
         HappinessHolder = parts.Meter;
         HappinessArows = parts.HappinessArrows;
@@ -60,6 +60,11 @@ public sealed partial class GameManager
         ResourseTextMessage ??= parts.ResourceTextLook;
     }
 
+    /// <summary>The population over the room the level's house allowance gives ("4/6"); a level without an allowance
+    /// shows the population alone, never "12/0".</summary>
+    public static string PopulationLine(float population, int houseAllowance) =>
+        houseAllowance > 0 ? Num(population) + "/" + (houseAllowance * 2).ToString(CultureInfo.InvariantCulture) : Num(population);
+
     public void UpdateUI()
     {
         if (_opening is { } level)
@@ -68,7 +73,7 @@ public sealed partial class GameManager
             return;
         }
         hotelCountCounter();
-        SetText(PopulationText, Num(currentPopulation) + "/" + (housesToBuild * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(PopulationText, PopulationLine(currentPopulation, housesToBuild));
         SetText(energyText, Num(currentEnergy));
         SetText(FoodText, Num(currentFood));
         SetText(HousesToBuildText, Num(currenthousesToBuild));
@@ -84,7 +89,7 @@ public sealed partial class GameManager
             // an empty pill would look broken: the allowance leaves the bar once it is used up
             HousesButtonObj.Shown = housesLeft;
         }
-        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
+        if (_screen != null) _screen.HousesImage.Shown = housesLeft;
 
         if (energyText != null) energyText.Colour = currentEnergy <= 1 ? LowColour : startColorText;
         if (FoodText != null) FoodText.Colour = currentFood < 2 ? LowColour : startColorText;
@@ -96,7 +101,7 @@ public sealed partial class GameManager
         SetText(totalGoldText, Num(level.startGold));
         SetText(FoodText, "0");
         SetText(energyText, "0");
-        SetText(PopulationText, "0/" + (level.MaxPopulation * 2).ToString(CultureInfo.InvariantCulture));
+        SetText(PopulationText, PopulationLine(0, level.MaxPopulation));
         SetText(HousesToBuildText, level.MaxPopulation.ToString(CultureInfo.InvariantCulture));
         if (totalGoldText != null) totalGoldText.Colour = level.startGold <= 0 ? LowColour : startColorText;
         if (FoodText != null) FoodText.Colour = LowColour;
@@ -104,7 +109,7 @@ public sealed partial class GameManager
         bool housesLeft = level.MaxPopulation > 0;
         if (HousesToBuildText != null) HousesToBuildText.Shown = housesLeft;
         if (HousesButtonObj != null) HousesButtonObj.Shown = housesLeft;
-        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
+        if (_screen != null) _screen.HousesImage.Shown = housesLeft;
     }
 
     public void happynessMeterUpdate() => NewHappinessMeter(currentHappyness, startColorHappiness);

@@ -1,5 +1,4 @@
 using Tilewright.Data;
-using Tilewright.Flow.Gallery;
 using System.Numerics;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;

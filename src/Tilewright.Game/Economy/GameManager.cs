@@ -1,7 +1,6 @@
 using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
 using Tilewright.Tiles;

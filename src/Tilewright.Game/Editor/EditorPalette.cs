@@ -22,6 +22,29 @@ public static class EditorPalette
 
     public static IEnumerable<PaletteEntry> All => Terrain.Concat(Buildings);
 
+    // what each code is called, as a localisation key: the palette's tooltips and the "painting with" line name it
+    private static readonly Dictionary<char, string> TerrainNames = new()
+    {
+        ['#'] = "Editor Erase", ['0'] = "Editor Ground", ['1'] = "Editor Water", ['2'] = "Editor Shore", ['3'] = "Editor Trees",
+        ['4'] = "Editor Rocks", ['5'] = "Editor Hill", ['6'] = "Editor Shore Corner", ['7'] = "Editor Pond", ['8'] = "Editor Plaza",
+        ['9'] = "Editor Monument", ['%'] = "Editor Mountain", ['A'] = "Editor Road", ['B'] = "Editor Road Corner", ['C'] = "Editor Road T",
+        ['D'] = "Editor Crossroads", ['E'] = "Editor Bridge", ['F'] = "Editor Rail", ['G'] = "Editor Rail Corner",
+        ['H'] = "Editor Level Crossing", ['I'] = "Editor Road End", ['J'] = "Editor Living Street", ['T'] = "Editor Tunnel",
+        ['K'] = "Editor Pier", ['Z'] = "Editor Boat",
+    };
+
+    private static readonly Dictionary<char, string> BuildingNames = new()
+    {
+        ['#'] = "Editor Empty", ['0'] = "Editor Statue", ['1'] = "House", ['2'] = "Energy Plant", ['3'] = "Farm", ['4'] = "Shop",
+        ['5'] = "Park", ['6'] = "Office", ['7'] = "Factory", ['8'] = "Editor Well", ['9'] = "Editor Trees", ['A'] = "Appartment",
+        ['B'] = "Big Office", ['G'] = "Hotel", ['L'] = "WindPark", ['S'] = "SawMill", ['F'] = "Forest", ['T'] = "TownHall",
+        ['I'] = "TrainStation", ['H'] = "Editor Harbour",
+    };
+
+    /// <summary>The localisation key of what a palette entry paints ("Editor Water", "House").</summary>
+    public static string NameKey(PaletteEntry entry) =>
+        (entry.IsBuilding ? BuildingNames : TerrainNames).GetValueOrDefault(entry.Code, entry.IsBuilding ? "Buildings" : "Terrain");
+
     /// <summary>The picture key of a code in a building set ("" for an erased cell or a code without a template).</summary>
     public static string Picture(GameData data, char code, bool isBuilding, string set)
     {

@@ -15,7 +15,7 @@ public sealed class LevelStore
     private readonly string? _root;
     private readonly GameData data;
     private FileTextResources? _files;
-    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root);
+    private ITextResources Resources => _root == null ? new MemoryTextResources() : _files ??= new FileTextResources(_root, UserFile.MaxBytes);
 
     public LevelStore(string userDir, GameData data, ILog? log = null)
     {
@@ -101,17 +101,23 @@ public sealed class LevelStore
     /// would check it. Throws <see cref="DataFileException"/> or <see cref="LevelLoadException"/> naming the problem.</summary>
     public levelScriptable Load(string name)
     {
-        var level = LevelRecordReader.Load(name, Resources, data);
-        level.mapResources = Resources;
-        LevelMapReader.Read(level, Resources,
+        // a record may name any file as its map: only the level's own files are read
+        var own = new OwnLevelTexts(name, Resources);
+        var level = LevelRecordReader.Load(name, own, data);
+        own.Check(level, own.Load(LevelRecordReader.RecordFile(name)) ?? "");
+        level.mapResources = own;
+        LevelMapReader.Read(level, own,
             new MapTables(data.allLevelBlocksA, data.allLevelBlocksB, data.allLevelBlocks_Harbor, data.BuildingBlocks, data.emptyCube),
             data.LargestGrid);
         return level;
     }
 
     /// <summary>The texts of a saved level, for editing it again.</summary>
-    public (string world, string? building, string turn) Texts(levelScriptable level) =>
-        (Resources.Load(level.map) ?? "", level.buildingMap.Length > 0 ? Resources.Load(level.buildingMap) : null, Resources.Load(level.turnMap) ?? "");
+    public (string world, string? building, string turn) Texts(levelScriptable level)
+    {
+        var own = level.mapResources ?? new OwnLevelTexts(level.Name, Resources);
+        return (own.Load(level.map) ?? "", level.buildingMap.Length > 0 ? own.Load(level.buildingMap) : null, own.Load(level.turnMap) ?? "");
+    }
 
     private string PathOf(string resource) =>
         Path.Combine(_root ?? throw new IOException("there is no user data folder to keep levels in"), resource);

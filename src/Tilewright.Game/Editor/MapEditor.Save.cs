@@ -1,6 +1,5 @@
 using Tilewright.Data;
 using Tilewright.Level;
-using Tilewright.Localisation;
 using Tilewright.Platform;
 
 namespace Tilewright.Editor;
@@ -11,14 +10,11 @@ public sealed partial class MapEditor
     /// <summary>The name a level is tested under while it has no valid name of its own.</summary>
     public const string TestName = "MapEditor";
 
-    /// <summary>Writes the board as the four map texts and shows three of them.</summary>
+    /// <summary>Writes the board as the four map texts (kept for the save; the board itself is what the player sees).</summary>
     public MapTexts makeMapStrings()
     {
         var texts = MapWriter.Write(currentGrid.Select(c => c.Code).ToList(), Size);
         (worldMap, buildMap, turnMap, roadMap, maxBuildingsCounter) = (texts.World, texts.Building, texts.Turn, texts.Road, texts.MaxBuildings);
-        screen.WorldText.Text = worldMap;
-        screen.BuildText.Text = buildMap;
-        screen.TurnText.Text = turnMap;
         return texts;
     }
 

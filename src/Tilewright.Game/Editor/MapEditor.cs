@@ -63,10 +63,8 @@ public sealed partial class MapEditor : Component
     public override void Start()
     {
         _GameMenu ??= Scene.FindComponent<GameMenu>();
-        screen.World.Options.Clear();
-        screen.World.Options.AddRange([T("Building Set A", "City (A)"), T("Building Set B", "Town (B)")]);
-        screen.Goal.Options.Clear();
-        screen.Goal.Options.AddRange([T("Goal Houses", "Build houses"), T("Goal Fill", "Fill the land"), T("Goal Gold", "Earn gold")]);
+        LocalisedUi.KeyedOptions(screen.World, ["Building Set A", "Building Set B"]);
+        LocalisedUi.KeyedOptions(screen.Goal, ["Goal Houses", "Goal Fill", "Goal Gold"]);
         screen.Size.ValueChanged += _ => dropDownSizeChance();
         screen.World.ValueChanged += _ => dropDownWorldMapChance();
         screen.Goal.ValueChanged += _ => ShowGoal();
@@ -88,15 +86,21 @@ public sealed partial class MapEditor : Component
             _palette[button] = entry;
             if (entry.OnlySet == "A") onlyAMap.Add(button);
             if (entry.OnlySet == "B") onlyBMap.Add(button);
+            LocalisedUi.Tip(button, EditorPalette.NameKey(entry), entry.Code.ToString());
             var mapButton = new mapBuilderButton { yourButton = button, _mapEditor = this };
             button.Clicked += mapButton.TaskOnClick;
             button.Clicked += () =>
             {
                 if (entry.IsBuilding) buttonBuildingMapPress(entry.Code.ToString());
                 else buttonWoldMapPress(entry.Code.ToString());
+                LocalisedUi.Composed(screen.ChosenName, () => T(EditorPalette.NameKey(entry), entry.Code.ToString()));
             };
         }
         foreach (var b in onlyBMap) b.Interactable = false;
+        // the name is a file name: what it cannot hold is refused as it is typed, and the player told why
+        screen.Name.Allows = c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_';
+        screen.Name.Refused += c => Say(c == ' ' ? "Editor Name Space" : "Editor Name Refused",
+            c == ' ' ? "A name cannot hold spaces: use - or _ instead." : "A name may hold only letters, digits, - and _.");
         MakeCells(Size);
         ShowGoal();
     }
@@ -175,16 +179,21 @@ public sealed partial class MapEditor : Component
         int index = gridSize.IndexOf(n);
         screen.Grid.Columns = n;
         screen.Grid.CellWidth = screen.Grid.CellHeight = cubeGridSize[index];
-        for (int i = 0; i < gridCubeAmount[index]; i++)
+        // the board lies as the 3D board is seen, turned to a square: its far corner (x 0, the last z) top left,
+        // x growing down and z growing to the left; the cells stay in map order (x·n + z) for the writer
+        var cells = new gridCube[gridCubeAmount[index]];
+        for (int shown = 0; shown < cells.Length; shown++)
         {
-            var (button, image) = MapEditorScreen.Cell(screen.Grid, i / n, i % n);
+            int x = shown / n, z = n - 1 - shown % n;
+            var (button, image) = MapEditorScreen.Cell(screen.Grid, x, z);
             var cell = new gridCube { _MapEditor = this, button = button, thisImage = image };
             cell.Set(CellCode.Ground, PictureOf(CellCode.Ground));
             button.Clicked += cell.ButtonPress;
             button.DraggedOver += cell.ButtonPress;
             button.RightClicked += cell.RightClickButton;
-            currentGrid.Add(cell);
+            cells[x * n + z] = cell;
         }
+        currentGrid.AddRange(cells);
     }
 
     private void ShowGoal()

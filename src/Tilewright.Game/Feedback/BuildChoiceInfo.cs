@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tilewright.Data;
 using Tilewright.Economy;
 
 namespace Tilewright.Feedback;
@@ -53,79 +54,79 @@ public sealed class BuildChoiceInfo
     private static string Num(float v) => GameManager.Num(v);
     private static string Int(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
-    public static BuildChoiceInfo For(string type, ChoiceEconomy eco, ChoiceWords w)
+    /// <summary>The window of a shipped building by its window key ("House", "Big Office", …).</summary>
+    public static BuildChoiceInfo For(string type, ChoiceEconomy eco, ChoiceWords w) => For(KindTable.Shipped.OfType(type), eco, w, KindTable.Shipped);
+
+    /// <summary>The window of a kind; <paramref name="kinds"/> gives its picture's place in the menu.</summary>
+    public static BuildChoiceInfo For(KindDefinition? kind, ChoiceEconomy eco, ChoiceWords w, KindTable kinds)
     {
         var info = new BuildChoiceInfo();
-        info.Fill(type, eco, w);
-        info.CostIn(w, type);
-        info.ApplyWarnings(type, eco);
+        if (kind == null)
+        {
+            info.Known = false;
+            return info;
+        }
+        info.Fill(kind, eco, w);
+        info.PictureIndex = kinds.IndexOf(kind);
+        info.CostIcon = info.CostLine == "" ? "" : kind.costIn switch { "food" => w.FoodIcon, "energy" => w.EnergyIcon, _ => w.GoldIcon };
+        info.Warnings(kind, eco);
         return info;
     }
 
-    private void Set(string nameKey, int picture, (string icon, string text, SlotTint tint) s1,
-        (string icon, string text, SlotTint tint) s2, (string icon, string text, SlotTint tint)? s3, string cost)
+    private static string IconOf(string icon, ChoiceWords w) => icon switch
     {
-        NameKey = nameKey;
-        PictureIndex = picture;
-        (Slot1.Icon, Slot1.Text, Slot1.Tint) = s1;
-        (Slot2.Icon, Slot2.Text, Slot2.Tint) = s2;
-        if (s3 is { } third) (Slot3.Icon, Slot3.Text, Slot3.Tint) = third;
-        Slot3.Shown = s3 != null;
-        CostLine = cost;
-    }
-
-    // The cost line is paid in gold, except where its word says food or energy.
-    private void CostIn(ChoiceWords w, string k) => CostIcon = CostLine == "" ? "" : k switch
-    {
-        "Appartment" => w.FoodIcon,
-        "TownHall" => w.EnergyIcon,
-        _ => w.GoldIcon,
+        "gold" => w.GoldIcon,
+        "food" => w.FoodIcon,
+        "power" => w.EnergyIcon,
+        "population" => w.PopulationIcon,
+        "happy" => w.HappyIcon,
+        "sad" => w.SadIcon,
+        _ => w.WoodIcon,
     };
 
-    private void Fill(string k, ChoiceEconomy e, ChoiceWords w)
+    private InfoSlot[] Slots => [Slot1, Slot2, Slot3];
+
+    private void Fill(KindDefinition kind, ChoiceEconomy e, ChoiceWords w)
     {
-        // the first slot keeps the gain colour unless a warning turns it red
-        const SlotTint G = SlotTint.Gain, N = SlotTint.Plain;
-        int h = e.Hotels;
-        string gold = w.Gold;
-        switch (k)
+        NameKey = kind.name;
+        for (int i = 0; i < 3; i++)
         {
-            case "House":
-                Set("House", 0, (w.PopulationIcon, "+2", G), (w.FoodIcon, "-2", N), (w.EnergyIcon, "-1", N), "");
+            var slot = Slots[i];
+            slot.Shown = i < kind.lines.Count;
+            if (!slot.Shown) continue;
+            var line = kind.lines[i];
+            (slot.Icon, slot.Text, slot.Tint) = (IconOf(line.icon, w), line.text, line.gain ? SlotTint.Gain : SlotTint.Plain);
+        }
+        CostLine = kind.cost.Replace("{gold}", w.Gold, StringComparison.Ordinal).Replace("{food}", w.Food, StringComparison.Ordinal)
+            .Replace("{energy}", w.Energy, StringComparison.Ordinal);
+        Formula(kind.rule, e, w.Gold);
+    }
+
+    // The game's own numbers that the data cannot say; each fills the first slot (and the cost line where it varies).
+    private void Formula(string rule, ChoiceEconomy e, string gold)
+    {
+        int h = e.Hotels;
+        switch (rule)
+        {
+            case "energyPlant":
+                Slot1.Text = "-" + (h + 2);
                 break;
-            case "Energy":
-                // titled by the building, not its class ("Power Plant", not "Energy")
-                Set("Energy Plant", 1, (w.GoldIcon, "-" + (h + 2), G), (w.SadIcon, "-", N), (w.EnergyIcon, "+10", G), "- 2 " + gold);
-                break;
-            case "Farm":
-                Set("Farm", 2, (w.GoldIcon, "-2", G), (w.FoodIcon, "+5", G), (w.EnergyIcon, "-1", N), "- 2 " + gold);
-                break;
-            case "Shop":
+            case "shop":
                 int v = e.ShopsBuilt switch { 0 => 3, 1 => 2, 2 => 1, _ => 0 };
-                Set("Shop", 3, (w.GoldIcon, "+" + (v + h), G), (w.HappyIcon, "+", G), (w.EnergyIcon, "-1", N), "+" + v + " " + gold);
+                Slot1.Text = "+" + (v + h);
+                CostLine = "+" + v + " " + gold;
                 break;
-            case "Office":
-                Set("Office", 4, (w.GoldIcon, "+2", G), (w.SadIcon, "-", N), (w.EnergyIcon, "-1", N), "+ 2 " + gold);
-                break;
-            case "Industrie":
-                Set("Factory", 5, (w.GoldIcon, "", G), (w.SadIcon, "-", N), (w.EnergyIcon, "-1", N), "+ 2 " + gold);
+            case "factory":
                 int c = 2 - h;
                 if (c > 0) Slot1.Text = "+" + c;
                 else if (c == 0) Slot1.Text = "-";
                 else if (e.Gold + c < 0) Warn(Slot1, Num(e.Gold + c));
                 else Slot1.Text = Int(c);
                 break;
-            case "Park":
-                Set("Park", 6, (w.GoldIcon, Int(h - 3), G), (w.HappyIcon, "+", G), null, "- 3 " + gold);
+            case "park":
+                Slot1.Text = Int(h - 3);
                 break;
-            case "Appartment":
-                Set("Appartment", 7, (w.PopulationIcon, "+4", G), (w.FoodIcon, "-4", N), (w.EnergyIcon, "-2", N), "- 4 " + w.Food);
-                break;
-            case "Big Office":
-                Set("Big Office", 8, (w.GoldIcon, "+4", G), (w.SadIcon, "-", N), (w.EnergyIcon, "-2", N), "+ 4 " + gold);
-                break;
-            case "Hotel":
-                Set("Hotel", 9, (w.GoldIcon, "", G), (w.FoodIcon, "-4", N), (w.EnergyIcon, "-2", N), "");
+            case "hotel":
                 int profit = e.HotelProfit - 2;
                 if (profit >= 0)
                 {
@@ -140,78 +141,39 @@ public sealed class BuildChoiceInfo
                     else Slot1.Text = "-" + d;
                 }
                 break;
-            case "WindPark":
-                Set("WindPark", 10, (w.GoldIcon, "-4", G), (w.EnergyIcon, "+5", N), null, "- 4 " + gold);
-                break;
-            case "Forest":
-                Set("Forest", 11, (w.GoldIcon, "-3", G), (w.HappyIcon, "+", G), (w.WoodIcon, "+", G), "- 3 " + gold);
-                break;
-            case "SawMill":
-                Set("SawMill", 12, (w.GoldIcon, "+2", G), (w.WoodIcon, "!", e.ForestExists ? N : SlotTint.Warning),
-                    (w.EnergyIcon, "-2", N), "+ 2 " + gold);
+            case "sawMill":
+                if (!e.ForestExists) Slot2.Tint = SlotTint.Warning;
                 Slot2.IconRed = !e.ForestExists;
                 break;
-            case "TrainStation":
-                Set("TrainStation", 13, (w.GoldIcon, "+", G), (w.SadIcon, "-", N), (w.EnergyIcon, "-2", N), "x2 " + gold);
-                break;
-            case "TownHall":
-                Set("TownHall", 14, (w.SadIcon, "-" + e.TownhallPenalty, G), (w.FoodIcon, "-4", N), (w.EnergyIcon, "-2", N),
-                    "-2 " + w.Energy);
-                break;
-            default:
-                Known = false;
+            case "townHall":
+                Slot1.Text = "-" + e.TownhallPenalty;
                 break;
         }
     }
 
-    private void ApplyWarnings(string k, ChoiceEconomy e)
+    private void Warnings(KindDefinition kind, ChoiceEconomy e)
     {
-        float T = e.Gold, F = e.Food, E = e.Energy;
-        int h = e.Hotels;
-        switch (k)
+        var town = new TownValues(e.Gold, e.Food, e.Energy, e.HousesLeft);
+        for (int i = 0; i < kind.lines.Count && i < 3; i++)
         {
-            case "House":
-                if (E <= 0) Warn(Slot3, Num(1 - E));
-                if (F <= 1) Warn(Slot2, Num(1 - F));
+            var line = kind.lines[i];
+            if (line.warn.Length == 0) continue;
+            float value = town.Of(line.of);
+            if (KindCheck.Warns(line.warn, value)) Warn(Slots[i], line.warnText.Length > 0 ? line.warnText : Num(line.shortOf - value));
+        }
+        float T = e.Gold;
+        int h = e.Hotels;
+        switch (kind.rule)
+        {
+            case "energyPlant" when T < h + 2:
+                var shortfall = Num(h + 2 - T);
+                Warn(Slot1, shortfall == "0" ? "-" : shortfall);
                 break;
-            case "Energy":
-                if (T < h + 2)
-                {
-                    var shortfall = Num(h + 2 - T);
-                    Warn(Slot1, shortfall == "0" ? "-" : shortfall);
-                }
+            case "park" when T - 3 + h < 0:
+                Warn(Slot1, Num(T - 3 + h));
                 break;
-            case "Farm":
-                if (E <= 0) Warn(Slot3, Num(1 - E));
-                if (T < 2) Warn(Slot1, Num(2 - T));
-                break;
-            case "Shop" or "Office" or "Industrie":
-                if (E <= 0) Warn(Slot3, Num(1 - E));
-                break;
-            case "Park":
-                if (T - 3 + h < 0) Warn(Slot1, Num(T - 3 + h));
-                break;
-            case "Appartment":
-                if (E < 2) Warn(Slot3, Num(2 - E));
-                if (F < 4) Warn(Slot2, Num(4 - F));
-                if (e.HousesLeft < 2) Warn(Slot1, "!");
-                break;
-            case "Big Office" or "TrainStation":
-                if (E < 2) Warn(Slot3, Num(2 - E));
-                break;
-            case "Hotel" or "TownHall":
-                if (E < 2) Warn(Slot3, Num(2 - E));
-                if (F < 4) Warn(Slot2, Num(4 - F));
-                break;
-            case "WindPark":
-                if (T < 4) Warn(Slot1, Num(4 - T));
-                break;
-            case "Forest":
-                if (T < 3) Warn(Slot1, Num(3 - T));
-                break;
-            case "SawMill":
-                if (E < 1) Warn(Slot3, Num(1 - E));
-                if (e.ForestExists) Slot2.Pulse = true;
+            case "sawMill" when e.ForestExists:
+                Slot2.Pulse = true;
                 break;
         }
     }

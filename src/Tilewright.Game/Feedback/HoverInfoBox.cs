@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tilewright.Data;
 using System.Numerics;
 using Tilewright.Economy;
 using Tilewright.Localisation;
@@ -93,58 +94,42 @@ public sealed partial class HoverInfoBox : Component
         SetText(line1Caption, Theme.T("Happiness"));
         SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
 
-        if (YieldOf(type, resources, gm) is var (index, text, yieldIcon))
+        if (YieldOf(type, resources, gm) is var (picture, text, yieldIcon, caption))
         {
-            if (index < buildingIcons.Count) SetPicture(icon, buildingIcons[index]);
+            SetPicture(icon, picture);
             // a tile that yields nothing shows the dash; its caption says so in words
             SetText(line2Text, text);
-            SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : CaptionOf(type)));
+            SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : caption));
             SetPicture(line2icon, yieldIcon);
         }
         MouseOverBuilding();
     }
 
-    /// <summary>Picture index, yield text and yield icon by type; null keeps what the box showed before.</summary>
-    private (int index, string text, string icon)? YieldOf(string type, float y, GameManager? gm)
+    /// <summary>Picture, yield text, yield icon and caption by type (a class, "BigHouse" or "BigOffice"): a building's
+    /// from its kind, road, rail and harbour ground with no yield; null keeps what the box showed before.</summary>
+    private (string picture, string text, string icon, string caption)? YieldOf(string type, float y, GameManager? gm)
     {
-        string n = GameManager.Num(y);
-        string people = gm?.populationSign ?? "icon:population", gold = gm?.GoldSign ?? "icon:gold";
-        string power = gm?.NoEnergySign ?? "icon:power";
-        return type switch
+        (string cls, bool big) = type switch { "BigHouse" => ("House", true), "BigOffice" => ("Office", true), _ => (type, false) };
+        var kinds = gm?.Kinds ?? KindTable.Shipped;
+        if (kinds.OfClass(cls, big) is not { } kind)
         {
-            "House" => (0, n, people),
-            "BigHouse" => (7, n, people),
-            "Industrie" => (5, n, gold),
-            "Energy" => (1, "10", power),
-            "Office" => (4, n, gold),
-            "BigOffice" => (8, n, gold),
-            "Park" => (6, "--", park2deicon),
-            "Park v2" => (18, "--", park2deicon),
-            "Trafic" => (19, "--", park2deicon),
-            "Train" => (20, "--", park2deicon),
-            "Construction" or "Harbor" => (21, "--", park2deicon),
-            "Farm" => (2, n, gm?.farmSign ?? "icon:food"),
-            "Shop" => (3, n, gold),
-            "WindPark" => (10, "5", power),
-            "Hotel" => (12, n, gold),
-            "Forest" => (14, "*", gm?.woodSign ?? "icon:wood"),
-            "SawMill" => (15, n, gold),
-            "Train Station" => (16, "x2", gold),
-            "TownHall" => (17, (gm?.townhallHoverBuildEffect() ?? 0).ToString(CultureInfo.InvariantCulture),
-                gm?.SadSign ?? "icon:sad"),
-            _ => null,
+            int ground = type switch { "Trafic" => 19, "Train" => 20, "Construction" or "Harbor" => 21, _ => -1 };
+            return ground < 0 ? null : (buildingIcons[ground], "--", park2deicon, "Gold");
+        }
+        string text = kind.rule == "townHall" ? (gm?.townhallHoverBuildEffect() ?? 0).ToString(CultureInfo.InvariantCulture)
+            : kind.tileYield.Length > 0 ? kind.tileYield : GameManager.Num(y);
+        string icon = kind.yieldIcon switch
+        {
+            "population" => gm?.populationSign ?? "icon:population",
+            "power" => gm?.NoEnergySign ?? "icon:power",
+            "food" => gm?.farmSign ?? "icon:food",
+            "wood" => gm?.woodSign ?? "icon:wood",
+            "sad" => gm?.SadSign ?? "icon:sad",
+            "happy" => park2deicon,
+            _ => gm?.GoldSign ?? "icon:gold",
         };
+        return ("model:" + kinds.ModelOf(kind), text, icon, kind.caption);
     }
-
-    private static string CaptionOf(string type) => type switch
-    {
-        "House" or "BigHouse" => "Population",
-        "Energy" or "WindPark" => "Energy",
-        "Farm" => "Food",
-        "Forest" => "Wood Avalible",
-        "TownHall" => "Happiness",
-        _ => "Gold",
-    };
 
     /// <summary>Shows the box beside the last pointer position, kept inside the screen.</summary>
     public void MouseOverBuilding()

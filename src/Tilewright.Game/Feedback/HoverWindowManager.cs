@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilewright.Data;
 using Tilewright.Economy;
 using Tilewright.Localisation;
 using Tilewright.Platform;
@@ -19,26 +20,14 @@ public sealed partial class HoverWindowManager : Component
     /// <summary>Preference: 1 opens the window with a tap on a menu button, otherwise pointing at the button does.</summary>
     public const string TouchPreferenceKey = "buildInfoOnTap";
 
-    /// <summary>The type key each build-menu index passes (the park of set "B" shows the park's window).</summary>
-    public static readonly string[] TypeKeys =
-    {
-        "House", "Energy", "Farm", "Shop", "Office", "Industrie", "Park", "Appartment", "Big Office", "Hotel",
-        "WindPark", "Forest", "SawMill", "TrainStation", "TownHall", "Park",
-    };
-
     public UiPanel? HoverWindow;
     public UiImage? icon1, icon2, icon3;
     public UiLabel? text1, text2, text3;
     public SlotAnimation icon1ani = new(), icon2ani = new(), icon3ani = new();
     public UiLabel? NameTag, buildingNameText;
     public UiImage? toBuildIcon;
-    /// <summary>Building pictures in build-menu order (house 0 … town hall 14).</summary>
-    public List<string> buildingIcons = new()
-    {
-        "model:house", "model:energy", "model:farm", "model:shop", "model:office", "model:industrie", "model:park",
-        "model:apartment", "model:big-office", "model:hotel", "model:windpark", "model:forest", "model:sawmill",
-        "model:station", "model:townhall", "model:park-v2",
-    };
+    /// <summary>Building pictures in build-menu order (house 0 … town hall 14), from the menu's templates.</summary>
+    public List<string> buildingIcons = new();
     public UiLabel? costText;
     /// <summary>Picture beside the cost line.</summary>
     public UiImage? costIcon;
@@ -101,12 +90,16 @@ public sealed partial class HoverWindowManager : Component
     private void HookMenuButtons()
     {
         var first = Scene.Ui.Find<UiButton>("Build_0");
-        if (first == null) return;
+        var menu = (_buildManager ?? BuildManager.instance)?.Buildings;
+        if (first == null || menu is not { Count: > 0 }) return;
         _buttonsHooked = true;
-        for (int i = 0; i < TypeKeys.Length; i++)
+        var kinds = (_gameManager ?? GameManager.instance)?.Kinds ?? KindTable.Shipped;
+        if (buildingIcons.Count == 0) buildingIcons.AddRange(menu.Select(t => "model:" + t.VisualKey));
+        for (int i = 0; i < menu.Count; i++)
         {
             if (Scene.Ui.Find<UiButton>("Build_" + i) is not { } button) continue;
-            string type = TypeKeys[i];
+            // the window key of the entry's kind (the second park kind shows the park's window)
+            string type = kinds.OfTemplate(menu[i].Name)?.TypeOr(menu[i].Name) ?? menu[i].Name;
             button.PointerEntered += () =>
             {
                 if (!isAndroid) PlaceBeside(button);
@@ -179,12 +172,13 @@ public sealed partial class HoverWindowManager : Component
         turnOffRedIcons();
         foreach (var ani in new[] { icon1ani, icon2ani, icon3ani }) ani.TurnOn = ani.enabled = false;
 
-        var info = BuildChoiceInfo.For(type, ReadEconomy(gm, bm), new ChoiceWords(GoldString.value, foodString.value,
+        var kinds = gm?.Kinds ?? KindTable.Shipped;
+        var info = BuildChoiceInfo.For(kinds.OfType(type), ReadEconomy(gm, bm), new ChoiceWords(GoldString.value, foodString.value,
             new LocalisedString("Energy").value)
         {
             GoldIcon = goldIcon, FoodIcon = foodIcon, EnergyIcon = EnergyIcon, PopulationIcon = populationIcon,
             HappyIcon = happynessIcon, SadIcon = sadnessIcon, WoodIcon = woodIcon,
-        });
+        }, kinds);
         if (!info.Known) return;
 
         tempText = new LocalisedString(info.NameKey);

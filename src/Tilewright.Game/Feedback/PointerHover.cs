@@ -20,6 +20,7 @@ public sealed class PointerHover : Component
     private BuildManager? _build;
     private HoverInfoBox? _infoBox;
     private cameraManager? _closeUp;
+    private bool _byCursor;
 
     /// <summary>The tile the pointer rests on now, or null.</summary>
     public CubeSellection? Tile { get; private set; }
@@ -36,7 +37,8 @@ public sealed class PointerHover : Component
     {
         Tile = TileUnderPointer();
         bool chosen = _build?.currentBuilding != null;
-        Highlight(chosen && Tile is { hasBuilding: false } ? Tile : null);
+        // the keyboard's cursor is always lit, so the player sees where Enter would tap
+        Highlight(_byCursor || chosen && Tile is { hasBuilding: false } ? Tile : null);
 
         var info = !chosen && Tile is { hasBuilding: true, HasTileInfo: true } ? Tile : null;
         if (info != null && !ReferenceEquals(info, _infoTile)) info.ShowTileInfoBox();
@@ -47,6 +49,14 @@ public sealed class PointerHover : Component
 
     private CubeSellection? TileUnderPointer()
     {
+        // playing by keyboard or pad, the tile cursor is the pointer
+        _byCursor = Scene.Services.Bindings.Device != Platform.Controls.InputDevice.Pointer && Scene.Focus.Cursor is not null
+            && _closeUp is not { isOn: true };
+        if (_byCursor && Scene.Focus.Cursor is { } c && _grid is { } g)
+        {
+            int index = c.X * g.heigth + c.Z;
+            return index < g.currentCubesellections.Count ? g.currentCubesellections[index] : null;
+        }
         if (Scene.Input.PointerRay is not { } ray || _grid is not { doneBuilding: true }) return null;
         // riding along, the pointer rests on the road ahead: the play screen is hidden and so are its boxes
         if (_closeUp is { isOn: true }) return null;

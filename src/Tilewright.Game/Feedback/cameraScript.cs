@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tilewright.Economy;
-using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
 using Tilewright.Tiles;

@@ -70,7 +70,7 @@ public sealed partial class hoverPreview : Component
         if (gold != 0) ShowChange(goldLabel, gm.TotalGoldCount, gold, gm.startColorText);
 
         if (population != 0)
-            Show(populationLabel, GameManager.Num(gm.currentPopulation + population) + "/" + GameManager.Num(gm.housesToBuild * 2));
+            Show(populationLabel, GameManager.PopulationLine(gm.currentPopulation + population, gm.housesToBuild));
         if (happyness != 0) setHappynessCubes(happyness);
     }
 

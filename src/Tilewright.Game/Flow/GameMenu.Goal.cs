@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tilewright.Feedback;
 using Tilewright.Localisation;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
@@ -14,10 +13,10 @@ public sealed partial class GameMenu
     {
         LastGoalName = buildingName;
         LastGoalAmount = amount;
-        var text = GoalText(buildingName, amount);
+        var text = GoalText(buildingName, amount, _data?.Kinds);
         if (text != null && levelGoal != null)
         {
-            LocalisedUi.Composed(levelGoal, () => GoalText(buildingName, amount) ?? "");
+            LocalisedUi.Composed(levelGoal, () => GoalText(buildingName, amount, _data?.Kinds) ?? "");
             SetGoalIcon(GoalPicture(buildingName));
         }
         if (SceneOvergangText == null) return;

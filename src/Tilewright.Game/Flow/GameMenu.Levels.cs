@@ -1,8 +1,6 @@
 using System.Collections;
-using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Tiles;
 
@@ -105,7 +103,8 @@ public sealed partial class GameMenu
     /// <summary>Reloads the current level; the restart buttons rest for 3 s.</summary>
     public void restartLevelButton()
     {
-        if (currentLevel == null) return;
+        // whatever control or script asks, a no-mercy run plays each level once
+        if (currentLevel == null || _LevelRunScript is { ForbidsRestart: true }) return;
         removeLevelObjects();
         if (_cameraManager != null)
         {
@@ -231,6 +230,7 @@ public sealed partial class GameMenu
             }
         }
         _undoScript?.emptyCloneList();
+        _redo.Clear();
         // signs still floating over the old board would hang over the next level's tiles
         newBuild.Container(Scene).ClearChildren();
     }

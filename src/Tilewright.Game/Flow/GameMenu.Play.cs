@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tilewright.Economy;
+using Tilewright.Data;
 using Tilewright.Level;
 using Tilewright.Localisation;
 
@@ -11,32 +11,13 @@ public sealed partial class GameMenu
     /// <summary>Picks the level that follows a won one outside the gallery (a level started on its own); null replays.</summary>
     public Func<levelScriptable, levelScriptable?>? NextPlayLevel;
 
-    /// <summary>The goal line for a building, "Fill" or "Gold" goal; null for a name it does not know.</summary>
-    public static string? GoalText(string buildingName, int amount)
+    /// <summary>The goal line for a building (its kind's nouns), "Fill" or "Gold" goal; null for a name it does not know.</summary>
+    public static string? GoalText(string buildingName, int amount, KindTable? kinds = null)
     {
         if (buildingName == "Fill") return T("Build Everywhere");
         if (buildingName == "Gold") return T("Earn") + " " + amount.ToString(CultureInfo.InvariantCulture) + " " + T("Gold");
-        (string plural, string singular)? nouns = buildingName switch
-        {
-            "House" => ("houses", "House"),
-            "Shop" => ("shops", "Shop"),
-            "Industrie" => ("factories", "Factory"),
-            "Farm" => ("farms", "Farm"),
-            "AppartmentBuilding" => ("Appartmentments", "Appartment"),
-            "SawMill" => ("SawMills", "SawMill"),
-            "Train Station" => ("Train Stations", "TrainStation"),
-            "WindPark" => ("WindParks", "WindPark"),
-            "Energy" => ("Energy Plants", "Energy Plant"),
-            "Office" => ("offices", "Office"),
-            "BigOffice" => ("BigOffices", "Big Office"),
-            "Park" => ("Parks", "Park"),
-            "Hotel" => ("Hotels", "Hotel"),
-            "TownHall" => ("TownHalls", "TownHall"),
-            "Forest" => ("Forests", "Forest"),
-            _ => null,
-        };
-        if (nouns is not { } n) return null;
-        return T("Build") + " " + amount.ToString(CultureInfo.InvariantCulture) + " " + T(amount == 1 ? n.singular : n.plural);
+        if ((kinds ?? KindTable.Shipped).OfTemplate(buildingName) is not { plural.Length: > 0 } kind) return null;
+        return T("Build") + " " + amount.ToString(CultureInfo.InvariantCulture) + " " + T(amount == 1 ? kind.name : kind.plural);
     }
 
     /// <summary>Redraws the puzzle gallery (after a skipped puzzle was solved).</summary>

@@ -7,6 +7,7 @@ using Tilewright.Feedback;
 using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
+using Tilewright.Platform.Controls;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
@@ -69,7 +70,6 @@ public sealed partial class GameMenu : Component
     /// <summary>Back to the main menu; offered while a level is loaded.</summary>
     public UiButton? menuButton;
     /// <summary>The pause menu's title, shown in place of the logo while a level is loaded.</summary>
-    public UiElement? pausedTitle;
     /// <summary>Closes the language window; hidden on a first start, when a language must be chosen.</summary>
     public UiButton? languageCloseButton;
     public UiLabel? levelGoal;
@@ -161,7 +161,7 @@ public sealed partial class GameMenu : Component
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
-        if (Scene.Input.WasPressed("Escape")) EscapePressed();
+        if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         if (preferencesNotice != null)
@@ -280,12 +280,24 @@ public sealed partial class GameMenu : Component
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
     }
 
+    /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
+    public Action? tutorialPause;
+
     private void EscapePressed()
     {
+        // the top open window closes as its own close button would
+        if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
         if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
         if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
-        if (Tutorial || !HasLevel) return;
+        // a chosen building is put down first; only with nothing chosen does Escape pause
+        if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
+        if (Tutorial)
+        {
+            tutorialPause?.Invoke();
+            return;
+        }
+        if (!HasLevel) return;
         if (menuWindow is { IsShown: true }) resumeButton();
         else PauzeScreen();
     }
@@ -328,14 +340,14 @@ public sealed partial class GameMenu : Component
         }
     }
 
-    /// <summary>The menu card and its column of buttons; the card fits the buttons that are shown.</summary>
-    public UiElement? menuCard;
-    public UiGridLayout? menuColumn;
+    /// <summary>The main menu's screen as it was built: its card fits the buttons of its column that are shown, and
+    /// its paused title stands over a loaded level.</summary>
+    public MainMenuParts? mainMenu;
 
     private void FitMenuCard()
     {
         Theme.Show(mainMenuOnly, !HasLevel);
-        if (menuCard == null || menuColumn == null) return;
+        if (mainMenu is not { Card: var menuCard, Column: var menuColumn }) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
         int rows = (shown + menuColumn.Columns - 1) / Math.Max(1, menuColumn.Columns);
         menuColumn.Height = rows * (menuColumn.CellHeight + menuColumn.Spacing);
@@ -345,7 +357,7 @@ public sealed partial class GameMenu : Component
     /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
     private void ShowMenuTitle()
     {
-        if (pausedTitle != null) pausedTitle.Shown = HasLevel;
+        if (mainMenu != null) mainMenu.Paused.Shown = HasLevel;
         if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
     }
 

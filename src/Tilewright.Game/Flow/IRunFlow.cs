@@ -5,6 +5,8 @@ namespace Tilewright.Flow;
 public interface IRunFlow
 {
     bool isActive { get; }
+    /// <summary>True while the run forbids restarting a level (a no-mercy run).</summary>
+    bool ForbidsRestart { get; }
     void nextLevelButton();
     /// <summary>The player leaves the run early.</summary>
     void runOver();

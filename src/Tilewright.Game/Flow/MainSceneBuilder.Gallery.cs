@@ -1,5 +1,4 @@
 using Tilewright.Flow.Gallery;
-using Tilewright.Feedback;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 

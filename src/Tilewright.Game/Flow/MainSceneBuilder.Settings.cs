@@ -34,6 +34,15 @@ public static partial class MainSceneBuilder
         scene.CreateObject("SettingsFullScreenTick")
             .AddComponent(new WhileShown(card, () => parts.Fullscreen.IsOn = prefs.GetInt(PreferenceKeys.FullScreen) == 1));
 
+        var controls = ControlsPage.Build(parts.Pages.Add("Controls", "Settings Controls", "Controls"));
+        var page = menu.Object.AddComponent(new ControlsPageScript { Parts = controls, Window = ui.Find("SoundWindow") });
+        opener.Clicked += () =>
+        {
+            parts.Pages.Show(parts.General);
+            controls.Message.Text = "";
+            page.Fill();
+        };
+
         parts.Fullscreen.ValueChanged += on => prefs.SetInt(PreferenceKeys.FullScreen, on ? 1 : 0);
         parts.UiScale.ValueChanged += i => prefs.SetInt(PreferenceKeys.UiScale, SettingsScreen.UiScales[i]);
         parts.Quality.ValueChanged += q => prefs.SetInt(PreferenceKeys.GraphicsQuality, q);

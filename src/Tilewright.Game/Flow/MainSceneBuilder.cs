@@ -44,7 +44,7 @@ public static partial class MainSceneBuilder
         var closeUp = SetUpCloseUp(scene, session, sound);
         menu._cameraManager = closeUp;
 
-        gallery ??= GalleryData.Load(director.Services.Resources, director.Levels.Get, director.Services.Log, director.Levels.Preload);
+        gallery ??= GalleryData.LoadShipped(director.Services.Resources, director.Levels.Get, director.Services.Log, director.Levels.Preload);
         var galleryManager = managers.AddComponent(new levelGalleryManager2());
         galleryManager.allLevels.AddRange(gallery.AllLevels);
         galleryManager.newPuzzels.AddRange(gallery.ExtraSets);

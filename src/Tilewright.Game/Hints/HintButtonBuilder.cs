@@ -19,6 +19,7 @@ internal static class HintButtonBuilder
             // above the undo button, clear of the special-building panels
             Colour = Theme.Accent, Style = "pill", Layer = 6, Anchor = Anchor.BottomRight, X = -12, Y = -(PlayScreen.AboveSidePanels + 62),
         });
+        LocalisedUi.TipFor(button, "Hint Tip", Platform.Controls.ControlActions.Hint);
         button.Clicked += press;
         return button;
     }

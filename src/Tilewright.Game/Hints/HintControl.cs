@@ -55,7 +55,7 @@ public sealed class HintControl : Component
         bool decided = _judge is { NextLevelScreen.Shown: true } or { GameoverScreen.Shown: true };
         if (HintButton != null) HintButton.Shown = !decided;
         if (decided) ClearMarker();
-        if (Scene.Input.WasPressed(Key) && HintButton is { IsShown: true }) ShowHint();
+        if (Scene.ActionPressed(Platform.Controls.ControlActions.Hint) && HintButton is { IsShown: true }) ShowHint();
     }
 
     public void ShowHint()
@@ -70,7 +70,9 @@ public sealed class HintControl : Component
         }
         var tile = grid.currentCubesellections[move.X * grid.heigth + move.Z];
         _marker = Scene.CreateObject(MarkerName, grid.LevelHolder);
+        // placed and turned as the tile's own highlight is, so it lies on the tile's cell
         _marker.Position = tile.Object.Position;
+        _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
         string building = _menu != null && move.MenuIndex < _menu.menuButtons.Count ? PlayScreen.ButtonName(_menu.menuButtons[move.MenuIndex]) : "";
         _guide?.showBuildingInfo(string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building,

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
@@ -168,15 +167,16 @@ public sealed partial class GridBuilder : Component
             LevelRefused?.Invoke(e);
             currentCubes = new List<SceneObject>();
             currentCubesellections = new List<CubeSellection>();
-            ShowLevelError(e.Message);
+            // a level that is gone is told in the player's words; the log keeps the file it looked for
+            ShowLevelError(e.TextMissing ? new Tilewright.Localisation.LocalisedString("Level Gone").ValueOr(e.Message) : e.Message, e.Message);
             return false;
         }
     }
 
     /// <summary>Logs why a level cannot start and shows it to the player in the level error panel.</summary>
-    public void ShowLevelError(string message)
+    public void ShowLevelError(string message, string? logged = null)
     {
-        Scene.Services.Log.Error(message);
+        Scene.Services.Log.Error(logged ?? message);
         _errorPanel ??= ErrorPanel();
         _errorPanel.Text.Text = message;
         _errorPanel.Panel.Shown = true;

@@ -9,6 +9,8 @@ public sealed class LevelLoadException : Exception
     public int Line { get; }
     public int Column { get; }
     public string Problem { get; }
+    /// <summary>The map's text is not there at all (a level of the player's own deleted from its folder), rather than broken.</summary>
+    public bool TextMissing { get; init; }
 
     public LevelLoadException(string level, string map, int line, int column, string problem)
         : base(Describe(level, map, line, column, problem))

@@ -116,7 +116,7 @@ public static class LevelMapReader
         }
         var label = $"{kind} ({resource})";
         var text = resources.Load(resource)
-                   ?? throw new LevelLoadException(level, label, 0, 0, $"the {kind} is missing: there is no text \"{resource}\"");
+                   ?? throw new LevelLoadException(level, label, 0, 0, $"the {kind} is missing: there is no text \"{resource}\"") { TextMissing = true };
         return MapText.Read(level, label, text, width);
     }
 

@@ -46,6 +46,26 @@ public static class LocalisedUi
         return element;
     }
 
+    /// <summary>A tooltip that names the key of an action: "Undo (Ctrl+Z)", or "Undo (X)" while the pad is in use.</summary>
+    public static T TipFor<T>(T element, string key, string action, Platform.Controls.KeyBindings? bindings = null) where T : UiElement
+    {
+        element.ShortcutAction = action;
+        var shortcut = bindings?.Prompt(action, bindings.Device)
+            ?? Platform.Controls.ControlActions.Find(action)?.DefaultKeys.FirstOrDefault();
+        return Tip(element, key, shortcut);
+    }
+
+    /// <summary>Writes the current key (or pad button) of every tooltip under <paramref name="root"/> that names an action.</summary>
+    public static void WriteShortcuts(UiElement root, Platform.Controls.KeyBindings bindings)
+    {
+        foreach (var e in root.Descendants())
+        {
+            if (e.ShortcutAction is not { } action) continue;
+            e.TooltipShortcut = bindings.Prompt(action, bindings.Device);
+            if (e.TooltipKey != null) e.Tooltip = TooltipOf(e);
+        }
+    }
+
     /// <summary>Rewrites every text element and tooltip under <paramref name="root"/> that carries a key.</summary>
     public static void Refresh(UiElement root)
     {

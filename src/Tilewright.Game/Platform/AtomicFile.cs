@@ -84,7 +84,7 @@ public static class AtomicFile
             {
                 try
                 {
-                    foreach (var line in File.ReadAllLines(journal))
+                    foreach (var line in UserFile.ReadText(journal).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
                     {
                         var parts = line.Split('\t');
                         // only a rename this class writes is made: a temporary file of the same folder onto its own name

@@ -39,7 +39,7 @@ public sealed class FilePreferences : MemoryPreferences
         try
         {
             // read before the window opens, so it is checked and bound by hand, with the same checks as every file
-            var stored = StrictJson.Read(Path.GetFileName(_path), File.ReadAllText(_path), Members, Bind);
+            var stored = StrictJson.Read(Path.GetFileName(_path), UserFile.ReadText(_path), Members, Bind);
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
             foreach (var (k, v) in stored.Strings) Strings[k] = v;
         }

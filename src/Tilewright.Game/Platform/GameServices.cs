@@ -10,6 +10,9 @@ public sealed class GameServices
     public AudioService Audio { get; init; } = new();
     /// <summary>The user's data folder, where the game writes (preferences, log, map-editor output).</summary>
     public string UserDir { get; init; } = "";
+    /// <summary>The player's keys and the device last used, shared by every scene of the program.</summary>
+    public Controls.KeyBindings Bindings => _bindings ??= new Controls.KeyBindings(Preferences);
+    private Controls.KeyBindings? _bindings;
 
     public static GameServices ForTests(ulong seed = 1) => new()
     {

@@ -15,6 +15,13 @@ public sealed class InputState
 {
     public List<Touch> Touches { get; } = new();
     public HashSet<string> KeysPressed { get; } = new();
+    /// <summary>Pad buttons pressed this frame ("A", "LB", "Up", …; a held direction repeats, and "Hold Y" comes
+    /// once Y has been held long enough).</summary>
+    public HashSet<string> PadPressed { get; } = new();
+    /// <summary>The pad's camera stick this frame: x turns, y zooms, each −1 to 1.</summary>
+    public System.Numerics.Vector2 PadCamera { get; set; }
+    /// <summary>The mouse moved or a button of it went down this frame.</summary>
+    public bool PointerUsed { get; set; }
     public bool RightClick { get; set; }
     /// <summary>The ray from the camera through the pointer while it rests over the board (not over the UI),
     /// kept from frame to frame until the pointer moves; null when there is no pointer or it is over the UI.</summary>
@@ -26,6 +33,9 @@ public sealed class InputState
     {
         Touches.Clear();
         KeysPressed.Clear();
+        PadPressed.Clear();
+        PadCamera = default;
+        PointerUsed = false;
         RightClick = false;
     }
 }

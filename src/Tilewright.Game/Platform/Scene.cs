@@ -63,12 +63,18 @@ public sealed class Scene
     public GameServices Services { get; }
     /// <summary>Input of the current frame; components read it in Update, the scene clears it after the frame.</summary>
     public InputState Input { get; } = new();
+    /// <summary>The keyboard and pad focus of the interface, and the board's tile cursor.</summary>
+    public Controls.FocusNavigator Focus { get; }
 
     public Scene(string name, GameServices services)
     {
         Name = name;
         Services = services;
+        Focus = new Controls.FocusNavigator(Ui);
     }
+
+    /// <summary>True when a key or pad button bound to the action was pressed this frame.</summary>
+    public bool ActionPressed(string action) => Services.Bindings.Pressed(Input, action);
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     public double Time => Scheduler.Time;
@@ -178,6 +184,7 @@ public sealed class Scene
     {
         if (!_started) Start();
         using var scope = Enter();
+        Focus.Update(Input, Services.Bindings);
         foreach (var o in _objects.ToArray())
         {
             if (o.IsDestroyed || !o.IsShown) continue;
@@ -187,6 +194,8 @@ public sealed class Scene
         }
         Scheduler.Tick(dt);
         Physics.Step();
+        // after everything the frame changed, so the frame is drawn with adverts and signs clear of the controls
+        Ui.KeepOverlaysClear();
         Input.Clear();
     }
 

@@ -61,7 +61,7 @@ public sealed class GameServicesScreens : Component
 
     public override void Update(float dt)
     {
-        if (!Scene.Input.WasPressed("Escape")) return;
+        if (!Scene.ActionPressed(Platform.Controls.ControlActions.Pause)) return;
         if (Achievements is { Window.IsShown: true }) Achievements.Window.Shown = false;
         if (Leaderboards is { Window.IsShown: true }) Leaderboards.Window.Shown = false;
     }

@@ -47,6 +47,6 @@ public sealed partial class LevelRunScript
 
     public override void Update(float dt)
     {
-        if (runScreen is { IsShown: true } && Scene.Input.WasPressed("Escape")) closeRunScreen();
+        if (runScreen is { IsShown: true } && Scene.ActionPressed(Platform.Controls.ControlActions.Pause)) closeRunScreen();
     }
 }

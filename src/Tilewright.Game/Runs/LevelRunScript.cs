@@ -46,6 +46,11 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
     public UiButton? restartWinScreenButton, undoButton;
 
     bool IRunScore.noMercy => noMercy;
+    public bool ForbidsRestart => isActive && noMercy;
+    /// <summary>Every control that restarts a level: withheld from the screen for the whole of a no-mercy run.</summary>
+    public static readonly string[] RestartControlNames =
+        { "RestartLevelButton", "RestartInGameButton", "ReplayButton", "RestartButton", "RestartWarningButton" };
+    public List<UiElement> restartControls = new();
     private IPreferences Preferences => Scene.Services.Preferences;
 
     public override void Start()
@@ -57,6 +62,9 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
         // the end screens and the undo button are made when their components start, before this one
         restartWinScreenButton ??= Scene.Ui.Find<UiButton>("ReplayButton");
         undoButton ??= Scene.Ui.Find<UiButton>("UndoButton");
+        if (restartControls.Count == 0)
+            foreach (var name in RestartControlNames)
+                if (Scene.Ui.Find(name) is { } control) restartControls.Add(control);
         if (_GameManager is { tutorial: true }) return;
         fetchSavedScore();
         setupStarLists();
@@ -74,6 +82,7 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
         noMercy = true;
         Show(levelCompleteMessage, true);
         if (!startRun()) return;
+        WithholdRestarts(true);
         Show(restartButtons, false);
         Show(giveUpButton, true);
         if (restartWinScreenButton != null) restartWinScreenButton.Interactable = false;
@@ -89,6 +98,7 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
             return false;
         }
         Show(skipButton, false);
+        WithholdRestarts(false);
         if (_GameManager != null) _GameManager.cityChallance = true;
         isActive = true;
         noMercyOver = false;
@@ -210,6 +220,14 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
         Show(menuItemsInvisible, true);
         turnOffNoMercyStuff();
         Show(turnOffAfterRun, false);
+        WithholdRestarts(false);
+        // the win screen's replay serves the puzzles after the run again
+        if (restartWinScreenButton != null) restartWinScreenButton.Interactable = true;
+    }
+
+    private void WithholdRestarts(bool withheld)
+    {
+        foreach (var control in restartControls) control.Withheld = withheld;
     }
 
     private List<levelScriptable> ListOf(levelScriptable level) => level.dificultyStars switch

@@ -14,20 +14,16 @@ public static class RunPool
         public List<string> runLevels { get; set; } = new();
     }
 
-    /// <summary>Every listed level that can be read; a broken one is logged and left out, a broken list gives no pool.</summary>
+    /// <summary>Reads the shipped list alone, without its levels (at start, before the window opens). Throws
+    /// <see cref="DataFileException"/> naming the file when it cannot be read.</summary>
+    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("runs"));
+
+    /// <summary>Every listed level that can be read; a broken one is logged and left out. A list that cannot be read,
+    /// or that gives no level, is a damaged install: it throws <see cref="DataFileException"/> naming the file.</summary>
     public static List<levelScriptable> Load(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log)
     {
         var pool = new List<levelScriptable>();
-        Stored stored;
-        try
-        {
-            stored = JsonData.Parse<Stored>(ResourceName, resources.Load("runs"));
-        }
-        catch (DataFileException e)
-        {
-            log.Error($"The run pool cannot be read ({e.Message}); no challenge run can start.");
-            return pool;
-        }
+        var stored = JsonData.Parse<Stored>(ResourceName, resources.Load("runs"));
         foreach (var name in stored.runLevels)
         {
             try { pool.Add(loadLevel(name)); }
@@ -36,6 +32,7 @@ public static class RunPool
                 log.Error($"{ResourceName}: level \"{name}\" cannot be read ({e.Message}); it is left out of the runs.");
             }
         }
+        if (pool.Count == 0) throw new DataFileException(ResourceName, 0, "runLevels", "names no level that can be read");
         return pool;
     }
 }

@@ -70,7 +70,17 @@ public static class RunSceneBuilder
         run.turnOffAfterRun.Add(hud.Panel);
         menu.cityRunScore = hud.Panel;
         session.CloseUpCamera.runScore = hud.Panel;
-        hud.GiveUp.Clicked += menu.resetMenu;
+        // one click on the red button only asks; the answer ends the run or goes back to it
+        var question = hud.Question;
+        hud.GiveUp.Clicked += () => question.Window.Shown = true;
+        question.No.Clicked += () => question.Window.Shown = false;
+        question.Yes.Clicked += () =>
+        {
+            question.Window.Shown = false;
+            menu.resetMenu();
+        };
+        question.Window.EscapeButton = question.No;
+        run.turnOffAfterRun.Add(question.Window);
     }
 
     private static void WireRunScreens(LevelRunScript run, UiRoot ui)

@@ -2,8 +2,9 @@ using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
 
-/// <summary>A banner strip in the bottom right corner: clear of the menu card and of the end screens' cards, and
-/// wholly under the gallery's card, whose buttons it must not cover.</summary>
+/// <summary>A banner strip in the bottom right corner, clear of the menu card. Where a screen has controls or
+/// cards there (the build menu under the win card, the gallery) it moves to the top middle, under the resource
+/// bar, or to the bottom left; where none of those is clear it is not drawn.</summary>
 public static class AdBannerScreen
 {
     public static AdBannerParts Build(UiRoot ui, string name, int layer)
@@ -11,6 +12,9 @@ public static class AdBannerScreen
         var banner = Theme.Card(name, Anchor.BottomRight, -48, -28, 560, 88);
         banner.Layer = layer;
         banner.Shown = false;
+        banner.GivesWay = true;
+        banner.OtherPlaces.Add((Anchor.Top, 0, 78));
+        banner.OtherPlaces.Add((Anchor.BottomLeft, 48, -28));
         var stripe = banner.Add(Theme.Card(name + "Stripe", Anchor.Left, 0, 0, 96, 88, Theme.Primary));
         stripe.BlocksPointer = false;
         var picture = stripe.Add(Theme.Image(name + "Picture", "", Anchor.Centre, 0, 0, 76, 76));

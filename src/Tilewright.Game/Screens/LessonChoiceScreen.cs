@@ -25,6 +25,7 @@ public static class LessonChoiceScreen
         }
         var close = card.Add(Theme.Button("LessonChoiceCloseButton", "", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary));
         close.Text = "×";
+        window.EscapeButton = close;
         ui.Add(window);
 
         var (offer, offerCard) = Theme.Window("TutorialOfferWindow", 75, "TutorialOfferCard", 600, 300);
@@ -34,6 +35,7 @@ public static class LessonChoiceScreen
             "New here? A short tutorial shows you how to build a happy town."));
         var yes = offerCard.Add(LocalisedUi.Keyed(Theme.Button("TutorialOfferYes", "", Anchor.Bottom, -120, -26, 220, 56, Theme.Accent), "Yes", "Yes"));
         var no = offerCard.Add(LocalisedUi.Keyed(Theme.Button("TutorialOfferNo", "", Anchor.Bottom, 120, -26, 220, 56, Theme.Secondary), "No", "No"));
+        offer.EscapeButton = no;
         ui.Add(offer);
 
         return new LessonChoiceParts(window, lessons, close, offer, yes, no);

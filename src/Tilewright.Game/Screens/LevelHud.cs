@@ -26,8 +26,8 @@ public static class LevelHud
 
         // the end screens join this view and cover the board; pause and restart stay within reach over them
         pause.Layer = restart.Layer = PlayScreen.EndScreenLayer + 1;
-        Theme.Tip(pause, "Pause Tip", "Esc");
-        Theme.Tip(restart, "Restart Tip");
+        Theme.TipFor(pause, "Pause Tip", Platform.Controls.ControlActions.Pause);
+        Theme.TipFor(restart, "Restart Tip", Platform.Controls.ControlActions.Restart);
         foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);
 
         var (goalLine, goal) = BuildGoalLine(hud);

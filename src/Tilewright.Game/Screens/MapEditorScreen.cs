@@ -15,11 +15,12 @@ public static class MapEditorScreen
     public static MapEditorParts Build(UiRoot ui, IReadOnlyList<string> sizes,
         IReadOnlyList<(string name, string picture, string caption)> terrain, IReadOnlyList<(string name, string picture, string caption)> buildings)
     {
-        var window = new UiPanel { Name = "MapEditorWindow", Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Style = "shade", Layer = 55, Shown = false };
+        var window = new UiPanel { Name = "MapEditorWindow", Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Style = "shade", Modal = true, Layer = 55, Shown = false };
         var card = window.Add(Theme.Card("MapEditorCard", Anchor.Centre, 0, 0, 1240, 696));
         card.Add(LocalisedUi.Keyed(Theme.Label("MapEditorTitle", "", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, Theme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(Theme.Button("EditorCloseButton", "", Anchor.TopRight, -16, 14, 44, 44, Theme.Secondary));
         close.Text = "×";
+        window.EscapeButton = close;
         var myLevels = card.Add(LocalisedUi.Keyed(Theme.Button("MyLevelsButton", "", Anchor.TopRight, -72, 14, 170, 44, Theme.Secondary), "My Levels", "My levels"));
 
         var board = card.Add(Theme.Panel("MapEditorBoard", Anchor.TopLeft, 20, 64, BoardSide + 8, BoardSide + 8));
@@ -27,10 +28,6 @@ public static class MapEditorScreen
         board.Style = "bar";
         var grid = board.Add(new UiGridLayout { Name = "MapEditorGrid", Anchor = Anchor.TopLeft, X = 4, Y = 4, Width = BoardSide, Height = BoardSide, Spacing = 4 });
 
-        var texts = new List<UiLabel>();
-        string[] textNames = ["WorldMapText", "BuildMapText", "TurnMapText"];
-        for (int i = 0; i < textNames.Length; i++)
-            texts.Add(card.Add(Theme.Label(textNames[i], "", 11, Anchor.TopLeft, 24 + i * 160, 560, 150, 124, TextAlign.Left, colour: Theme.Muted)));
 
         const float side = 530;
         card.Add(LocalisedUi.Keyed(Theme.Label("SizeLabel", "", 18, Anchor.TopLeft, side, 70, 70, 40, TextAlign.Left, true), "Size", "Size"));
@@ -39,6 +36,8 @@ public static class MapEditorScreen
         card.Add(LocalisedUi.Keyed(Theme.Label("WorldLabel", "", 18, Anchor.TopLeft, side + 216, 70, 124, 40, TextAlign.Left, true), "Building Set", "Set"));
         var world = card.Add(new UiDropdown { Name = "WorldDropdown", Anchor = Anchor.TopLeft, X = side + 344, Y = 70, Width = 186, Height = 40 });
         card.Add(LocalisedUi.Keyed(Theme.Label("CurrentPaletteLabel", "", 14, Anchor.TopRight, -86, 76, 90, 20, TextAlign.Right, colour: Theme.Muted), "Editor Chosen", "Painting with"));
+        // what the chosen entry paints, in words beneath "painting with"
+        var chosenName = card.Add(Theme.Label("CurrentPaletteName", "", 15, Anchor.TopRight, -86, 96, 200, 22, TextAlign.Right, true, Theme.Ink));
         var preview = card.Add(Theme.Image("CurrentPaletteImage", "", Anchor.TopRight, -24, 66, 56, 56));
         preview.Shown = false;
 
@@ -67,10 +66,11 @@ public static class MapEditorScreen
         var overwriteText = overwriteCard.Add(Theme.Label("OverwriteText", "", 19, Anchor.Top, 0, 72, 500, 70));
         var yes = overwriteCard.Add(LocalisedUi.Keyed(Theme.Button("OverwriteYesButton", "", Anchor.Bottom, -120, -24, 220, 54, Theme.Accent), "Replace", "Replace"));
         var no = overwriteCard.Add(LocalisedUi.Keyed(Theme.Button("OverwriteNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
+        overwrite.EscapeButton = no;
         ui.Add(overwrite);
 
         return new MapEditorParts(window, grid, size, world, terrainButtons, buildingButtons, preview, goal, amount, amountText, gold, goldText,
-            name, save, test, close, myLevels, message, texts[0], texts[1], texts[2], overwrite, overwriteText, yes, no);
+            name, save, test, close, myLevels, message, chosenName, overwrite, overwriteText, yes, no);
     }
 
     /// <summary>One cell of the board: a button with its picture, named after the tile it writes.</summary>
@@ -104,5 +104,5 @@ public static class MapEditorScreen
 public sealed record MapEditorParts(
     UiElement Window, UiGridLayout Grid, UiDropdown Size, UiDropdown World, IReadOnlyList<UiButton> Terrain, IReadOnlyList<UiButton> Buildings,
     UiImage Preview, UiDropdown Goal, UiSlider Amount, UiLabel AmountText, UiSlider Gold, UiLabel GoldText,
-    UiTextField Name, UiButton Save, UiButton Test, UiButton Close, UiButton MyLevels, UiLabel Message, UiLabel WorldText, UiLabel BuildText, UiLabel TurnText,
+    UiTextField Name, UiButton Save, UiButton Test, UiButton Close, UiButton MyLevels, UiLabel Message, UiLabel ChosenName,
     UiElement Overwrite, UiLabel OverwriteText, UiButton OverwriteYes, UiButton OverwriteNo);

@@ -1,3 +1,4 @@
+using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
@@ -101,6 +102,8 @@ public static class MenuScreens
         var shop = Add("ShopButton", "Customise", "Customise", Theme.Secondary);
         var adsToggle = column.Add(Theme.Keyed(new UiToggle { Name = "AdsToggle", Colour = Theme.Primary }, "Ads Setting", "Banners and full-screen adverts"));
         var quit = Add("QuitButton", "Quit", "Quit", Theme.Danger);
+        // which build a player runs, for reports and for checking an update took
+        window.Add(Theme.Label("MenuVersion", "v" + GameVersion.Current, 16, Anchor.BottomRight, -16, -10, 220, 24, TextAlign.Right, colour: Theme.Muted));
 
         ui.Add(window);
         return new MainMenuParts(window, card, logo, paused, column, resume, play, runs, restart, toMenu, tutorial, sound, language, shop, adsToggle, quit);
@@ -125,6 +128,7 @@ public static class MenuScreens
             buttons[code] = column.Add(Theme.Button("Lang_" + code, LanguageNames[code], Anchor.TopLeft, 0, 0, 340, 52));
         var close = Theme.Button("LanguageCloseButton", "×", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary);
         card.Add(close);
+        window.EscapeButton = close;
         ui.Add(window);
         return (window, buttons, close);
     }
@@ -155,6 +159,7 @@ public static class MenuScreens
         var ok = Theme.Button("SoundCloseButton", "OK", Anchor.Bottom, 0, -24, 200, 50);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, music, effects, ok);
     }
@@ -185,6 +190,7 @@ public static class MenuScreens
         var ok = Theme.Button("WorldCompletedOkButton", "OK", Anchor.Bottom, 0, -22, 220, 52, Theme.Accent);
         Theme.Keyed(ok, "OK", "OK");
         card.Add(ok);
+        window.EscapeButton = ok;
         ui.Add(window);
         return (window, ok);
     }

@@ -31,6 +31,7 @@ public static class MyLevelsScreen
         var text = card.Add(Theme.Label("DeleteLevelText", "", 19, Anchor.Top, 0, 72, 500, 70));
         var yes = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteYesButton", "", Anchor.Bottom, -120, -24, 220, 54, new Rgba(200, 72, 64)), "Delete", "Delete"));
         var no = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
+        question.EscapeButton = no;
         ui.Add(question);
         return new MyLevelsParts(panel, list, empty, previous, next, question, text, yes, no);
     }

@@ -140,13 +140,15 @@ public static partial class PlayScreen
         button.Children.OfType<UiImage>().Skip(1).First().Shown = cost != null;
     }
 
-    /// <summary>The number keys 1–9 and 0 choose the menu's entries in order; each card shows its key.</summary>
-    public static void NumberMenuKeys(IReadOnlyList<UiButton> entriesInOrder)
+    /// <summary>The keys (1–9 and 0 unless the player bound others) choose the menu's entries in order; each card
+    /// shows its key.</summary>
+    public static void NumberMenuKeys(IReadOnlyList<UiButton> entriesInOrder, IReadOnlyList<string>? keys = null)
     {
+        keys ??= MenuKeys;
         foreach (var button in entriesInOrder.Select(b => b.Parent).OfType<UiGridLayout>().Distinct().SelectMany(g => g.Children.OfType<UiButton>()))
             if (KeyLabel(button) is { } label) label.Text = "";
-        for (int i = 0; i < entriesInOrder.Count && i < MenuKeys.Length; i++)
-            if (KeyLabel(entriesInOrder[i]) is { } label) label.Text = MenuKeys[i];
+        for (int i = 0; i < entriesInOrder.Count && i < keys.Count; i++)
+            if (KeyLabel(entriesInOrder[i]) is { } label) label.Text = keys[i];
     }
 
     /// <summary>The keys of the menu's first ten entries, in order.</summary>

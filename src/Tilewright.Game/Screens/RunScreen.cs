@@ -47,7 +47,7 @@ public static class RunScreen
             best[i] = Row("highScore", "Best Score", "Best", 124);
             last[i] = Row("lastScore", "Last Score", "Last", 166);
             ranks[i] = Row("OnlineRank", "Online Rank", "Online rank", 208);
-            online[i] = Theme.Label("OnlineScore" + t.name, "", 18, Anchor.TopRight, -28, 244, 130, 30, TextAlign.Right, colour: Theme.Muted);
+            online[i] = Theme.Label("OnlineScore" + t.name, "", 18, Anchor.TopRight, -28, 244, 320, 30, TextAlign.Right, colour: Theme.Muted);
             mode.Add(online[i]);
             card.Add(mode);
             modes[i] = mode;

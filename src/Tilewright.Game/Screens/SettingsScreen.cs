@@ -9,16 +9,27 @@ public static class SettingsScreen
     public static readonly int[] UiScales = { 100, 90, 80 };
     /// <summary>Graphics quality by its stored value: automatic, fast, fine.</summary>
     public static readonly string[] QualityKeys = { "Quality Auto", "Quality Low", "Quality High" };
+    /// <summary>How far the rows stand lower than in the sound window, to make room for the page tabs.</summary>
+    private const float Shift = 44;
 
     /// <summary>Grows the sound window's card (<paramref name="card"/>) into the settings window and adds the rows
     /// below its two volume sliders.</summary>
     public static SettingsParts Build(UiPanel card, IReadOnlyList<string> languageNames)
     {
         card.Width = 640;
-        card.Height = 660;
+        card.Height = 700;
         if (card.Children.OfType<UiLabel>().FirstOrDefault(l => l.Name == "SoundTitle") is { } title) Theme.Keyed(title, "Settings", "Settings");
-        foreach (var e in card.Children)
-            if (e.Name is "MusicSlider" or "EffectsSlider") e.Width = 380;
+        // the sound window's rows go onto the first page, below the tabs
+        var pages = new SettingsPages(card);
+        var sound = card.Children.Where(e => e.Name is "MusicSlider" or "EffectsSlider" or "MusicSliderLabel" or "EffectsSliderLabel").ToList();
+        var general = pages.Add("General", "Settings General", "General");
+        foreach (var e in sound)
+        {
+            if (e is UiSlider) e.Width = 380;
+            e.Y += Shift;
+            general.Add(e);
+        }
+        card = general;
 
         UiToggle Toggle(string name, string key, float y)
         {
@@ -38,18 +49,18 @@ public static class SettingsScreen
             return card.Add(drop);
         }
 
-        var language = Choice("SettingsLanguage", "Language", 222, languageNames);
-        var tileInfo = Toggle("SettingsTileInfo", "Show Tile Info", 274);
-        var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322);
-        var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384);
-        var scale = Choice("SettingsUiScale", "UI Scale", 432, UiScales.Select(s => s + "%"));
-        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 484, []), QualityKeys);
-        var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532, 560, 28, TextAlign.Left,
+        var language = Choice("SettingsLanguage", "Language", 222 + Shift, languageNames);
+        var tileInfo = Toggle("SettingsTileInfo", "Show Tile Info", 274 + Shift);
+        var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322 + Shift);
+        var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384 + Shift);
+        var scale = Choice("SettingsUiScale", "UI Scale", 432 + Shift, UiScales.Select(s => s + "%"));
+        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 484 + Shift, []), QualityKeys);
+        var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532 + Shift, 560, 28, TextAlign.Left,
             colour: Theme.Muted), "Applied Next Start"));
-        return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note);
+        return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note, pages, general);
     }
 }
 
-/// <summary>The settings window's own rows (the volume sliders are the sound window's).</summary>
+/// <summary>The settings window's own rows (the volume sliders are the sound window's), its pages and the first page.</summary>
 public sealed record SettingsParts(UiToggle Fullscreen, UiDropdown UiScale, UiDropdown Quality, UiDropdown Language,
-    UiToggle TileInfo, UiToggle BuildInfoOnTap, UiLabel NextStart);
+    UiToggle TileInfo, UiToggle BuildInfoOnTap, UiLabel NextStart, SettingsPages Pages, UiPanel General);

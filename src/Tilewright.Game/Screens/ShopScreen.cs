@@ -15,6 +15,7 @@ public static class ShopScreen
         var header = card.Add(Theme.Label("ShopHeader", "", 30, Anchor.Top, -40, 20, 900, 44, bold: true, colour: Theme.Primary));
         var close = card.Add(Theme.Button("ShopCloseButton", "", Anchor.TopRight, -16, 16, 48, 48, Theme.Secondary));
         close.Text = "×";
+        window.EscapeButton = close;
 
         int rows = (itemButtons + Columns - 1) / Columns;
         var grid = card.Add(new UiGridLayout

@@ -54,7 +54,7 @@ public static class Theme
 
     /// <summary>A full-window element that dims what lies under it and catches the pointer.</summary>
     public static UiPanel Overlay(string name) =>
-        new() { Name = name, Anchor = Anchor.Stretch, Colour = Shade, BlocksPointer = true, Style = "shade" };
+        new() { Name = name, Anchor = Anchor.Stretch, Colour = Shade, BlocksPointer = true, Style = "shade", Modal = true };
 
     /// <summary>A modal window: a hidden, dimming overlay on its layer with a centred card.</summary>
     public static (UiPanel overlay, UiPanel card) Window(string name, int layer, string cardName, float width, float height)
@@ -97,6 +97,8 @@ public static class Theme
 
     /// <summary>Gives an element a tooltip from a key, naming its keyboard shortcut when it has one.</summary>
     public static T Tip<T>(T element, string key, string? shortcut = null) where T : UiElement => LocalisedUi.Tip(element, key, shortcut);
+    /// <summary>A tooltip naming the key of an action; the play screen rewrites it when the player rebinds the key.</summary>
+    public static T TipFor<T>(T element, string key, string action) where T : UiElement => LocalisedUi.TipFor(element, key, action);
 
     /// <summary>The text of a key; a key the table does not know yet shows as it is written (keys read as English).</summary>
     public static string T(string key) => new LocalisedString(key).ValueOr(key);

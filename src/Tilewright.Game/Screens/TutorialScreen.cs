@@ -38,8 +38,13 @@ public static class TutorialScreen
         var name = goal.Add(Theme.Label("BuildingName", "", 16, Anchor.TopLeft, 84, 46, 540, 24, TextAlign.Left, colour: Theme.Muted));
         ui.Add(goal);
 
-        var restart = ui.Add(Theme.Button("TutorialRestartButton", "", Anchor.TopLeft, 12, 80, 56, 56, Theme.Secondary, "icon:undo"));
+        // pause first and restart beside it, as on the game's own play screen
+        var pause = ui.Add(Theme.Button("TutorialPauseButton", "", Anchor.TopLeft, 12, 80, 56, 56, Theme.Primary, "icon:pause"));
+        pause.Layer = 12;
+        Theme.Tip(pause, "Pause Tip", "Esc");
+        var restart = ui.Add(Theme.Button("TutorialRestartButton", "", Anchor.TopLeft, 76, 80, 56, 56, Theme.Secondary, "icon:undo"));
         restart.Layer = 12;
+        var paused = BuildPause(ui);
 
         var tip = Theme.Card("UndoTooltip", Anchor.BottomRight, -96, -150, 330, 64, Theme.Primary);
         tip.Layer = 12;
@@ -55,7 +60,18 @@ public static class TutorialScreen
         ui.Add(failed);
 
         return new TutorialScreenParts(backgrounds, guide, text, introTitle, introLesson, next, leave, goal, objective, icon, name,
-            restart, tip, failed, retry);
+            restart, tip, failed, retry, pause, paused);
+    }
+
+    /// <summary>The tutorial's pause: back to the lesson, or out to the main menu.</summary>
+    private static TutorialPauseParts BuildPause(UiRoot ui)
+    {
+        var (window, card) = Theme.Window("TutorialPauseWindow", 70, "TutorialPauseCard", 460, 300);
+        card.Add(LocalisedUi.Keyed(Theme.Label("TutorialPausedTitle", "", 34, Anchor.Top, 0, 26, 420, 50, bold: true, colour: Theme.Primary), "Pause", "Paused"));
+        var resume = card.Add(LocalisedUi.Keyed(Theme.Button("TutorialResumeButton", "", Anchor.Top, 0, 100, 300, 60, Theme.Accent), "Resume", "Resume"));
+        var menu = card.Add(LocalisedUi.Keyed(Theme.Button("TutorialMenuButton", "", Anchor.Top, 0, 178, 300, 60, Theme.Secondary), "Back To Menu", "Back to menu"));
+        ui.Add(window);
+        return new TutorialPauseParts(window, resume, menu);
     }
 
     // a lesson's opening picture lies behind the guide and lets presses through to the board
@@ -76,4 +92,7 @@ public static class TutorialScreen
 public sealed record TutorialScreenParts(
     IReadOnlyList<UiElement> StartBackgrounds, UiElement GuideBlock, UiLabel GuideText, UiLabel IntroTitle, UiLabel IntroLesson,
     UiButton Next, UiButton Leave, UiElement GoalBlock, UiLabel Goal, UiImage BuildingIcon, UiLabel BuildingName,
-    UiButton Restart, UiElement UndoTooltip, UiElement FailedWindow, UiButton Retry);
+    UiButton Restart, UiElement UndoTooltip, UiElement FailedWindow, UiButton Retry, UiButton Pause, TutorialPauseParts Paused);
+
+/// <summary>The tutorial's pause window and its two choices.</summary>
+public sealed record TutorialPauseParts(UiPanel Window, UiButton Resume, UiButton BackToMenu);

@@ -45,7 +45,7 @@ public static class UndoButtons
         {
             Name = name, Picture = "icon:undo", Width = 200, Height = 52, Colour = Theme.Primary, Style = "pill", Layer = 6, Shown = false,
         };
-        Theme.Tip(button, "Undo Tip Short", "Ctrl+Z");
+        Theme.TipFor(button, "Undo Tip Short", Platform.Controls.ControlActions.Undo);
         return Theme.Keyed(button, "Undo");
     }
 }

@@ -84,7 +84,8 @@ public sealed partial class GameServicesManager : Component, IDumpState
                 Log.Info($"{Boards[board]} valid: {entry != null}");
                 var labels = _LevelRunScript ??= Scene.FindComponent<IRunScreenLabels>();
                 if (entry != null) labels?.SetOnlineScore(board, "#" + entry.Rank.ToString(CultureInfo.InvariantCulture), entry.FormattedScore);
-                else labels?.SetOnlineScore(board, "#", "--");
+                // no entry yet: say so in words rather than with placeholders that read like a rank
+                else labels?.SetOnlineScore(board, "-", new Tilewright.Localisation.LocalisedString("Not Ranked Yet").ValueOr("not ranked yet"));
             });
         }
     }

@@ -39,7 +39,7 @@ public sealed class StoredJsonFile<T> where T : class, new()
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            Value = StrictJson.Read<T>(Path.GetFileName(_path), File.ReadAllText(_path));
+            Value = StrictJson.Read<T>(Path.GetFileName(_path), UserFile.ReadText(_path));
         }
         catch (Exception e) when (e is JsonFileException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -1,11 +1,10 @@
 using Tilewright.Level;
-using Tilewright.Platform;
 
 namespace Tilewright.Solver;
 
 /// <summary>
 /// Everything a level designer asks of the solver about one level: a proven win, how many first builds
-/// still lead to one, and how often random legal play wins.
+/// still lead to one, and how many builds a plain random player needs for a win (the rating).
 /// </summary>
 public static class LevelAnalysis
 {
@@ -42,18 +41,12 @@ public static class LevelAnalysis
             }
         }
 
-        int wins = 0;
-        var random = new SeededRandom(budget.Seed);
-        for (int i = 0; i < budget.Playouts; i++)
-        {
-            table.Start(level);
-            if (Playout(table, random)) wins++;
-        }
+        var play = budget.Playouts > 0 ? RandomPlayer.Play(table, level, budget) : null;
 
         return new SolveReport
         {
             Level = level.Name, Size = level.width, Goal = GoalOf(level), Solution = proof,
-            FirstMoves = firstMoves, FirstMovesTried = tried, WinningFirstMoves = winningFirst, Playouts = budget.Playouts, PlayoutWins = wins,
+            FirstMoves = firstMoves, FirstMovesTried = tried, WinningFirstMoves = winningFirst, RandomPlay = play,
             Builds = table.Builds - startBuilds,
         };
     }
@@ -101,33 +94,6 @@ public static class LevelAnalysis
             }
         }
         return moves;
-    }
-
-    /// <summary>Random legal builds until the level is won, lost, or nothing more can be built.</summary>
-    private static bool Playout(SolverTable table, IRandom random)
-    {
-        while (true)
-        {
-            var candidates = new List<SolverMove>();
-            foreach (int menu in table.MenuChoices())
-                foreach (var (x, z) in table.OpenTiles(station: table.MenuNames()[menu] == "Train Station"))
-                    candidates.Add(new SolverMove(menu, x, z));
-            bool built = false;
-            while (candidates.Count > 0)
-            {
-                int i = random.Range(0, candidates.Count);
-                var move = candidates[i];
-                candidates[i] = candidates[^1];
-                candidates.RemoveAt(candidates.Count - 1);
-                var outcome = table.Play(move);
-                if (outcome == BuildOutcome.Refused) continue;
-                if (outcome == BuildOutcome.Won) return true;
-                if (outcome == BuildOutcome.Lost) return false;
-                built = true;
-                break;
-            }
-            if (!built) return false;
-        }
     }
 
     public static string GoalOf(levelScriptable level)

@@ -1,5 +1,3 @@
-using Tilewright.Tiles;
-
 namespace Tilewright.Solver;
 
 /// <summary>

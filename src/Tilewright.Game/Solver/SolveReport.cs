@@ -15,8 +15,8 @@ public sealed record SolveReport
     public int FirstMoves { get; init; }
     public int FirstMovesTried { get; init; }
     public int WinningFirstMoves { get; init; }
-    public int Playouts { get; init; }
-    public int PlayoutWins { get; init; }
+    /// <summary>The plain random player's games on the level, or null when none were played.</summary>
+    public RandomPlay? RandomPlay { get; init; }
     /// <summary>Builds the solver made in all.</summary>
     public int Builds { get; init; }
     public double Rating => DifficultyRating.Of(this);

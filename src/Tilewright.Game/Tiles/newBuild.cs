@@ -7,7 +7,7 @@ namespace Tilewright.Tiles;
 /// <summary>
 /// A floating graphic over a tile: a sign label, a number label and an icon. Reaction icons and the
 /// build graphic are both made of it; they live in one container of the scene's UI and never catch
-/// the pointer, so taps go through to the board.
+/// the pointer, so taps go through to the board, and they give way to the controls and cards they would lie over.
 /// </summary>
 public sealed class newBuild : UiPanel
 {
@@ -26,6 +26,8 @@ public sealed class newBuild : UiPanel
         Width = template.Size * 2;
         Height = template.Size;
         WorldAnchor = worldPoint + new Vector3(0, template.Lift, 0);
+        // a sign over a tile near the edge of the board must not hide a control
+        GivesWay = true;
         icon.Width = icon.Height = template.Size;
         icon.Picture = template.Picture;
         icon.Colour = template.IconColour;

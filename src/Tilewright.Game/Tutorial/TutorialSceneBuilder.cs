@@ -94,6 +94,18 @@ public static class TutorialSceneBuilder
         parts.Next.Clicked += lessons.nextButtonPress;
         parts.Leave.Clicked += () => loader?.LoadLevelTutorialEnd(SceneDirector.MainScene);
         parts.Restart.Clicked += menu.restartLevelButton;
+        // the pause leaves the stored lesson as it is: the tutorial opens on the same lesson next time
+        var paused = parts.Paused;
+        void Pause() => paused.Window.Shown = true;
+        parts.Pause.Clicked += Pause;
+        menu.tutorialPause = Pause;
+        paused.Window.EscapeButton = paused.Resume;
+        paused.Resume.Clicked += () => paused.Window.Shown = false;
+        paused.BackToMenu.Clicked += () =>
+        {
+            paused.Window.Shown = false;
+            loader?.LoadLevel(SceneDirector.MainScene);
+        };
         // trying again closes the window and builds the puzzle afresh
         parts.Retry.Clicked += () =>
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tilewright.Level;
 using Tilewright.Localisation;
-using Tilewright.Tiles;
 
 namespace Tilewright.Tutorial;
 

@@ -26,6 +26,7 @@ public sealed partial class tutorialScript : ITileHints
             return;
         }
         int left = _GridBuilder?.tutorialBuildingCounter(tempSavedClass, tempSavedStartAmount) ?? tempSavedStartAmount;
-        LevelObjectiveText.Text = CountingLine(left);
+        // a met goal says so, never "Build 0 houses"
+        LevelObjectiveText.Text = left > 0 ? CountingLine(left) : new Tilewright.Localisation.LocalisedString("Goal Reached").ValueOr("Goal reached!");
     }
 }

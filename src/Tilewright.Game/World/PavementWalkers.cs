@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tilewright.Platform;
 
 namespace Tilewright.World;

@@ -17,8 +17,9 @@ public sealed class TrafficLayout
     /// <summary>Quarter of the inner bend (radius 1.2) in the 6 s of a +90° turn.</summary>
     public static readonly float CarSpeed = 1.2f * MathF.PI / 2f / 6f;
     public const float TrainSpeed = 0.33f;
-    /// <summary>A train is three cars long: its entry points wait longer, so trains do not run into each other.</summary>
-    public const float TrainInterval = 14f;
+    /// <summary>A train is three cars long and slow: its entry points wait long enough that trains do not run into
+    /// each other and a level crossing on the line stands open for a while between two trains.</summary>
+    public const float TrainInterval = 24f;
 
     private readonly SceneObject _tile;
     private readonly livngWorld _world;
@@ -69,9 +70,9 @@ public sealed class TrafficLayout
                 stop.trainStationStop = true;
                 break;
             case TrafficPiece.Crossing:
-                var guard = Lane("crossing guard", 1.0f, -1.5f, 2.0f, 4.5f);
-                guard.trainChecker = true;
-                guard.trainStopForCars = true;
+                // the stretch reaches 3 either side of the road's centre: a train runs half of that while a car
+                // just past the barrier clears the rails
+                var guard = Trigger("crossing guard", "Untagged", 1.0f, -1.5f, 2.0f, 4.5f).AddComponent(new CrossingGuard { roadHalf = 0.55f * _town.cell / 3f });
                 foreach (var (x0, z0, x1, z1) in new[] { (0.05f, 1.1f, 0.3f, 1.3f), (2.7f, 1.7f, 2.95f, 1.9f) })
                 {
                     var barrier = Lane("crossing barrier", x0, z0, x1, z1);

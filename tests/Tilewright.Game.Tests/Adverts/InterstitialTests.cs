@@ -1,5 +1,4 @@
 using Tilewright.Flow;
-using Tilewright.Platform;
 using Tilewright.Services;
 using Tilewright.Tests.Harness;
 

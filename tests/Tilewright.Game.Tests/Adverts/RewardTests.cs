@@ -51,10 +51,10 @@ public class RewardTests
         Assert.True(game.Shown("AdvertWindow"));
         var dump = (Dictionary<string, object>)SceneDump.Build(game.Scene)["state"];
         Assert.NotEqual("", ((IReadOnlyDictionary<string, object>)dump["adManager"])["showing"]);
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         game.WatchAdvert();
 
-        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         Assert.Equal(1, prefs.GetInt(PreferenceKeys.Puzzle(1)));
         Assert.Equal(game.Gallery.allLevels[1].Name, game.Grid.currentLevelToLoad!.Name);
         Assert.False(game.Shown("GameoverScreen"));
@@ -76,7 +76,7 @@ public class RewardTests
         var game = Playing(prefs, GameHarness.SureAdverts);
         game.Press("SkipButton");
         game.WatchAdvert();
-        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(1, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
 
         game.Press("PauseButton");
         game.Press("PlayButton");
@@ -84,7 +84,7 @@ public class RewardTests
         game.WaitForLevel();
         game.WinCondisions.puzzleSolved();
 
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
         Assert.False(game.Gallery.allGalerySlots[0].skipLevel);
     }
 
@@ -101,8 +101,8 @@ public class RewardTests
         game.Run(GameHarness.Frame * 2);
 
         Assert.False(game.Shown("AdvertWindow"));
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
-        Assert.Equal("world1-1", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
+        Assert.Equal(ShippedGallery.First, game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(0, prefs.GetInt(PreferenceKeys.Puzzle(1)));
         Assert.Equal("Advert Closed Early", game.Ads.LastNotice);
         Assert.True(game.Shown("AdvertNotice"));
@@ -161,7 +161,7 @@ public class RewardTests
         game.Ads.SkipOfferPressed();
         game.Run(GameHarness.Frame);
         Assert.False(game.Shown("AdvertWindow"));
-        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
     }
 
     public static TheoryData<string, bool> NoSkipCases => new()
@@ -182,6 +182,43 @@ public class RewardTests
 
         Assert.Equal(offered, game.Shown("SkipOffer"));
         game.Ads.skipButtonReward();
-        Assert.Equal(offered ? 1 : 0, prefs.GetInt(PreferenceKeys.Skip("A", 0, "world1-1")));
+        Assert.Equal(offered ? 1 : 0, prefs.GetInt(PreferenceKeys.Skip("A", 0, ShippedGallery.First)));
+    }
+
+    public static TheoryData<int, string, string> PagedAwayCases => new()
+    {
+        // the page the unlock was asked on, the set it unlocks, the set that stays locked
+        { 8, "Harbour Town", "Mountain Valleys" },
+        // the last extra set pages on to the player's own levels, past the list of sets
+        { 9, "Mountain Valleys", "Harbour Town" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PagedAwayCases))]
+    public void An_unlock_reward_opens_the_set_it_was_asked_for_whatever_page_the_gallery_shows_meanwhile(int page, string asked, string other)
+    {
+        var userDir = Directory.CreateTempSubdirectory("tw-reward-").FullName;
+        try
+        {
+            var prefs = new MemoryPreferences();
+            var game = GameHarness.MainScene(prefs, userDir: userDir, adverts: GameHarness.SureAdverts);
+            game.Press("PlayButton");
+            game.Gallery.levelBolClick(page);
+            game.Run(GameHarness.AdvertLoadTime);
+            game.Press("UnlockButton");
+            Assert.True(game.Shown("AdvertWindow"));
+            game.Key("Right");
+            Assert.Equal(page + 1, game.Gallery.currentWorldLevel);
+
+            game.WatchAdvert();
+
+            Assert.Equal(1, prefs.GetInt(asked));
+            Assert.Equal(0, prefs.GetInt(other));
+            Assert.Equal("Set Unlocked", game.Ads.LastNotice);
+            Assert.False(game.Gallery.visualDotList[page - 1].lockPicture!.Shown);
+            // the page on show is drawn as it is: the other set still asks to be unlocked, the own levels page does not
+            Assert.Equal(page == 8, game.Shown("UnlockScreen"));
+        }
+        finally { Directory.Delete(userDir, recursive: true); }
     }
 }

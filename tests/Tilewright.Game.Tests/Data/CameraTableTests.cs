@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tilewright.Platform;
-using Tilewright.Tests.Level;
 
 using Tilewright.Tests.Harness;
 

@@ -1,6 +1,5 @@
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tests.Level;
 using Tilewright.Tiles;
 using Tilewright.Data;
 

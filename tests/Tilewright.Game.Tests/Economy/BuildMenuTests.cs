@@ -1,5 +1,3 @@
-using Tilewright.Level;
-using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Services;
 using Tilewright.Tests.Harness;

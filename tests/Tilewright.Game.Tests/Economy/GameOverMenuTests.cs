@@ -1,5 +1,4 @@
 using Tilewright.Platform;
-using Tilewright.Tests.Flow;
 
 using Tilewright.Tests.Harness;
 

@@ -1,8 +1,6 @@
-using Tilewright.Runs;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Platform.Ui;
 using Tilewright.Services;
 using Tilewright.Tests.Harness;
 using static Tilewright.Tests.Harness.MenuEntry;

@@ -1,19 +1,42 @@
 using Tilewright.Platform;
-using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Editor;
 
 public class LevelNameTests
 {
     [Theory]
-    [InlineData("../escape")]
-    [InlineData("..")]
-    [InlineData("sub/level")]
-    [InlineData("sub\\level")]
-    [InlineData("/tmp/level")]
-    [InlineData("my level")]
-    [InlineData("level.json")]
+    [InlineData("../escape", "escape")]
+    [InlineData("..", "")]
+    [InlineData("sub/level", "sublevel")]
+    [InlineData("sub\\level", "sublevel")]
+    [InlineData("/tmp/level", "tmplevel")]
+    [InlineData("my level", "mylevel")]
+    [InlineData("level.json", "leveljson")]
+    public void What_a_file_name_cannot_hold_is_refused_as_it_is_typed_and_the_player_told_why(string typed, string kept)
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        game.Press("LevelNameField");
+        game.Type(typed);
+
+        Assert.Equal(kept, game.Text("LevelNameField"));
+        var why = typed.Contains(' ') ? "A name cannot hold spaces: use - or _ instead." : "A name may hold only letters, digits, - and _.";
+        Assert.Equal(why, game.Text("EditorMessage"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.UserDir, "*", SearchOption.AllDirectories));
+
+        // what is kept is a plain name: a save stays inside the levels folder, or is refused when nothing is left
+        game.Press("SaveButton");
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(folder.UserDir)!, "escape*"));
+        var files = Directory.GetFileSystemEntries(folder.UserDir, "*", SearchOption.AllDirectories).Where(File.Exists).ToList();
+        Assert.All(files, f => Assert.Equal(folder.Levels, Path.GetDirectoryName(f)));
+        Assert.Equal(kept.Length > 0, files.Count > 0);
+    }
+
+    [Theory]
     [InlineData("CON")]
+    [InlineData("COM0")]
+    [InlineData("lpt0")]
+    [InlineData("Com9")]
     [InlineData("")]
     public void A_name_that_is_not_a_plain_file_name_is_refused_and_nothing_is_written(string name)
     {
@@ -23,7 +46,6 @@ public class LevelNameTests
 
         Assert.NotEqual("", game.Text("EditorMessage"));
         Assert.Empty(Directory.GetFileSystemEntries(folder.UserDir, "*", SearchOption.AllDirectories));
-        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(folder.UserDir)!, "escape*"));
         Assert.False(game.Shown("OverwriteWindow"));
     }
 

@@ -1,5 +1,3 @@
-using Tilewright.Tests.Harness;
-
 namespace Tilewright.Tests.Editor;
 
 public class MapEditorSaveTests

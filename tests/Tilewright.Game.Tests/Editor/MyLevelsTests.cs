@@ -46,6 +46,35 @@ public class MyLevelsTests
         Assert.Equal("win", game.Screen);
     }
 
+    [Theory]
+    [InlineData("EN", "RestartInGameButton")]
+    [InlineData("DE", "RestartInGameButton")]
+    public void A_level_deleted_while_it_is_played_is_told_in_plain_words(string language, string again)
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        game.Menu.taalButton(language);
+        foreach (var file in Directory.GetFiles(folder.Levels)) File.Delete(file);
+
+        game.Press(again);
+        game.Run(1f);
+
+        Assert.True(game.Shown("LevelErrorPanel"));
+        var text = game.Text("LevelErrorText");
+        Assert.Equal(new Tilewright.Localisation.LocalisedString("Level Gone").value, text);
+        Assert.DoesNotContain(folder.UserDir, text);
+        Assert.DoesNotContain("houses-", text);
+        Assert.True(game.Log.Contains("houses"));
+        game.Press("LevelErrorOk");
+        Assert.True(game.Shown("GalleryWindow"));
+    }
+
     [Fact]
     public void The_test_control_plays_the_board_at_once_without_saving_it()
     {
@@ -118,6 +147,38 @@ public class MyLevelsTests
         Assert.False(File.Exists(Path.Combine(folder.Levels, "short.txt")));
         Assert.Null(game.Ui.Find("MyLevelRow_short"));
         Assert.NotNull(game.Ui.Find("MyLevelRow_good"));
+    }
+
+    public static TheoryData<string, string> ForeignMapCases => new()
+    {
+        // the record's member, and a file of the user folder outside the level that it names
+        { "map", "preferences.json" },
+        { "turnMap", "levels/good-turns.txt" },
+        { "buildingMap", "levels/good-build.txt" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignMapCases))]
+    public void A_saved_level_reads_only_its_own_map_texts_whatever_its_record_names(string member, string named)
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        game.SaveAs("good");
+        game.Press("EditorCloseButton");
+        // a file outside the level that happens to hold a readable map
+        File.WriteAllText(Path.Combine(folder.UserDir, "preferences.json"), folder.Read("good.txt"));
+        foreach (var file in new[] { ".txt", "-turns.txt" }) File.Copy(Path.Combine(folder.Levels, "good" + file), Path.Combine(folder.Levels, "peek" + file));
+        var record = System.Text.Json.Nodes.JsonNode.Parse(folder.Read("good.json"))!.AsObject();
+        record[member] = named;
+        File.WriteAllText(Path.Combine(folder.Levels, "peek.json"), record.ToJsonString());
+        // what the level's own files would give, so a read of the other file shows as a difference
+        File.WriteAllText(Path.Combine(folder.Levels, "peek.txt"), "1111\n1111\n1111\n1111");
+
+        game.OpenMyLevels();
+        Assert.StartsWith("Cannot be played:", game.Text("MyLevelStatus_peek"));
+        Assert.Contains(named, game.Text("MyLevelStatus_peek"));
+        Assert.False(game.Shown("MyLevelPlay_peek"));
+        Assert.True(game.Shown("MyLevelPlay_good"));
     }
 
     [Theory]

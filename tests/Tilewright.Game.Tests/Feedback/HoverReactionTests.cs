@@ -1,5 +1,4 @@
 using Tilewright.Feedback;
-using Tilewright.Platform;
 using Tilewright.Tiles;
 
 using Tilewright.Tests.Harness;

@@ -1,4 +1,3 @@
-using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 
 using Tilewright.Tests.Harness;

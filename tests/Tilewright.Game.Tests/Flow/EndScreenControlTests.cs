@@ -5,7 +5,7 @@ namespace Tilewright.Tests.Flow;
 /// <summary>What the controls left on screen do once a puzzle is won or lost.</summary>
 public class EndScreenControlTests
 {
-    private static GameHarness World1_1()
+    private static GameHarness FirstPuzzle()
     {
         var game = GameHarness.MainScene();
         game.Press("PlayButton");
@@ -16,12 +16,8 @@ public class EndScreenControlTests
 
     private static GameHarness Won()
     {
-        var game = World1_1();
-        game.Build(1, 0, 0);
-        game.Build(2, 0, 2);
-        game.Build(0, 1, 0);
-        game.Build(0, 1, 2);
-        game.Run(1f);
+        var game = FirstPuzzle();
+        game.WinStored();
         Assert.True(game.Shown("NextLevelScreen"));
         return game;
     }
@@ -51,6 +47,7 @@ public class EndScreenControlTests
         Click(game, "RestartInGameButton");
         game.WaitForLevel();
         Assert.False(game.Shown("NextLevelScreen"));
-        Assert.Equal("Build 2 houses", game.Text("LevelGoal"));
+        Assert.Equal(ShippedGallery.First, game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(FirstPuzzle().Text("LevelGoal"), game.Text("LevelGoal"));
     }
 }

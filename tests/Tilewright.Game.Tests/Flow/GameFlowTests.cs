@@ -35,22 +35,19 @@ public sealed class GameFlowTests : IDisposable
         Assert.False(game.Shown("MenuWindow"));
         game.WaitForLevel();
 
-        Assert.Equal("world1-1", game.Grid.currentLevelToLoad!.Name);
-        Assert.Equal("Build 2 houses", game.Text("LevelGoal"));
-        Assert.Equal("puzzle: 1world1-1", game.Text("PuzzleLabel"));
+        Assert.Equal(ShippedGallery.First, game.Grid.currentLevelToLoad!.Name);
+        Assert.False(string.IsNullOrEmpty(game.Text("LevelGoal")));
+        Assert.Equal("puzzle: 1" + ShippedGallery.First, game.Text("PuzzleLabel"));
         Assert.True(game.Shown("GuideSpeech"));
         Assert.False(string.IsNullOrEmpty(game.Text("GuideSpeechText")));
 
-        game.Build(1, 0, 0);
-        game.Build(2, 0, 2);
-        game.Build(0, 1, 0);
-        game.Build(0, 1, 2);
+        game.WinStored();
         game.Run(1f);
         Assert.True(game.Shown("NextLevelScreen"));
 
         game.Press("NextButton");
         game.WaitForLevel();
-        Assert.Equal("world1-3", game.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(ShippedGallery.WorldOnePuzzle(1), game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(1, game.Preferences.GetInt("puzzle 1"));
         Assert.False(game.Shown("NextLevelScreen"));
 
@@ -73,7 +70,7 @@ public sealed class GameFlowTests : IDisposable
 
         again.Press("PuzzleSlot_1");
         again.WaitForLevel();
-        Assert.Equal("world1-3", again.Grid.currentLevelToLoad!.Name);
+        Assert.Equal(ShippedGallery.WorldOnePuzzle(1), again.Grid.currentLevelToLoad!.Name);
     }
 
     [Fact]

@@ -100,11 +100,7 @@ public class NextPuzzleTests
 
     private static void WinFirstPuzzle(GameHarness game)
     {
-        game.Build(1, 0, 0);
-        game.Build(2, 0, 2);
-        game.Build(0, 1, 0);
-        game.Build(0, 1, 2);
-        game.Run(1f);
+        game.WinStored();
         Assert.True(game.Shown("NextLevelScreen"), game.Describe());
     }
 

@@ -1,4 +1,3 @@
-using Tilewright.Screens;
 using System.Numerics;
 using Tilewright.Data;
 using Tilewright.Economy;
@@ -225,6 +224,7 @@ public sealed partial class GameHarness
 
     private void Tick(float dt)
     {
+        PadReader.Read(Pad, Scene.Input, dt);
         if (_director != null) _director.Tick(dt);
         else Scene.Tick(dt);
     }
@@ -257,6 +257,13 @@ public sealed partial class GameHarness
 
     /// <summary>A right click on a shown, usable button.</summary>
     public void RightClick(string name) { Use(() => UiInput.RightClick(UiInput.Find<UiButton>(Ui, name))); Tick(); }
+    /// <summary>A right click over the board (off every button), for one frame.</summary>
+    public void RightClickBoard()
+    {
+        Scene.Input.RightClick = true;
+        Tick();
+    }
+
     /// <summary>A press held down on the first button and dragged across the others, then let go over the last.</summary>
     public void Drag(params string[] names)
     {
@@ -311,6 +318,8 @@ public sealed partial class GameHarness
         }
         var point = TilePoint(t.x, t.z);
         var camera = ViewCamera!;
+        // the mouse moved: prompts and the lit tile follow the pointer again
+        Scene.Input.PointerUsed = true;
         if (CameraView.Project(camera, Ui.ScreenWidth, Ui.ScreenHeight, point) is { } p) Ui.Pointer = p;
         Scene.Input.PointerRay = (camera.Position, Vector3.Normalize(point - camera.Position));
         Tick();

@@ -1,6 +1,5 @@
 using Tilewright.Level;
 using Tilewright.Platform.Ui;
-using Tilewright.Tiles;
 using Tilewright.World;
 
 using Tilewright.Tests.Harness;

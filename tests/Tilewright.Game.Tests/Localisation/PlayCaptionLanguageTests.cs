@@ -1,7 +1,6 @@
 using Tilewright.Feedback;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
-using Tilewright.Tests.Flow;
 
 using Tilewright.Tests.Harness;
 

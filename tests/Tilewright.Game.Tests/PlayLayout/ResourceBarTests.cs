@@ -18,7 +18,7 @@ public class ResourceBarTests
 
         game.Menu.levelGalleryClick(second, 1, 3);
         var opening = (Gold: second.startGold.ToString(System.Globalization.CultureInfo.InvariantCulture), Food: "0", Energy: "0",
-            Population: "0/" + second.MaxPopulation * 2);
+            Population: second.MaxPopulation > 0 ? "0/" + second.MaxPopulation * 2 : "0");
         while (!game.Grid.doneBuilding)
         {
             Assert.Equal(opening, (game.Text("GoldText"), game.Text("FoodText"), game.Text("EnergyText"), game.Text("PopulationText")));
@@ -26,5 +26,14 @@ public class ResourceBarTests
         }
         game.WaitForLevel();
         Assert.Equal(opening.Gold, game.Text("GoldText"));
+    }
+
+    [Theory]
+    [InlineData(0, "2")]
+    [InlineData(3, "2/6")]
+    public void The_population_stands_over_the_house_allowance_only_where_the_level_gives_one(int allowance, string shown)
+    {
+        var game = GameHarness.Play(GameHarness.Town(["House", "Energy", "Farm"], maxPopulation: allowance), data: TestData.With());
+        Assert.Equal(shown, game.Text("PopulationText"));
     }
 }

@@ -1,4 +1,3 @@
-using Tilewright.Feedback;
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.PlayLayout;

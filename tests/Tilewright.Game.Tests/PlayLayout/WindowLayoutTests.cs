@@ -3,7 +3,6 @@ using Tilewright.Flow;
 using Tilewright.Tests.Data;
 using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
-using Tilewright.Platform.Ui;
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.PlayLayout;

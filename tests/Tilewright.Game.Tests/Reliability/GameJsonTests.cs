@@ -4,7 +4,6 @@ using Tilewright.Data;
 using Tilewright.Flow;
 using Tilewright.Level;
 using Tilewright.Platform;
-using Tilewright.Tests.Level;
 
 namespace Tilewright.Tests.Reliability;
 
@@ -84,13 +83,13 @@ public sealed class GameJsonTests
     public void A_level_listed_twice_is_logged_and_kept_in_its_first_place_only()
     {
         var (shipped, _) = LoadGallery(Gallery);
-        var (data, log) = LoadGallery(Gallery.Replace("\"world1-3\",", "\"world1-3\",\n    \"world1-1\",", StringComparison.Ordinal)
+        var (data, log) = LoadGallery(Gallery.Replace("\"world1-3\",", "\"world1-3\",\n    \"" + ShippedGallery.First + "\",", StringComparison.Ordinal)
             .Replace("\"harbour1-3\"", "\"harbour1-3\", \"world1-2\"", StringComparison.Ordinal));
 
         Assert.Null(data.Problem);
         Assert.Equal(shipped.AllLevels.Select(l => l.ToString()), data.AllLevels.Select(l => l.ToString()));
         Assert.Equal(shipped.ExtraSets.Select(s => s.puzzleList.Count), data.ExtraSets.Select(s => s.puzzleList.Count));
-        Assert.True(log.Contains("level \"world1-1\" is listed again in allLevels"));
+        Assert.True(log.Contains($"level \"{ShippedGallery.First}\" is listed again in allLevels"));
         Assert.True(log.Contains("level \"world1-2\" is listed again in the extra set \"Harbour Town\""));
     }
 

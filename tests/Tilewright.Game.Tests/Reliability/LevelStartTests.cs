@@ -3,7 +3,6 @@ using System.Numerics;
 using Tilewright.Feedback;
 using Tilewright.Flow;
 using Tilewright.Platform;
-using Tilewright.Tests.Flow;
 
 namespace Tilewright.Tests.Reliability;
 

@@ -1,7 +1,6 @@
 using Tilewright.Tests.Harness;
 using Tilewright.Level;
 using Tilewright.Platform.Scripting;
-using Tilewright.Tests.Level;
 
 namespace Tilewright.Tests.Reliability;
 

@@ -1,7 +1,6 @@
 using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Platform;
-using Tilewright.Tests.Flow;
 
 namespace Tilewright.Tests.Reliability;
 

@@ -7,7 +7,6 @@ using Tilewright.Level;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
-using Tilewright.Tests.Level;
 
 namespace Tilewright.Tests.Reliability;
 

@@ -1,5 +1,4 @@
 using Tilewright.Tests.Harness;
-using Tilewright.Tests.Level;
 using Tilewright.Tools;
 
 namespace Tilewright.Tests.Reliability;

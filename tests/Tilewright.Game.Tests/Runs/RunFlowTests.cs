@@ -168,9 +168,9 @@ public class RunFlowTests
         game.Run(LocalGameServices.AnswerDelay + GameHarness.Frame);
         Assert.Equal("#1", game.Text("OnlineRankNormal"));
         Assert.Equal("180", game.Text("OnlineScoreNormal"));
-        // no entry on the other board: an invalid answer
-        Assert.Equal("#", game.Text("OnlineRankHard"));
-        Assert.Equal("--", game.Text("OnlineScoreHard"));
+        // no entry on the other board: an invalid answer, told in words
+        Assert.Equal("-", game.Text("OnlineRankHard"));
+        Assert.Equal("not ranked yet", game.Text("OnlineScoreHard"));
     }
 
     [Fact]

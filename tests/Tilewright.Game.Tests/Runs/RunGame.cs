@@ -13,12 +13,13 @@ internal static class RunGame
 
     /// <summary>The main scene with English chosen, the run scene registered and a local service over <paramref name="folder"/> (none: in memory).</summary>
     public static (GameHarness game, LocalGameServices service) Start(IPreferences? preferences = null, string? folder = null,
-        bool alternateStoreExport = false, ulong seed = 7)
+        bool alternateStoreExport = false, ulong seed = 7, bool hints = false)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
         var service = new LocalGameServices(folder, new MemoryLog(), () => Today, "Tester");
-        var game = GameHarness.Game(preferences, fromStartUp: false, runs: service, alternateStoreExport: alternateStoreExport, seed: seed);
+        var game = GameHarness.Game(preferences, fromStartUp: false, runs: service, alternateStoreExport: alternateStoreExport, seed: seed,
+            hints: hints);
         game.Run(GameHarness.Frame);
         return (game, service);
     }

@@ -1,7 +1,3 @@
-using Tilewright.Tests.Harness;
-using Tilewright.Flow;
-using Tilewright.Runs;
-
 namespace Tilewright.Tests.Runs;
 
 /// <summary>Every level of the run pool is won by its stored solution (menu index:x,z), as a run plays it.</summary>

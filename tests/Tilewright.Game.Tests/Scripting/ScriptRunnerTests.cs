@@ -187,4 +187,35 @@ public class ScriptRunnerTests
         Assert.Equal(ScriptState.Finished, runner.State);
         Assert.Contains(runner.Notes, n => n.Contains("skipped", StringComparison.Ordinal));
     }
+
+    public static TheoryData<Exception> GameFaults => new()
+    {
+        new IOException("disk gone"), new ArgumentException("bad index"), new ArgumentOutOfRangeException("index"),
+        new UnauthorizedAccessException("no access"), new NotSupportedException("not here"), new InvalidOperationException("broken state"),
+    };
+
+    [Theory]
+    [MemberData(nameof(GameFaults))]
+    public void A_fault_of_the_game_during_a_command_is_not_taken_for_a_bad_script_line(Exception fault)
+    {
+        var (scene, _, build) = MakeScene();
+        build.Clicked += () => throw fault;
+        var thrown = Assert.ThrowsAny<Exception>(() => new HeadlessHost(scene).Run("press Build_0"));
+        Assert.Same(fault, thrown);
+    }
+
+    [Fact]
+    public void A_dump_that_cannot_be_written_stops_the_script_with_its_line()
+    {
+        var (scene, _, _) = MakeScene();
+        var blocker = Path.Combine(Path.GetTempPath(), $"tw-dump-blocker-{Guid.NewGuid():N}");
+        File.WriteAllText(blocker, "a file, not a folder");
+        try
+        {
+            var runner = new HeadlessHost(scene).Run($"wait 0.1\ndump {blocker}/state.json");
+            Assert.Equal(ScriptState.Failed, runner.State);
+            Assert.Contains("line 2", runner.Error);
+        }
+        finally { File.Delete(blocker); }
+    }
 }

@@ -27,11 +27,11 @@ public class SolverTests
     public void A_level_without_a_win_is_reported_unproven_and_rated_hardest()
     {
         var table = Table();
-        var report = LevelAnalysis.Analyse(table, table.Levels.Get("fixture-none"), new SolverBudget { Playouts = 4 });
+        var report = LevelAnalysis.Analyse(table, table.Levels.Get("fixture-none"), new SolverBudget { Playouts = 4, PlayoutWins = 0 });
 
         Assert.False(report.Proven);
         Assert.Equal(10, report.Rating);
-        Assert.Equal(0, report.PlayoutWins);
+        Assert.Equal(0, report.RandomPlay!.Wins);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class SolverTests
     {
         // the city's wind parks are offered only by the lesson that asks for them
         var table = new SolverTable(new Platform.FileTextResources(Tests.Harness.GameHarness.DataFolder), tutorial: true);
-        var report = LevelAnalysis.Analyse(table, table.Levels.Get("tutorial-city-wind"), new SolverBudget { Playouts = 2 });
+        var report = LevelAnalysis.Analyse(table, table.Levels.Get("tutorial-city-wind"), new SolverBudget { Playouts = 2, PlayoutWins = 0 });
 
         Assert.True(report.Proven);
         Assert.Equal(new[] { "WindPark", "WindPark" }, report.Solution!.Select(m => table.MenuNames()[m.MenuIndex]));

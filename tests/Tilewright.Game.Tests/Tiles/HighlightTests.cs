@@ -1,5 +1,3 @@
-using Tilewright.Tests.Economy;
-
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Tiles;

@@ -1,4 +1,3 @@
-using Tilewright.Tests.Harness;
 using Tilewright.Localisation;
 
 namespace Tilewright.Tests.Tutorial;

@@ -1,5 +1,4 @@
 using Tilewright.Tests.Harness;
-using Tilewright.Flow;
 using Tilewright.Platform;
 using Tilewright.Tutorial;
 

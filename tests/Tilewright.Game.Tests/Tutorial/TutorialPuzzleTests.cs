@@ -23,6 +23,27 @@ public class TutorialPuzzleTests
         Assert.Equal(step + 1, game.Lessons().TutorialPlace);
     }
 
+    [Fact]
+    public void A_counting_goal_that_is_met_says_so_rather_than_asking_for_none()
+    {
+        var game = GameHarness.Tutorial(0);
+        while (game.Lessons().TutorialPlace < TutorialSolutions.PuzzleSteps[0]) game.Next();
+        game.WaitForPuzzle();
+        var lines = new List<string>();
+        foreach (var step in TutorialSolutions.Puzzles[0].Split(' '))
+        {
+            var p = step.Split(':', ',');
+            game.Press(int.Parse(p[0]));
+            game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+            game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+            game.Run(0.2f);
+            lines.Add(game.Text("LevelObjectiveText"));
+        }
+        Assert.StartsWith("Build 5", lines[0]);
+        Assert.Equal("Goal reached!", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.Contains(" 0 ", StringComparison.Ordinal));
+    }
+
     private static void ReachAndWin(GameHarness game, int puzzle)
     {
         int step = TutorialSolutions.PuzzleSteps[puzzle];

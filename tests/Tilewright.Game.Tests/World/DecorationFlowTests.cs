@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tilewright.Platform;
 using Tilewright.Tests.Harness;
 using Tilewright.World;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tilewright.Tests.Harness;
-using Tilewright.World;
 
 namespace Tilewright.Tests.World;
 

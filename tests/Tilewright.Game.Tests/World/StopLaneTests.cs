@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tilewright.World;
 
 namespace Tilewright.Tests.World;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tilewright.Feedback;
-using Tilewright.Flow;
 using Tilewright.Tests.Harness;
 using Tilewright.World;
 

@@ -16,7 +16,8 @@ public sealed class GalleryData
     public List<levelScriptable> AllLevels { get; } = new();
     public List<extraPuzzles> ExtraSets { get; } = new();
     /// <summary>Why the list could not be read at all (the gallery is then empty), or null.</summary>
-    public string? Problem { get; private set; }
+    public string? Problem => Failure?.Message;
+    private DataFileException? Failure { get; set; }
 
     private sealed class Stored
     {
@@ -35,6 +36,19 @@ public sealed class GalleryData
         [JsonRequired] public List<string> puzzleList { get; set; } = new();
     }
 
+    /// <summary>Reads the shipped list alone, without its levels (at start, before the window opens). Throws
+    /// <see cref="DataFileException"/> naming the file when it cannot be read.</summary>
+    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"));
+
+    /// <summary>The shipped list and its levels for the main scene. A list that cannot be read, or that names no
+    /// puzzle that can, is a damaged install: it throws <see cref="DataFileException"/> naming the file.</summary>
+    public static GalleryData LoadShipped(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log,
+        Action<IReadOnlyList<string>>? preload = null)
+    {
+        var data = Load(resources, loadLevel, log, preload);
+        return data.Failure is { } failure ? throw failure : data;
+    }
+
     /// <summary>Reads the list and each level it names. A level that cannot be read is left out and logged,
     /// so one broken file does not take the gallery down; a list that cannot be read leaves it empty.</summary>
     /// <param name="preload">Given every name the list holds before they are loaded one by one (to read them side by side).</param>
@@ -49,7 +63,7 @@ public sealed class GalleryData
         }
         catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException)
         {
-            data.Problem = e.Message;
+            data.Failure = e as DataFileException ?? new DataFileException(ResourceName, 0, "", e.Message, e);
             log.Error($"The gallery list cannot be read ({e.Message}); the gallery is empty.");
             return data;
         }
@@ -84,7 +98,7 @@ public sealed class GalleryData
         }
         if (data.AllLevels.Count == 0 && data.ExtraSets.Count == 0)
         {
-            data.Problem = $"{ResourceName} names no puzzle that can be read";
+            data.Failure = new DataFileException(ResourceName, 0, "", "names no puzzle that can be read");
             log.Error($"{data.Problem}; the gallery is empty.");
         }
         return data;

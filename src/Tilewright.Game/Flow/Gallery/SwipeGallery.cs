@@ -28,8 +28,8 @@ public sealed class SwipeGallery : Component
     {
         if (_levelGalleryManager2 == null || galleryWindow is not { IsShown: true }) return;
         var input = Scene.Input;
-        if (input.WasPressed("Right") && _levelGalleryManager2.nextButton is not { Interactable: false }) _levelGalleryManager2.nextWorldLevelButton();
-        else if (input.WasPressed("Left") && _levelGalleryManager2.backButton is not { Interactable: false }) _levelGalleryManager2.BackWorldLevelButton();
+        if (Scene.ActionPressed(Platform.Controls.ControlActions.GalleryNext) && _levelGalleryManager2.nextButton is not { Interactable: false }) _levelGalleryManager2.nextWorldLevelButton();
+        else if (Scene.ActionPressed(Platform.Controls.ControlActions.GalleryPrevious) && _levelGalleryManager2.backButton is not { Interactable: false }) _levelGalleryManager2.BackWorldLevelButton();
         if (_levelGalleryManager2.nextBackButtonPressed) return;
         var touches = Scene.Input.Touches;
         if (touches.Count == 0) return;

@@ -306,21 +306,27 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
         }
     }
 
-    /// <summary>Unlocks the extra set of the current page for good.</summary>
+    // the page whose unlock screen asked for a reward: the player may page on while the advert plays
+    private int? _askedPage;
+
+    /// <summary>Unlocks for good the extra set whose unlock was asked for (the current page's when none was).</summary>
     public void buyPuzzelSetButton()
     {
-        if (currentWorldLevel <= WorldCount) return;
-        Scene.Services.Preferences.SetInt(newPuzzels[currentWorldLevel - 8].puzzleSetName, 1);
-        fillGallery();
-        if (currentWorldLevel - 1 < visualDotList.Count && visualDotList[currentWorldLevel - 1].lockPicture is { } lockPicture)
+        int page = _askedPage ?? currentWorldLevel;
+        _askedPage = null;
+        if (page <= WorldCount || page - 8 >= newPuzzels.Count) return;
+        Scene.Services.Preferences.SetInt(newPuzzels[page - 8].puzzleSetName, 1);
+        if (page - 1 < visualDotList.Count && visualDotList[page - 1].lockPicture is { } lockPicture)
             lockPicture.Shown = false;
-        if (toBuyScreen != null) toBuyScreen.Shown = false;
+        // the page on show is drawn again: the unlock screen goes where the set it covered is open now
+        fillGallery();
     }
 
     /// <summary>The unlock screen's button. With no reward offer set up the set opens at once, reported as the
     /// reward would report it.</summary>
     public void unlockButton()
     {
+        _askedPage = currentWorldLevel;
         if (unlockRequested != null)
         {
             unlockRequested();

@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IScriptHost
     public void Touch(TouchPhase phase, Vector3 worldPoint)
     {
         var ui = Scene.Ui;
+        Scene.Input.PointerUsed = true;
         var camera = CameraView.ViewCamera(Scene);
         if (camera == null || CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, worldPoint) is not { } p)
         {
@@ -49,6 +50,7 @@ public sealed class HeadlessHost : IScriptHost
         var ui = Scene.Ui;
         var camera = CameraView.ViewCamera(Scene) ?? throw new InvalidOperationException("the scene shows no camera");
         var (origin, direction) = CameraView.RayThrough(camera, ui.ScreenWidth, ui.ScreenHeight, x, y);
+        Scene.Input.PointerUsed = true;
         ui.Pointer = (x, y);
         if (phase == TouchPhase.Began) UiInput.PointerDown(ui, ui.HitTest(x, y));
         Scene.Input.Touches.Add(new Touch(0, phase, x, y, origin, direction));

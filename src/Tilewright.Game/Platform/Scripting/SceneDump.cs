@@ -18,9 +18,12 @@ public static class SceneDump
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
         var panelRects = new Dictionary<string, object>();
+        var overlays = new List<object>();
         var ui = scene.Ui;
         UiRoot.Visit(ui, e =>
         {
+            // adverts and floating signs, each of them (a sign's name is its kind's)
+            if (e.GivesWay) overlays.Add(new Dictionary<string, object> { ["name"] = e.Name, ["rect"] = Rect(ui, e) });
             if (e.Name.Length == 0) return;
             switch (e)
             {
@@ -66,10 +69,17 @@ public static class SceneDump
             ["panelRects"] = panelRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
+            ["overlays"] = overlays,
             ["objects"] = objects,
             ["state"] = state,
+            ["focus"] = FocusName(scene),
+            ["cursor"] = scene.Focus.Cursor is { } at ? new[] { at.X, at.Z } : null!,
         };
     }
+
+    /// <summary>The focused control's name (an unnamed one is named by its kind), or null.</summary>
+    private static object FocusName(Scene scene) =>
+        scene.Focus.Focused is { } e ? (e.Name.Length > 0 ? e.Name : e.GetType().Name) : null!;
 
     /// <summary>Where the element lies in the window, in whole pixels: [x, y, width, height].</summary>
     private static int[] Rect(UiRoot ui, UiElement e)

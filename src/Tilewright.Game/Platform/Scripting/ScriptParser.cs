@@ -12,7 +12,7 @@ public static class ScriptParser
     /// -2: a widget name, which may hold spaces, then one number as the last word).</summary>
     private static readonly Dictionary<string, int> Arity = new(StringComparer.Ordinal)
     {
-        ["press"] = -1, ["tap"] = 2, ["key"] = 1, ["wait"] = 1, ["screenshot"] = -1, ["dump"] = -1, ["quit"] = 0,
+        ["press"] = -1, ["tap"] = 2, ["key"] = 1, ["pad"] = 1, ["wait"] = 1, ["screenshot"] = -1, ["dump"] = -1, ["quit"] = 0,
         ["toggle"] = -1, ["slide"] = -2, ["pick"] = -2, ["type"] = -1,
     };
 
@@ -75,7 +75,11 @@ public static class ScriptParser
             case "key":
                 if (!KeyNames.IsKnown(c.Args[0]))
                     throw new ScriptException(c.Line, c.Text,
-                        $"\"{c.Args[0]}\" is not a key name (A to Z, 0 to 9, F1 to F12, {string.Join(", ", KeyNames.Named)}, or Ctrl+ a letter or digit)");
+                        $"\"{c.Args[0]}\" is not a key name (A to Z, 0 to 9, F1 to F12, {string.Join(", ", KeyNames.Named)}, Shift+Tab, or Ctrl+, Alt+ or Ctrl+Shift+ a letter or digit)");
+                break;
+            case "pad":
+                if (!Controls.PadButtons.IsKnown(c.Args[0]))
+                    throw new ScriptException(c.Line, c.Text, $"\"{c.Args[0]}\" is not a pad button ({string.Join(", ", Controls.PadButtons.All)})");
                 break;
             case "wait":
                 if (!float.TryParse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0 || s > 3600)

@@ -62,11 +62,8 @@ public sealed class ScriptRunner
         }
         catch (ScriptException e)
         {
+            // only a line the game cannot carry out stops the script; a fault of the game itself goes on up
             Fail(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Fail(new ScriptException(command.Line, command.Text, e.Message).Message);
         }
         return State;
     }
@@ -105,6 +102,10 @@ public sealed class ScriptRunner
             case "key":
                 scene.Input.KeysPressed.Add(c.Args[0]);
                 break;
+            case "pad":
+                // what the pad reader reports for a button that goes down this frame
+                scene.Input.PadPressed.Add(c.Args[0]);
+                break;
             case "wait":
                 _waitLeft = ScriptParser.WaitSeconds(c);
                 break;
@@ -113,7 +114,12 @@ public sealed class ScriptRunner
                 break;
             case "dump":
                 var path = PathOf(c);
-                AtomicFile.WriteAllText(path, SceneDump.ToJson(scene));
+                var json = SceneDump.ToJson(scene);
+                try { AtomicFile.WriteAllText(path, json); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new ScriptException(c.Line, c.Text, e.Message);
+                }
                 Notes.Add($"line {c.Line}: dump written to {path}");
                 break;
             case "quit":
@@ -125,7 +131,15 @@ public sealed class ScriptRunner
         }
     }
 
-    private string PathOf(ScriptCommand c) => Path.GetFullPath(Path.Combine(BaseDirectory, c.Args[0]));
+    /// <summary>The file a line names, refused as a bad line when it is no path the system takes.</summary>
+    private string PathOf(ScriptCommand c)
+    {
+        try { return Path.GetFullPath(Path.Combine(BaseDirectory, c.Args[0])); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ScriptException(c.Line, c.Text, e.Message);
+        }
+    }
 
     /// <summary>Uses a widget through the UI model, which refuses one that is missing, hidden or not usable.</summary>
     private static void Use(ScriptCommand c, Action use)

@@ -32,8 +32,24 @@ public abstract class UiElement
             TreeChanged();
         }
     }
-    /// <summary>Shown by itself; <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get; set; } = true;
+    private bool _shown = true;
+    /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
+    public bool Shown { get => _shown && !Withheld && !GaveWay; set => _shown = value; }
+    /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
+    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    public bool Withheld { get; set; }
+    /// <summary>Shown as its owner asks, before <see cref="Withheld"/> and <see cref="GaveWay"/> are heard.</summary>
+    public bool ShownByOwner => _shown;
+    /// <summary>An advert or a floating sign: drawn over the interface, it never lies over a control or a card the
+    /// player can press. It moves to the first of <see cref="OtherPlaces"/> that is clear, else it is not drawn
+    /// until its place clears (see <see cref="UiRoot.KeepOverlaysClear"/>).</summary>
+    public bool GivesWay { get; set; }
+    /// <summary>Where an element that gives way may stand instead of its own place, tried in order.</summary>
+    public List<(Anchor Anchor, float X, float Y)> OtherPlaces { get; } = new();
+    /// <summary>True while the element gives way and no place of it is clear.</summary>
+    public bool GaveWay { get; internal set; }
+    // the element's own place, kept while it stands in another
+    internal (Anchor Anchor, float X, float Y)? HomePlace;
     public Anchor Anchor { get; set; } = Anchor.TopLeft;
     /// <summary>Offset from the anchor point (positive x right, positive y down).</summary>
     public float X { get; set; }
@@ -45,6 +61,8 @@ public abstract class UiElement
     public Vector3? WorldAnchor { get; set; }
     /// <summary>Catches the pointer: counts for the pointer-over-UI test and stops taps reaching the board.</summary>
     public bool BlocksPointer { get; set; } = true;
+    /// <summary>A window over the rest: while it is shown, the focus stays among its controls.</summary>
+    public bool Modal { get; set; }
     /// <summary>Drawing order among siblings; higher draws later (on top).</summary>
     public int Layer
     {
@@ -56,12 +74,16 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
+    public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>
     public string Tooltip { get; set; } = "";
     /// <summary>The text key of <see cref="Tooltip"/>, so a change of language rewrites it.</summary>
     public string? TooltipKey { get; set; }
     /// <summary>The keyboard shortcut the tooltip names after its text ("Ctrl+Z"), or null.</summary>
     public string? TooltipShortcut { get; set; }
+    /// <summary>The action whose key <see cref="TooltipShortcut"/> names, so a rebind or a pad rewrites it.</summary>
+    public string? ShortcutAction { get; set; }
     /// <summary>Renderer style hint ("card", "bar", "pill", …); rules never read it.</summary>
     public string Style { get; set; } = "";
 

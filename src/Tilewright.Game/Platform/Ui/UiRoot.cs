@@ -1,7 +1,7 @@
 namespace Tilewright.Platform.Ui;
 
 /// <summary>The top of a scene's UI tree: layout, lookup by name and the pointer-over-UI test.</summary>
-public sealed class UiRoot : UiPanel
+public sealed partial class UiRoot : UiPanel
 {
     /// <summary>The screen in reference units; the desktop sets it from the window each frame.</summary>
     public float ScreenWidth { get; set; } = 1280;
@@ -123,6 +123,14 @@ public sealed class UiRoot : UiPanel
 
     public bool IsPointerOverUi(float x, float y) => HitTest(x, y) != null;
 
+    /// <summary>The close button of the top-most open window that has one and can be pressed now, or null.</summary>
+    public UiButton? TopEscapeButton()
+    {
+        UiButton? top = null;
+        Visit(this, e => { if (e.EscapeButton is { } b && b.IsShown && UiInput.Usable(b)) top = b; });
+        return top;
+    }
+
     /// <summary>The tooltip of the element under a reference-space point, or of the nearest parent that has one.</summary>
     public string? TooltipAt(float x, float y)
     {
@@ -135,6 +143,9 @@ public sealed class UiRoot : UiPanel
     public (float x, float y)? Pointer { get; set; }
 
     public bool IsPointerOverUi() => Pointer is { } p && IsPointerOverUi(p.x, p.y);
+
+    /// <summary>The control the keyboard or pad focus is on (drawn with a ring), or null.</summary>
+    public UiElement? KeyboardFocus { get; internal set; }
 
     /// <summary>The text field that typing goes into, or null.</summary>
     public UiTextField? FocusedField { get; internal set; }

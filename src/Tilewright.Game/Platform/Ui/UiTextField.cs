@@ -29,6 +29,10 @@ public sealed class UiTextField : UiElement
     public bool Focused => Root?.FocusedField == this;
 
     public event Action<string>? TextChanged;
+    /// <summary>Which characters the field takes (all but control characters when unset).</summary>
+    public Func<char, bool>? Allows { get; set; }
+    /// <summary>A character typed that the field did not take, so the screen can say why.</summary>
+    public event Action<char>? Refused;
 
     private string Clean(string? value)
     {
@@ -37,6 +41,11 @@ public sealed class UiTextField : UiElement
         foreach (var ch in value)
         {
             if (char.IsControl(ch)) continue;
+            if (Allows != null && !Allows(ch))
+            {
+                Refused?.Invoke(ch);
+                continue;
+            }
             if (kept.Length >= Math.Max(0, MaxLength)) break;
             kept.Append(ch);
         }

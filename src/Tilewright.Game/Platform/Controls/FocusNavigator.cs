@@ -1,0 +1,261 @@
+using Tilewright.Platform.Ui;
+
+namespace Tilewright.Platform.Controls;
+
+/// <summary>
+/// Keyboard and pad play of the interface: Tab and Shift+Tab step the focus through the controls a pointer
+/// could reach now (those of the topmost window while one is open), the arrows and the d-pad move it to the
+/// nearest control that way, Enter, Space or A press what it is on. While nothing has the focus and the scene
+/// has a board, the arrows move its tile cursor and Enter taps under it; Tab leads from the board to the
+/// interface, and an arrow that finds no control that way comes back to the board. The scene runs it
+/// before its components, so what it presses or taps is seen by all of them in the same frame.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private readonly UiRoot _ui;
+    private bool _releasePending;
+
+    public FocusNavigator(UiRoot ui) => _ui = ui;
+
+    /// <summary>The control that Enter would press, or null (the board, or nothing).</summary>
+    public UiElement? Focused
+    {
+        get => _focused;
+        private set => _focused = _ui.KeyboardFocus = value;
+    }
+    private UiElement? _focused;
+
+    /// <summary>The board of the scene, when it has one.</summary>
+    public IBoardCursor? Board { get; set; }
+
+    /// <summary>The tile under the cursor while the board has the focus, else null.</summary>
+    public (int X, int Z)? Cursor => Focused == null && Board is { Active: true } b ? b.Cursor : null;
+
+    /// <summary>Asked when a text field is pressed with the pad: the scene opens its on-screen keyboard.</summary>
+    public event Action<UiTextField>? TextFieldOpenedByPad;
+
+    public void Focus(UiElement? element) => Focused = element;
+
+    public void Update(InputState input, KeyBindings bindings)
+    {
+        // a tap lifts its finger on the next frame; one asked for meanwhile comes down on the frame after
+        _releasedNow = _releasePending;
+        if (_releasePending)
+        {
+            _releasePending = false;
+            Board?.Touch(TouchPhase.Ended);
+        }
+        else if (_tapNext)
+        {
+            _tapNext = false;
+            Board?.Touch(TouchPhase.Began);
+            _releasePending = true;
+        }
+        NoteDevice(input, bindings);
+        bindings.Capture(input);
+        // the mouse takes over: the ring goes until a key or the pad is used again
+        if (bindings.Device == InputDevice.Pointer && input.PointerUsed)
+        {
+            Focused = null;
+            _keyboardFocus = false;
+        }
+        bool lost = false;
+        if (Focused != null && !Reachable(Focused))
+        {
+            Focused = null;
+            lost = true;
+        }
+        // typing goes into the field; the window hears no keys then, and a script's keys only type (a pad has no
+        // typing of its own and goes on moving)
+        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad) return;
+        // a board that comes into play (a level has been built, a window over it closed) takes the focus
+        bool plays = BoardPlays();
+        if (plays && !_boardPlayed) Focused = null;
+        _boardPlayed = plays;
+
+        // the pad always has a focus; the keyboard's starts with Tab, and stays with the player when the control
+        // it was on goes or a window opens over it
+        bool pad = bindings.Device == InputDevice.Pad;
+        if (Focused == null && !BoardPlays() && (pad || bindings.Device == InputDevice.Keyboard && (lost || TopWindow() != null && _keyboardFocus)))
+            Focused = Candidates().FirstOrDefault();
+
+        if (input.KeysPressed.Contains("Tab") && Step(+1)) input.KeysPressed.Remove("Tab");
+        else if (input.KeysPressed.Contains("Shift+Tab") && Step(-1)) input.KeysPressed.Remove("Shift+Tab");
+
+        foreach (var (name, dx, dy) in Directions)
+        {
+            bool key = input.KeysPressed.Contains(name), button = input.PadPressed.Contains(name);
+            if (!key && !button) continue;
+            if (MoveFocus(dx, dy))
+            {
+                input.KeysPressed.Remove(name);
+                input.PadPressed.Remove(name);
+            }
+        }
+
+        foreach (var key in (string[])["Enter", "Space"])
+            if (input.KeysPressed.Contains(key) && Activate(false)) input.KeysPressed.Remove(key);
+        if (input.PadPressed.Contains(PadButtons.A) && Activate(pad)) input.PadPressed.Remove(PadButtons.A);
+        if (Focused != null && !pad) _keyboardFocus = true;
+    }
+
+    private bool _boardPlayed;
+    private bool _releasedNow, _tapNext;
+
+    // the keyboard player has used the focus: a window that opens takes it at once
+    private bool _keyboardFocus;
+
+    private static readonly (string Name, int Dx, int Dy)[] Directions =
+        [("Up", 0, -1), ("Down", 0, 1), ("Left", -1, 0), ("Right", 1, 0)];
+
+    private static void NoteDevice(InputState input, KeyBindings bindings)
+    {
+        if (input.PadPressed.Count > 0 || input.PadCamera != default) bindings.Device = InputDevice.Pad;
+        else if (input.KeysPressed.Count > 0) bindings.Device = InputDevice.Keyboard;
+        else if (input.PointerUsed) bindings.Device = InputDevice.Pointer;
+    }
+
+    private bool BoardPlays() => Board is { Active: true } && TopWindow() == null;
+
+    private bool Step(int by)
+    {
+        var list = Candidates();
+        if (BoardPlays())
+        {
+            // the board is a stop of its own, after the last control and before the first
+            int at = Focused == null ? list.Count : list.IndexOf(Focused);
+            int next = (at + by + list.Count + 1) % (list.Count + 1);
+            Focused = next == list.Count ? null : list[next];
+            return true;
+        }
+        if (list.Count == 0) return false;
+        int i = Focused == null ? (by > 0 ? -1 : 0) : list.IndexOf(Focused);
+        Focused = list[((i + by) % list.Count + list.Count) % list.Count];
+        return true;
+    }
+
+    /// <summary>Moves the focus (or the cursor) one step that way; false when nothing moved, so the key is
+    /// left for the screen (the gallery's arrows turn its page at the last level of a row).</summary>
+    private bool MoveFocus(int dx, int dy)
+    {
+        switch (Focused)
+        {
+            case UiDropdown { Open: true } list when dy != 0:
+                list.Value = Math.Clamp(list.Value + dy, 0, Math.Max(0, list.Options.Count - 1));
+                return true;
+            case UiSlider slider when dx != 0 && UiInput.Usable(slider):
+                UiInput.Slide(slider, slider.Value + dx * (slider.Max - slider.Min) / 20);
+                return true;
+        }
+        if (Focused == null && BoardPlays())
+        {
+            // the cursor stays on the board at its edge; Tab leads on to the interface
+            Board!.Move(dx, dy);
+            return true;
+        }
+        if (Focused == null) return false;
+        var r = _ui.RectOf(Focused);
+        if (Nearest((r.X + r.Width / 2, r.Y + r.Height / 2), dx, dy, r) is { } next)
+        {
+            Focused = next;
+            return true;
+        }
+        if (BoardPlays())
+        {
+            Focused = null;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Presses the focused control, or taps under the board's cursor; false when there was neither.</summary>
+    private bool Activate(bool pad)
+    {
+        if (Focused == null)
+        {
+            if (!BoardPlays()) return false;
+            if (_releasedNow || _releasePending) _tapNext = true;
+            else
+            {
+                Board!.Touch(TouchPhase.Began);
+                _releasePending = true;
+            }
+            return true;
+        }
+        var focused = Focused;
+        if (focused is UiDropdown { Open: true } open)
+        {
+            open.Open = false;
+            return true;
+        }
+        if (!UiInput.Usable(focused)) return false;
+        UiInput.Press(focused);
+        if (pad && focused is UiTextField field && _ui.FocusedField == field) TextFieldOpenedByPad?.Invoke(field);
+        return true;
+    }
+
+    /// <summary>The controls a pointer could use now, in reading order (rows top to bottom, left to right in a row).</summary>
+    public List<UiElement> Candidates()
+    {
+        var scope = (UiElement?)TopWindow() ?? _ui;
+        var found = new List<(UiElement E, UiRect R)>();
+        foreach (var e in scope.Descendants())
+            if (IsControl(e) && Reachable(e)) found.Add((e, _ui.RectOf(e)));
+        return found.OrderBy(c => MathF.Round((c.R.Y + c.R.Height / 2) / 12)).ThenBy(c => c.R.X).Select(c => c.E).ToList();
+    }
+
+    /// <summary>The nearest control whose centre lies that way from the point, favouring ones in line with it.</summary>
+    private UiElement? Nearest((float X, float Y) from, int dx, int dy, UiRect? own = null)
+    {
+        UiElement? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var e in Candidates())
+        {
+            if (ReferenceEquals(e, Focused)) continue;
+            var r = _ui.RectOf(e);
+            float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
+            float along = dx != 0 ? (cx - from.X) * dx : (cy - from.Y) * dy;
+            float across = dx != 0 ? MathF.Abs(cy - from.Y) : MathF.Abs(cx - from.X);
+            // a control beside this one counts only if it lies past this one's edge
+            float edge = own is { } o ? (dx != 0 ? o.Width / 2 : o.Height / 2) : 0;
+            if (along <= edge * 0.5f + 1) continue;
+            float score = along + 2 * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = e;
+            }
+        }
+        return best;
+    }
+
+    private static bool IsControl(UiElement e) => e is UiButton or UiToggle or UiSlider or UiDropdown or UiTextField;
+
+    /// <summary>Shown, usable, and the topmost thing under its own centre: what a pointer there would get.</summary>
+    private bool Reachable(UiElement e)
+    {
+        if (!e.IsShown || !e.Interactable || !e.BlocksPointer || e.Root != _ui) return false;
+        if (TopWindow() is { } window && !IsUnder(e, window)) return false;
+        var r = _ui.RectOf(e);
+        if (r.Width <= 0 || r.Height <= 0) return false;
+        float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
+        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return false;
+        var hit = _ui.HitTest(cx, cy);
+        return hit != null && IsUnder(hit, e);
+    }
+
+    private static bool IsUnder(UiElement e, UiElement ancestor)
+    {
+        for (var p = e; p != null; p = p.Parent)
+            if (ReferenceEquals(p, ancestor)) return true;
+        return false;
+    }
+
+    /// <summary>The shown modal window drawn on top, or null.</summary>
+    public UiElement? TopWindow()
+    {
+        UiElement? top = null;
+        UiRoot.Visit(_ui, e => { if (e.Modal) top = e; });
+        return top;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text.Json;
+using Tilewright.Platform.Scripting;
+using Tilewright.Platform.Ui;
+using Tilewright.Tests.Harness;
+using Tilewright.Tests.Runs;
+
+namespace Tilewright.Tests.PlayLayout;
+
+/// <summary>No advert banner or floating sign lies over a button the player can press (or the run's score card and the
+/// end screens' cards), on any screen, read from the rectangles the window's dump reports.</summary>
+public class OverlayLayoutTests
+{
+    private sealed class Walk(GameHarness game, int width, int height)
+    {
+        public readonly List<string> Seen = new();
+        private static readonly string[] Cards = ["CityRunScore", "NextLevelCard", "GameoverCard", "HappinessMeter"];
+
+        /// <summary>Checks the screen as it stands: every overlay rectangle against every enabled button's.</summary>
+        public void Check(string screen)
+        {
+            game.Run(GameHarness.Frame);
+            using var dump = JsonDocument.Parse(SceneDump.ToJson(game.Scene));
+            var root = dump.RootElement;
+            var buttons = root.GetProperty("buttons").EnumerateObject()
+                .Where(b => b.Value.GetProperty("interactable").GetBoolean())
+                .Select(b => (b.Name, rect: Rect(b.Value))).ToList();
+            // the cards a player reads while playing count as well
+            foreach (var card in Cards)
+                if (root.GetProperty("panelRects").TryGetProperty(card, out var shown)) buttons.Add((card, Rect(shown)));
+            foreach (var overlay in root.GetProperty("overlays").EnumerateArray())
+            {
+                var name = overlay.GetProperty("name").GetString()!;
+                var r = Rect(overlay);
+                Seen.Add(screen + ":" + name);
+                foreach (var (button, b) in buttons)
+                    Assert.False(r[0] < b[0] + b[2] && b[0] < r[0] + r[2] && r[1] < b[1] + b[3] && b[1] < r[1] + r[3],
+                        $"{screen} at {width}×{height}: {name} [{string.Join(",", r)}] lies over {button} [{string.Join(",", b)}]");
+            }
+        }
+
+        private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+    }
+
+    private static GameHarness Sized(GameHarness game, int width, int height)
+    {
+        var ui = game.Ui;
+        ui.SetWindow(width, height);
+        // the window projects the board's points as its camera sees them; headless the same camera is used
+        ui.WorldToScreen = p => game.ViewCamera is { } camera ? CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, p) : null;
+        game.Run(GameHarness.Frame);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    public void Menu_gallery_play_win_game_over_and_pause_keep_adverts_and_signs_off_the_buttons(int width, int height)
+    {
+        var game = Sized(GameHarness.MainScene(), width, height);
+        var walk = new Walk(game, width, height);
+        game.Run(2f);
+        walk.Check("menu");
+
+        game.Press("PlayButton");
+        for (int page = 0; page < 30; page++)
+        {
+            walk.Check("gallery page " + page);
+            if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
+            game.Press("GalleryNextButton");
+        }
+        // back to the first page and its first puzzle
+        while (game.Ui.Find("GalleryBackButton") is UiButton { IsShown: true, Interactable: true }) game.Press("GalleryBackButton");
+        game.Press("PuzzleSlot_0");
+        game.WaitForLevel();
+        walk.Check("play");
+        game.Press(1);
+        game.Tap(0, 0);
+        game.Tap(0, 0);
+        // the signs of the build float for a while
+        game.Run(0.4f);
+        walk.Check("play after a build");
+
+        game.Press("PauseButton");
+        game.Run(1f);
+        walk.Check("pause");
+        game.Press("ResumeButton");
+
+        game.Build(2, 0, 2);
+        game.Build(0, 1, 0);
+        game.Press(0);
+        game.Tap(1, 2);
+        game.Tap(1, 2);
+        game.Run(1f);
+        Assert.True(game.Shown("NextLevelScreen"), game.Describe());
+        walk.Check("win");
+        game.Run(2f);
+        walk.Check("win with its banner");
+
+        game.Press("NextButton");
+        game.WaitForLevel();
+        game.Press(3);
+        game.Tap(0, 0);
+        game.Tap(0, 0);
+        game.GameManager.currentHappyness = -20;
+        game.Results.checkWincondision();
+        game.Run(0.7f);
+        Assert.True(game.Shown("GameoverScreen"));
+        walk.Check("game over");
+        game.Run(2f);
+        walk.Check("game over with its offer");
+
+        Assert.Contains(walk.Seen, s => s.EndsWith(":MenuBanner", StringComparison.Ordinal));
+        Assert.Contains(walk.Seen, s => s.StartsWith("play after a build:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    public void The_run_screens_keep_adverts_and_signs_off_the_buttons(int width, int height)
+    {
+        var (game, _) = RunGame.Start();
+        Sized(game, width, height);
+        var walk = new Walk(game, width, height);
+        game.Run(2f);
+        game.Press("RunButton");
+        walk.Check("run screen");
+        game.Press("StartRunButton");
+        game.WaitForLevel();
+        var run = game.RunScript();
+        for (int level = 0; level < run.currentRunList.Count; level++)
+        {
+            foreach (var step in RunPoolTests.Solutions[run.currentRunList[level].Name].Split(' '))
+            {
+                var p = step.Split(':', ',');
+                game.Press(int.Parse(p[0]));
+                game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+                game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+                game.Run(0.3f);
+                walk.Check($"run level {level + 1}");
+                game.Run(1.2f);
+            }
+            game.Run(1f);
+            walk.Check($"run level {level + 1} won");
+            if (level + 1 < run.currentRunList.Count)
+            {
+                game.Press("NextButton");
+                game.WaitForLevel();
+            }
+        }
+        Assert.True(game.Shown("EndRunScreen"));
+        walk.Check("run end");
+        Assert.Contains(walk.Seen, s => s.StartsWith("run level", StringComparison.Ordinal));
+    }
+}
