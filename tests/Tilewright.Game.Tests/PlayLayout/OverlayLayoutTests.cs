@@ -68,11 +68,13 @@ public class OverlayLayoutTests
             if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
             game.Press("GalleryNextButton");
         }
-        // back to the first page and its first puzzle
+        // back to the first page, then the puzzle whose moves follow (the gallery's order follows the ratings)
         while (game.Ui.Find("GalleryBackButton") is UiButton { IsShown: true, Interactable: true }) game.Press("GalleryBackButton");
-        game.Press("PuzzleSlot_0");
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
         game.WaitForLevel();
         walk.Check("play");
+        // the level's opening card with its goal goes after a few seconds
+        game.Run(2f);
         game.Press(1);
         game.Tap(0, 0);
         game.Tap(0, 0);
@@ -149,6 +151,26 @@ public class OverlayLayoutTests
         }
         Assert.True(game.Shown("EndRunScreen"));
         walk.Check("run end");
+
+        // a no-mercy run: its give-up question, and the screen its first loss ends on
+        game.Press("EndRunMenuButton");
+        game.Run(1f);
+        walk.Check("menu after the run");
+        game.Press("NoMercyButton");
+        game.Press("StartRunButton");
+        game.WaitForLevel();
+        game.Press("GiveUpButton");
+        walk.Check("give-up question");
+        game.Press("GiveUpNoButton");
+        var first = RunPoolTests.Solutions[run.currentRunList[0].Name].Split(' ')[0].Split(':', ',');
+        game.Press(int.Parse(first[0]));
+        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
+        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
+        game.GameManager.currentHappyness = -20;
+        game.Results.checkWincondision();
+        game.Run(0.7f);
+        Assert.True(game.Shown("GameOverRunScreen"));
+        walk.Check("no-mercy run over");
         Assert.Contains(walk.Seen, s => s.StartsWith("run level", StringComparison.Ordinal));
     }
 }
