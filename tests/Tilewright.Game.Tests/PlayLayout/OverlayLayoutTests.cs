@@ -73,9 +73,11 @@ public class OverlayLayoutTests
         game.Press("PuzzleSlot_0");
         game.WaitForLevel();
         walk.Check("play");
-        game.Press(1);
-        game.Tap(0, 0);
-        game.Tap(0, 0);
+        // the first puzzle's stored win, the first and the last build made tap by tap
+        var win = ShippedGallery.SolutionOf(ShippedGallery.First).Split(' ').Select(step => step.Split(':', ',').Select(int.Parse).ToArray()).ToList();
+        game.Press(win[0][0]);
+        game.Tap(win[0][1], win[0][2]);
+        game.Tap(win[0][1], win[0][2]);
         // the signs of the build float for a while
         game.Run(0.4f);
         walk.Check("play after a build");
@@ -85,11 +87,11 @@ public class OverlayLayoutTests
         walk.Check("pause");
         game.Press("ResumeButton");
 
-        game.Build(2, 0, 2);
-        game.Build(0, 1, 0);
-        game.Press(0);
-        game.Tap(1, 2);
-        game.Tap(1, 2);
+        foreach (var b in win.Skip(1).SkipLast(1)) game.Build(b[0], b[1], b[2]);
+        game.Run(1f);
+        game.Press(win[^1][0]);
+        game.Tap(win[^1][1], win[^1][2]);
+        game.Tap(win[^1][1], win[^1][2]);
         game.Run(1f);
         Assert.True(game.Shown("NextLevelScreen"), game.Describe());
         walk.Check("win");
