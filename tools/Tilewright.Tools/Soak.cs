@@ -36,11 +36,13 @@ public sealed class Soak
     public SoakReport Run(double minutes)
     {
         Localisation.LocalisationSystem.Configure(new FileTextResources(_dataFolder), _log);
-        _report.MemoryAtStart = _report.MemoryPeak = GC.GetTotalMemory(forceFullCollection: true);
         _preferences = new MemoryPreferences();
         NewGame(fromStartUp: true);
+        // what the game holds once it stands, so growth is measured against the game and not an empty process
+        _report.MemoryAtStart = _report.MemoryPeak = GC.GetTotalMemory(forceFullCollection: true);
         long frames = (long)(minutes * 60 / Frame);
         long nextMemory = (long)(60 / Frame);
+        long firstHour = (long)(SoakReport.FirstHourMinutes * 60 / Frame);
         while (_report.Frames < frames)
         {
             try
@@ -60,6 +62,8 @@ public sealed class Soak
                 if (_report.Exceptions.Count >= 20) break;
                 NewGame(fromStartUp: false);
             }
+            if (_report.MemoryAfterFirstHour is null && _report.Frames >= firstHour)
+                _report.MemoryAfterFirstHour = GC.GetTotalMemory(forceFullCollection: true);
             if (_report.Frames >= nextMemory)
             {
                 _report.MemoryPeak = Math.Max(_report.MemoryPeak, GC.GetTotalMemory(forceFullCollection: false));

@@ -4,7 +4,7 @@ namespace Tilewright.Tools;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Help => "--minutes N [--seed S] [--data DIR]: plays the whole game at random for N simulated minutes; exit 1 on an exception";
+    public string Help => "--minutes N [--seed S] [--data DIR]: plays the whole game at random for N simulated minutes; exit 1 on an exception, or when the managed memory at the end is over twice its value after the first hour";
 
     public int Run(CommandArgs args, TextWriter output)
     {

@@ -23,13 +23,29 @@ public sealed class TooltipTimer
 
     public void Update(UiRoot root, double now)
     {
-        var tip = root.Pointer is { } p ? root.TooltipAt(p.x, p.y) : null;
+        // the keyboard's focus shows its control's tip (with the key that does the same) under the control
+        (float x, float y)? point = root.Pointer;
+        string? tip;
+        if (root.KeyboardFocus is { IsShown: true } focus && TipOf(focus) is { } focusTip)
+        {
+            var r = root.RectOf(focus);
+            tip = focusTip;
+            point = (r.X + r.Width / 2 - 16, r.Y + r.Height - 12);
+        }
+        else tip = point is { } p ? root.TooltipAt(p.x, p.y) : null;
         if (tip != _tip)
         {
             _tip = tip;
             _since = now;
         }
         Due = tip != null && now - _since >= Delay ? tip : null;
-        if (Due != null && root.Pointer is { } pointer) At = pointer;
+        if (Due != null && point is { } at) At = at;
+    }
+
+    private static string? TipOf(UiElement e)
+    {
+        for (var x = e; x != null; x = x.Parent)
+            if (x.Tooltip.Length > 0) return x.Tooltip;
+        return null;
     }
 }

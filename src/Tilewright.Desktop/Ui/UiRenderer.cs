@@ -74,7 +74,20 @@ public sealed class UiRenderer
             DrawOptions(drop, box);
             coverage?.Mark(Inflate(box with { Height = box.Height * (drop.Options.Count + 1) }, reach));
         }
+        if (root.KeyboardFocus is { IsShown: true } focus && (worldLayer || !IsOverWorld(focus)))
+            coverage?.Mark(FocusRing(root.RectOf(focus)));
         if (_tooltip.Draw(_scale) is { } tip) coverage?.Mark(tip);
+    }
+
+    /// <summary>The keyboard's focus: a bright ring with a dark edge round the control, seen on light and dark alike.</summary>
+    private Rectangle FocusRing(UiRect r)
+    {
+        var box = new Rectangle((r.X - 5) * _scale, (r.Y - 5) * _scale, (r.Width + 10) * _scale, (r.Height + 10) * _scale);
+        float round = Roundness(box, 14);
+        Raylib.DrawRectangleRoundedLinesEx(box, round, 12, Px(4), new Color(255, 196, 40, 255));
+        var outer = Inflate(box, Px(2));
+        Raylib.DrawRectangleRoundedLinesEx(outer, Roundness(outer, 16), 12, Px(1.5f), new Color(30, 34, 46, 220));
+        return Inflate(outer, Px(2));
     }
 
     private static bool IsOverWorld(UiElement e)

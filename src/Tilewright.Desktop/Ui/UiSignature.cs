@@ -38,6 +38,7 @@ public static class UiSignature
                 case UiTextField f: a.Add(f.Text); a.Add(f.Focused); b.Add(f.Placeholder); b.Add(f.FontSize); break;
             }
         });
+        if (root.KeyboardFocus is { IsShown: true } focus) a.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(focus));
         // an open list lights the row under the pointer
         if (openList) a.Add(Raylib.GetMousePosition());
         a.Add(count);

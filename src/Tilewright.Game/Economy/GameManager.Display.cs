@@ -13,8 +13,8 @@ public sealed partial class GameManager
     public UiLabel? FoodText;
     public UiLabel? HousesToBuildText;
     public UiButton? HousesButtonObj;
-    /// <summary>The picture of the house-allowance button.</summary>
-    public UiImage? HousesButtonImage;
+    /// <summary>The resource bar and meter as the play screen built them.</summary>
+    private EconomyParts? _screen;
     public UiElement? HappinessHolder;
     public List<UiImage> HappinessArows = new();
     public List<UiImage> WarmingArows = new();
@@ -49,7 +49,7 @@ public sealed partial class GameManager
         PopulationText = parts.Population;
         HousesToBuildText = parts.Houses;
         HousesButtonObj = parts.HousesButton;
-        HousesButtonImage = parts.HousesImage;
+        _screen = parts;
         HousesButtonObj.Clicked += () => _buildManager?.buttonShopPress(0);
         HappinessHolder = parts.Meter;
         HappinessArows = parts.HappinessArrows;
@@ -89,7 +89,7 @@ public sealed partial class GameManager
             // an empty pill would look broken: the allowance leaves the bar once it is used up
             HousesButtonObj.Shown = housesLeft;
         }
-        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
+        if (_screen != null) _screen.HousesImage.Shown = housesLeft;
 
         if (energyText != null) energyText.Colour = currentEnergy <= 1 ? LowColour : startColorText;
         if (FoodText != null) FoodText.Colour = currentFood < 2 ? LowColour : startColorText;
@@ -109,7 +109,7 @@ public sealed partial class GameManager
         bool housesLeft = level.MaxPopulation > 0;
         if (HousesToBuildText != null) HousesToBuildText.Shown = housesLeft;
         if (HousesButtonObj != null) HousesButtonObj.Shown = housesLeft;
-        if (HousesButtonImage != null) HousesButtonImage.Shown = housesLeft;
+        if (_screen != null) _screen.HousesImage.Shown = housesLeft;
     }
 
     public void happynessMeterUpdate() => NewHappinessMeter(currentHappyness, startColorHappiness);

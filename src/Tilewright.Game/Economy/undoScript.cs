@@ -41,6 +41,11 @@ public sealed partial class undoScript : Component
 
     public override void Awake() => Scene.Instances.Set(this);
 
+    /// <summary>A build was taken back: its template's name and its tile (the redo key can build it again).</summary>
+    public event Action<string, int, int>? BuildTakenBack;
+    /// <summary>A build was recorded (a new one, or one built again).</summary>
+    public event Action? BuildRecorded;
+
     public override void Start()
     {
         _buildManager ??= BuildManager.instance;
@@ -73,6 +78,7 @@ public sealed partial class undoScript : Component
         if (UndoButton != null) UndoButton.Shown = true;
         if (UndoButtonGameOverScreen != null) UndoButtonGameOverScreen.Shown = true;
         buttonIsPressed = false;
+        BuildRecorded?.Invoke();
     }
 
     /// <summary>Single-step undo: takes back the last build once, until the next build is recorded.</summary>
@@ -140,6 +146,14 @@ public sealed partial class undoScript : Component
         HideButtons();
     }
 
+    /// <summary>The tile of a placed building, from its name "x,z".</summary>
+    private static (int X, int Z)? TileOf(SceneObject built)
+    {
+        var parts = built.Name.Split(',');
+        return parts.Length == 2 && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out int x)
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out int z) ? (x, z) : null;
+    }
+
     private GameManager Economy => _gameManager ??= GameManager.instance;
     private BuildManager Builds => _buildManager ??= BuildManager.instance;
     private GridBuilder Grid => _GridBuilder ??= GridBuilder.instance;
@@ -165,6 +179,7 @@ public sealed partial class undoScript : Component
     /// <summary>Puts the copy of the replaced tile back in the building's place and reverses the build's own effects.</summary>
     private void TakeBack(SceneObject built, SceneObject copy)
     {
+        if (built.Template is { } template && TileOf(built) is { } xz) BuildTakenBack?.Invoke(template.Name, xz.X, xz.Z);
         var grid = Grid;
         var record = copy.GetComponent<CubeSellection>();
         var builtRecord = built.GetComponent<CubeSellection>();

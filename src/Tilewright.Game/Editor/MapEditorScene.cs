@@ -21,6 +21,8 @@ public static class MapEditorScene
         var screen = MapEditorScreen.Build(ui, sizes, EditorPalette.Terrain.Select(Entry).ToList(), EditorPalette.Buildings.Select(Entry).ToList());
         var editor = session.Managers.AddComponent(new MapEditor { data = data, store = store, screen = screen, _GameMenu = session.GameMenu });
         ui.Find<UiButton>(MenuScreens.EditorButtonName)!.Clicked += editor.Open;
+        // a pad has no keys to type the level's name with: its press on the field opens a keyboard on screen
+        session.Scene.Focus.TextFieldOpenedByPad += field => OnScreenKeyboard.Open(ui, field);
 
         var gallery = session.Scene.FindComponent<levelGalleryManager2>();
         var card = ui.Find("GalleryCard");

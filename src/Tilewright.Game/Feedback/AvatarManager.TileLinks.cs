@@ -13,6 +13,6 @@ public sealed partial class AvatarManager : ITileHints
 
     void ITileHints.HideTileInfo()
     {
-        if (isActivated && buildingText is { IsShown: true }) hideBuildingInfo();
+        if (isActivated && BuildingTextObject is { IsShown: true }) hideBuildingInfo();
     }
 }

@@ -18,9 +18,6 @@ public sealed partial class AvatarManager : Component
     public bool isActivated;
     /// <summary>The level goal line; its text is written by the menu.</summary>
     public UiElement? levelGoalText;
-    /// <summary>The building-info bubble.</summary>
-    public UiElement? buildingText;
-
     public UiLabel? avatarText;
     public UiElement? avatarObject;
     public UiElement? avatarTextObject;
@@ -31,7 +28,8 @@ public sealed partial class AvatarManager : Component
     /// <summary>Touch mode: the hover operations do nothing.</summary>
     public bool isAndroid = true;
 
-    public UiElement? BuildingTextObject { get => buildingText; set => buildingText = value; }
+    /// <summary>The building-info bubble.</summary>
+    public UiElement? BuildingTextObject { get; set; }
 
     public override void Awake() => Scene.Instances.Set(this);
 
@@ -128,10 +126,10 @@ public sealed partial class AvatarManager : Component
     {
         Show(avatarTextObject, false);
         if (buildinginfoText != null) buildinginfoText.Text = text;
-        Show(buildingText, true);
+        Show(BuildingTextObject, true);
     }
 
-    public void hideBuildingInfo() => Show(buildingText, false);
+    public void hideBuildingInfo() => Show(BuildingTextObject, false);
 
     public void showAvatar() => Show(avatarObject, true);
     public void hideAvatar() => Show(avatarObject, false);

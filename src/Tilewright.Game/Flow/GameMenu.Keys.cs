@@ -40,7 +40,9 @@ public sealed partial class GameMenu
     {
         if (_promptsWritten != Scene.Services.Bindings.Version) WritePrompts();
         if (Scene.ActionPressed(ControlActions.Restart)) PressRestart();
+        ListenForRedo();
         if (!HasLevel || menuWindow is { IsShown: true } || Scene.Ui.TopEscapeButton() != null || EndScreenShown()) return;
+        if (Scene.ActionPressed(ControlActions.Redo)) Redo();
         for (int i = 0; i < ControlActions.BuildEntries; i++)
         {
             if (!Scene.ActionPressed(ControlActions.BuildEntry(i))) continue;

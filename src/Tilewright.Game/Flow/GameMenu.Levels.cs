@@ -230,6 +230,7 @@ public sealed partial class GameMenu
             }
         }
         _undoScript?.emptyCloneList();
+        _redo.Clear();
         // signs still floating over the old board would hang over the next level's tiles
         newBuild.Container(Scene).ClearChildren();
     }

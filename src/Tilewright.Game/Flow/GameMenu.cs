@@ -70,7 +70,6 @@ public sealed partial class GameMenu : Component
     /// <summary>Back to the main menu; offered while a level is loaded.</summary>
     public UiButton? menuButton;
     /// <summary>The pause menu's title, shown in place of the logo while a level is loaded.</summary>
-    public UiElement? pausedTitle;
     /// <summary>Closes the language window; hidden on a first start, when a language must be chosen.</summary>
     public UiButton? languageCloseButton;
     public UiLabel? levelGoal;
@@ -341,14 +340,14 @@ public sealed partial class GameMenu : Component
         }
     }
 
-    /// <summary>The menu card and its column of buttons; the card fits the buttons that are shown.</summary>
-    public UiElement? menuCard;
-    public UiGridLayout? menuColumn;
+    /// <summary>The main menu's screen as it was built: its card fits the buttons of its column that are shown, and
+    /// its paused title stands over a loaded level.</summary>
+    public MainMenuParts? mainMenu;
 
     private void FitMenuCard()
     {
         Theme.Show(mainMenuOnly, !HasLevel);
-        if (menuCard == null || menuColumn == null) return;
+        if (mainMenu is not { Card: var menuCard, Column: var menuColumn }) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
         int rows = (shown + menuColumn.Columns - 1) / Math.Max(1, menuColumn.Columns);
         menuColumn.Height = rows * (menuColumn.CellHeight + menuColumn.Spacing);
@@ -358,7 +357,7 @@ public sealed partial class GameMenu : Component
     /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
     private void ShowMenuTitle()
     {
-        if (pausedTitle != null) pausedTitle.Shown = HasLevel;
+        if (mainMenu != null) mainMenu.Paused.Shown = HasLevel;
         if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
     }
 

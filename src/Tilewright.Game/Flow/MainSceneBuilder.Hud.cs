@@ -11,7 +11,7 @@ public static partial class MainSceneBuilder
     {
         var hud = LevelHud.Build(ui);
         menu.allMenuItems.Add(hud.Hud);
-        menu.levelHud = hud.Hud;
+        menu.hud = hud;
         hud.Pause.Clicked += menu.PauzeScreen;
         hud.Restart.Clicked += menu.restartLevelButton;
         hud.CloseUpOn.Clicked += closeUp.setActive;
@@ -37,7 +37,7 @@ public static partial class MainSceneBuilder
         avatar.avatarTextObject = guide.Speech;
         avatar.avatarText = guide.SpeechText;
         avatar.avatarWarmingSign = guide.Attention;
-        avatar.buildingText = guide.BuildingInfo;
+        avatar.BuildingTextObject = guide.BuildingInfo;
         avatar.buildinginfoText = guide.BuildingInfoText;
 
         closeUp.turnOffUI.Add(hud.GoalLine);

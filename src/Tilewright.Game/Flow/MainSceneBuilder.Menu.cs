@@ -28,12 +28,10 @@ public static partial class MainSceneBuilder
         menu.menuWindow = main.Window;
         menu.pauzeMenuItems.Add(main.Card);
         menu.MenuLogo = main.Logo;
-        menu.pausedTitle = main.Paused;
         menu.resumeGameButton = main.Resume;
         menu.restartGameButton = main.Restart;
         menu.menuButton = main.ToMenu;
-        menu.menuCard = main.Card;
-        menu.menuColumn = main.Column;
+        menu.mainMenu = main;
 
         var (languageWindow, languages, languageClose) = MenuScreens.BuildLanguageWindow(ui, LanguageCodes.Offered);
         foreach (var (code, button) in languages) button.Clicked += () => menu.languageWindowChoice(code);

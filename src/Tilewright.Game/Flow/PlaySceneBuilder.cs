@@ -30,6 +30,7 @@ public static class PlaySceneBuilder
         managers.AddComponent(new HoverWindowManager());
         managers.AddComponent(new PointerHover());
         managers.AddComponent(new TileCursor { Playing = () => menu.HasLevel || tutorialScene });
+        managers.AddComponent(new PadCamera());
         var avatar = managers.AddComponent(new AvatarManager());
         var ads = AddAdverts(scene, managers, tutorialScene, adverts ?? new AdvertOptions());
 

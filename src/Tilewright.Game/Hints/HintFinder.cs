@@ -15,6 +15,9 @@ public sealed class HintFinder(ITextResources resources)
 
     private SolverTable? _table;
 
+    /// <summary>The search table, once the first hint made it; it lives as long as the play screen.</summary>
+    internal SolverTable? Table => _table;
+
     /// <summary>The first build of a win from the position the builds lead to, or null when none was found.</summary>
     public SolverMove? Next(levelScriptable level, IReadOnlyList<(string Building, int X, int Z)> builds)
     {

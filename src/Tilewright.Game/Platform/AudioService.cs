@@ -10,7 +10,11 @@ public sealed class AudioService
     private readonly Queue<SoundRequest> _pending = new();
     private readonly Dictionary<string, float> _mixer = new() { ["MusicVolume"] = 0f, ["EffectsVolume"] = 0f };
 
-    /// <summary>Every clip asked for, in order (tests read it; the queue below is for the speakers).</summary>
+    /// <summary>How many of the latest clips <see cref="History"/> keeps at least.</summary>
+    public const int HistoryKept = 4096;
+
+    /// <summary>The clips asked for, in order, the latest <see cref="HistoryKept"/> at least (tests read it; the queue
+    /// below is for the speakers). A session left open for days plays millions: the older ones are let go.</summary>
     public List<string> History { get; } = new();
 
     public SoundPlayer Player(string name, string group = "effects")
@@ -26,7 +30,12 @@ public sealed class AudioService
 
     internal void Request(SoundRequest request)
     {
-        if (!request.Stop) History.Add(request.Clip);
+        if (!request.Stop)
+        {
+            History.Add(request.Clip);
+            // dropped in one block, so a play costs no copy of the whole list
+            if (History.Count >= 2 * HistoryKept) History.RemoveRange(0, History.Count - HistoryKept);
+        }
         _pending.Enqueue(request);
         while (_pending.Count > 256) _pending.Dequeue();
     }

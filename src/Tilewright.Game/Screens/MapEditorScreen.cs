@@ -15,7 +15,7 @@ public static class MapEditorScreen
     public static MapEditorParts Build(UiRoot ui, IReadOnlyList<string> sizes,
         IReadOnlyList<(string name, string picture, string caption)> terrain, IReadOnlyList<(string name, string picture, string caption)> buildings)
     {
-        var window = new UiPanel { Name = "MapEditorWindow", Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Style = "shade", Layer = 55, Shown = false };
+        var window = new UiPanel { Name = "MapEditorWindow", Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Style = "shade", Modal = true, Layer = 55, Shown = false };
         var card = window.Add(Theme.Card("MapEditorCard", Anchor.Centre, 0, 0, 1240, 696));
         card.Add(LocalisedUi.Keyed(Theme.Label("MapEditorTitle", "", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, Theme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(Theme.Button("EditorCloseButton", "", Anchor.TopRight, -16, 14, 44, 44, Theme.Secondary));

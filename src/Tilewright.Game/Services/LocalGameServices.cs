@@ -27,8 +27,18 @@ public sealed class LocalGameServices : IGameServicesClient
     public bool IsActive { get; private set; }
     public bool IsSignedIn { get; private set; }
     public string Player => _profile.Value.Player;
-    /// <summary>Every call that reached the service, in order ("progress ID 100", "score ID 180", …).</summary>
+    /// <summary>How many of the latest calls <see cref="Calls"/> keeps at least.</summary>
+    public const int CallsKept = 1024;
+
+    /// <summary>The calls that reached the service, in order ("progress ID 100", "score ID 180", …), the latest
+    /// <see cref="CallsKept"/> at least: the service lives as long as the process, which may be days.</summary>
     public List<string> Calls { get; } = new();
+
+    private void Note(string call)
+    {
+        Calls.Add(call);
+        if (Calls.Count >= 2 * CallsKept) Calls.RemoveRange(0, Calls.Count - CallsKept);
+    }
 
     /// <summary>The service's own screens are the game's: these ask the game to open them.</summary>
     public event Action? AchievementsScreenRequested;
@@ -62,7 +72,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void Authenticate(bool mayPrompt, Action<bool> done)
     {
-        Calls.Add("authenticate");
+        Note("authenticate");
         if (_profile.Value.Player.Length == 0)
         {
             _profile.Value.Player = _defaultPlayer;
@@ -74,7 +84,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void ReportProgress(string achievementId, double progress, Action<bool>? done = null)
     {
-        Calls.Add("progress " + achievementId + " " + progress.ToString(CultureInfo.InvariantCulture));
+        Note("progress " + achievementId + " " + progress.ToString(CultureInfo.InvariantCulture));
         var row = AchievementTable.ById(achievementId);
         if (row == null || !IsSignedIn)
         {
@@ -95,7 +105,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void ReportScore(long score, string leaderboardId, Action<bool>? done = null)
     {
-        Calls.Add("score " + leaderboardId + " " + score.ToString(CultureInfo.InvariantCulture));
+        Note("score " + leaderboardId + " " + score.ToString(CultureInfo.InvariantCulture));
         if (!IsSignedIn)
         {
             Later(() => done?.Invoke(false));
@@ -109,20 +119,20 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void LoadPlayerScore(string leaderboardId, Action<LeaderboardEntry?> done)
     {
-        Calls.Add("load " + leaderboardId);
+        Note("load " + leaderboardId);
         var own = IsSignedIn ? Ranked(leaderboardId).FirstOrDefault(e => e.Player == Player) : null;
         Later(() => done(own));
     }
 
     public void ShowAchievements()
     {
-        Calls.Add("show achievements");
+        Note("show achievements");
         AchievementsScreenRequested?.Invoke();
     }
 
     public void ShowLeaderboards()
     {
-        Calls.Add("show leaderboards");
+        Note("show leaderboards");
         LeaderboardsScreenRequested?.Invoke();
     }
 

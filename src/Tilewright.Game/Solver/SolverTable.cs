@@ -30,6 +30,9 @@ public sealed class SolverTable
     private bool _ended;
     private UiButton?[]? _buttons;
 
+    /// <summary>The table's own services (its private store, log and sound requests).</summary>
+    internal GameServices Services => _session.Scene.Services;
+
     /// <summary>Builds tried, and games started from the beginning (level starts and replays).</summary>
     public int Builds { get; private set; }
     public int Restarts { get; private set; }
@@ -46,7 +49,7 @@ public sealed class SolverTable
             // a private store and log: nothing the search does reaches the player's progress
             var prefs = new MemoryPreferences();
             prefs.SetString(PreferenceKeys.Language, "EN");
-            var services = new GameServices { Preferences = prefs, Resources = resources, Random = new SeededRandom(1), Log = new MemoryLog() };
+            var services = new GameServices { Preferences = prefs, Resources = resources, Random = new SeededRandom(1), Log = new MemoryLog(kept: 64) };
             // the whole main scene, as a player has it: the level's special build buttons live on its screens
             var director = new SceneDirector(services, new GameOptions());
             PlaySession? session = null;

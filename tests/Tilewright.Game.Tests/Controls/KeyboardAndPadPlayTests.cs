@@ -82,6 +82,54 @@ public class KeyboardAndPadPlayTests
     }
 
     [Fact]
+    public void The_right_stick_turns_the_board_and_the_cursor_follows_the_turned_view()
+    {
+        var game = MainMenu();
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        var camera = game.MainCamera;
+        var before = (camera.Position, camera.Target);
+        game.Pad.RightStick = new System.Numerics.Vector2(1, 0);
+        game.Run(1f);
+        game.Pad.RightStick = default;
+        var pad = game.Component<Tilewright.Feedback.PadCamera>();
+        Assert.InRange(pad.Turn, 80, 100);
+        Assert.NotEqual(before.Position, camera.Position);
+        // the board is seen a quarter turned: Right still moves the cursor to the tile on the right of the screen
+        var at = game.Cursor!.Value;
+        var from = game.Scene.Focus.Board!.ScreenPoint!.Value;
+        game.PadPress("Right");
+        Assert.NotEqual(at, game.Cursor!.Value);
+        Assert.True(game.Scene.Focus.Board!.ScreenPoint!.Value.X > from.X);
+
+        game.Pad.RightTrigger = 1;
+        game.Run(2f);
+        Assert.Equal(Tilewright.Feedback.PadCamera.NearestZoom, pad.Zoom, 3);
+    }
+
+    [Fact]
+    public void The_pad_types_the_editor_s_level_name_on_a_keyboard_on_screen()
+    {
+        using var folder = new Tilewright.Tests.Editor.EditorFolder();
+        var game = folder.OpenEditor();
+        PadTo(game, "LevelNameField");
+        game.PadPress("A");
+        Assert.True(game.Shown(Tilewright.Screens.OnScreenKeyboard.WindowName));
+        foreach (var key in new[] { "Osk_Shift", "Osk_p", "Osk_Shift", "Osk_a", "Osk_d", "Osk_d", "Osk_Backspace", "Osk_1" })
+        {
+            PadTo(game, key);
+            game.PadPress("A");
+        }
+        Assert.Equal("Pad1", game.Text("LevelNameField"));
+        // B closes the keyboard; the name stays and the pad is back in the editor
+        game.PadPress("B");
+        Assert.False(game.Shown(Tilewright.Screens.OnScreenKeyboard.WindowName));
+        Assert.Equal("Pad1", game.Text("LevelNameField"));
+        Assert.True(game.Shown("MapEditorWindow"));
+        Assert.NotNull(game.Focused);
+    }
+
+    [Fact]
     public void The_dump_names_the_focus_and_the_cursor()
     {
         var game = MainMenu();
@@ -110,7 +158,10 @@ public class KeyboardAndPadPlayTests
             var a = game.Ui.RectOf(from);
             var b = game.Ui.RectOf(game.Element(name));
             float dx = b.X + b.Width / 2 - (a.X + a.Width / 2), dy = b.Y + b.Height / 2 - (a.Y + a.Height / 2);
-            game.PadPress(MathF.Abs(dy) > MathF.Abs(dx) ? (dy > 0 ? "Down" : "Up") : (dx > 0 ? "Right" : "Left"));
+            // left and right move a slider, so a player leaves one up or down; back where they were, they try the other way
+            bool vertical = MathF.Abs(dy) > MathF.Abs(dx) || from is Tilewright.Platform.Ui.UiSlider;
+            if (seen.Count(n => n == game.Focused) > 1 && from is not Tilewright.Platform.Ui.UiSlider && MathF.Abs(dx) > 4 && MathF.Abs(dy) > 4) vertical = !vertical;
+            game.PadPress(vertical ? (dy > 0 ? "Down" : "Up") : (dx > 0 ? "Right" : "Left"));
         }
         Assert.True(name == game.Focused, $"{game.Focused} after {string.Join(" ", seen)} of {string.Join(" ", game.Scene.Focus.Candidates().Select(c => c.Name + game.Ui.RectOf(c)))}");
     }

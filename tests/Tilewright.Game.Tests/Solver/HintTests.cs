@@ -48,7 +48,7 @@ public class HintTests
         var marker = game.Scene.Find(HintControl.MarkerName)!;
         Assert.Equal(new System.Numerics.Vector3(hint.LastHint.Value.X * 3, 0, hint.LastHint.Value.Z * 3), marker.Position);
         var guide = game.Scene.FindComponent<global::Tilewright.Feedback.AvatarManager>()!;
-        Assert.True(guide.buildingText!.IsShown);
+        Assert.True(guide.BuildingTextObject!.IsShown);
         Assert.StartsWith("Try House on the tile that lights up", guide.buildinginfoText!.Text);
     }
 

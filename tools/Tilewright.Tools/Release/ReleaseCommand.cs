@@ -57,7 +57,7 @@ public sealed partial class ReleaseCommand : ICommand
             // the published copy is in the archive now; four of them would keep a third of a gigabyte
             Directory.Delete(published, recursive: true);
         }
-        output.WriteLine($"release {version}: {targets.Count} archives in {outDir} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        output.WriteLine($"release {version}: {targets.Count} archive{(targets.Count == 1 ? "" : "s")} in {outDir} ({clock.Elapsed.TotalSeconds:0.0} s)");
         return 0;
     }
 

@@ -18,7 +18,12 @@ public sealed class FocusNavigator
     public FocusNavigator(UiRoot ui) => _ui = ui;
 
     /// <summary>The control that Enter would press, or null (the board, or nothing).</summary>
-    public UiElement? Focused { get; private set; }
+    public UiElement? Focused
+    {
+        get => _focused;
+        private set => _focused = _ui.KeyboardFocus = value;
+    }
+    private UiElement? _focused;
 
     /// <summary>The board of the scene, when it has one.</summary>
     public IBoardCursor? Board { get; set; }
@@ -48,14 +53,21 @@ public sealed class FocusNavigator
         }
         NoteDevice(input, bindings);
         bindings.Capture(input);
+        // the mouse takes over: the ring goes until a key or the pad is used again
+        if (bindings.Device == InputDevice.Pointer && input.PointerUsed)
+        {
+            Focused = null;
+            _keyboardFocus = false;
+        }
         bool lost = false;
         if (Focused != null && !Reachable(Focused))
         {
             Focused = null;
             lost = true;
         }
-        // typing goes into the field; the window hears no keys then, and a script's keys only type
-        if (_ui.FocusedField != null) return;
+        // typing goes into the field; the window hears no keys then, and a script's keys only type (a pad has no
+        // typing of its own and goes on moving)
+        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad) return;
         // a board that comes into play (a level has been built, a window over it closed) takes the focus
         bool plays = BoardPlays();
         if (plays && !_boardPlayed) Focused = null;

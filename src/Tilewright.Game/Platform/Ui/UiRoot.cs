@@ -144,6 +144,9 @@ public sealed partial class UiRoot : UiPanel
 
     public bool IsPointerOverUi() => Pointer is { } p && IsPointerOverUi(p.x, p.y);
 
+    /// <summary>The control the keyboard or pad focus is on (drawn with a ring), or null.</summary>
+    public UiElement? KeyboardFocus { get; internal set; }
+
     /// <summary>The text field that typing goes into, or null.</summary>
     public UiTextField? FocusedField { get; internal set; }
 
