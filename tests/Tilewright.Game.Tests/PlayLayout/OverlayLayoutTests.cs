@@ -68,16 +68,16 @@ public class OverlayLayoutTests
             if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
             game.Press("GalleryNextButton");
         }
-        // back to the first page and its first puzzle
+        // back to the first page, then the puzzle whose moves follow (the gallery's order follows the ratings)
         while (game.Ui.Find("GalleryBackButton") is UiButton { IsShown: true, Interactable: true }) game.Press("GalleryBackButton");
-        game.Press("PuzzleSlot_0");
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
         game.WaitForLevel();
         walk.Check("play");
-        // the first puzzle's stored win, the first and the last build made tap by tap
-        var win = ShippedGallery.SolutionOf(ShippedGallery.First).Split(' ').Select(step => step.Split(':', ',').Select(int.Parse).ToArray()).ToList();
-        game.Press(win[0][0]);
-        game.Tap(win[0][1], win[0][2]);
-        game.Tap(win[0][1], win[0][2]);
+        // the level's opening card with its goal goes after a few seconds
+        game.Run(2f);
+        game.Press(1);
+        game.Tap(0, 0);
+        game.Tap(0, 0);
         // the signs of the build float for a while
         game.Run(0.4f);
         walk.Check("play after a build");
@@ -87,11 +87,11 @@ public class OverlayLayoutTests
         walk.Check("pause");
         game.Press("ResumeButton");
 
-        foreach (var b in win.Skip(1).SkipLast(1)) game.Build(b[0], b[1], b[2]);
-        game.Run(1f);
-        game.Press(win[^1][0]);
-        game.Tap(win[^1][1], win[^1][2]);
-        game.Tap(win[^1][1], win[^1][2]);
+        game.Build(2, 0, 2);
+        game.Build(0, 1, 0);
+        game.Press(0);
+        game.Tap(1, 2);
+        game.Tap(1, 2);
         game.Run(1f);
         Assert.True(game.Shown("NextLevelScreen"), game.Describe());
         walk.Check("win");
@@ -151,6 +151,26 @@ public class OverlayLayoutTests
         }
         Assert.True(game.Shown("EndRunScreen"));
         walk.Check("run end");
+
+        // a no-mercy run: its give-up question, and the screen its first loss ends on
+        game.Press("EndRunMenuButton");
+        game.Run(1f);
+        walk.Check("menu after the run");
+        game.Press("NoMercyButton");
+        game.Press("StartRunButton");
+        game.WaitForLevel();
+        game.Press("GiveUpButton");
+        walk.Check("give-up question");
+        game.Press("GiveUpNoButton");
+        var first = RunPoolTests.Solutions[run.currentRunList[0].Name].Split(' ')[0].Split(':', ',');
+        game.Press(int.Parse(first[0]));
+        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
+        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
+        game.GameManager.currentHappyness = -20;
+        game.Results.checkWincondision();
+        game.Run(0.7f);
+        Assert.True(game.Shown("GameOverRunScreen"));
+        walk.Check("no-mercy run over");
         Assert.Contains(walk.Seen, s => s.StartsWith("run level", StringComparison.Ordinal));
     }
 }

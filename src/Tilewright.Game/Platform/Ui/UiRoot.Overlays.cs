@@ -45,11 +45,12 @@ public sealed partial class UiRoot
         }
     }
 
-    /// <summary>What an advert or a sign must not lie over: a control that takes a press now, or a card or bar that catches the pointer.</summary>
+    /// <summary>What an advert or a sign must not lie over: a control that takes a press now, or a card or bar (one
+    /// that lets presses through to a swipe, as the gallery's, is still read).</summary>
     private static bool IsObstacle(UiElement e) => e switch
     {
         UiButton or UiToggle or UiSlider or UiDropdown or UiTextField => e.Interactable && e.BlocksPointer,
-        UiPanel p => p.BlocksPointer && p.Style is "card" or "bar" && p is not UiRoot,
+        UiPanel p => p.Style is "card" or "bar" && p is not UiRoot,
         _ => false,
     };
 
