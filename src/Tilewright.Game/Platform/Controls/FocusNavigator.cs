@@ -38,6 +38,16 @@ public sealed class FocusNavigator
 
     public void Update(InputState input, KeyBindings bindings)
     {
+        UpdateFocus(input, bindings);
+        // the focus moved onto a control of a window that scrolls: bring it into view
+        if (Focused != null && !ReferenceEquals(Focused, _shownFocus)) _ui.ScrollIntoView(Focused);
+        _shownFocus = Focused;
+    }
+
+    private UiElement? _shownFocus;
+
+    private void UpdateFocus(InputState input, KeyBindings bindings)
+    {
         // a tap lifts its finger on the next frame; one asked for meanwhile comes down on the frame after
         _releasedNow = _releasePending;
         if (_releasePending)
@@ -252,9 +262,17 @@ public sealed class FocusNavigator
         var r = _ui.RectOf(e);
         if (r.Width <= 0 || r.Height <= 0) return false;
         float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return false;
+        // a control of a window scrolled out of view is reached by scrolling it in
+        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return InScrollingWindow(e);
         var hit = _ui.HitTest(cx, cy);
         return hit != null && IsUnder(hit, e);
+    }
+
+    private bool InScrollingWindow(UiElement e)
+    {
+        for (var p = e.Parent; p != null; p = p.Parent)
+            if (p.Modal) return _ui.ScrollRange(p) is var (x, y) && (x > 0 || y > 0);
+        return false;
     }
 
     private static bool IsUnder(UiElement e, UiElement ancestor)
