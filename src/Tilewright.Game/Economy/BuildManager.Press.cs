@@ -1,4 +1,5 @@
 using Tilewright.Data;
+using Tilewright.Tiles;
 using Tilewright.Platform;
 
 namespace Tilewright.Economy;
@@ -20,11 +21,14 @@ public sealed partial class BuildManager
         ShowChosen(index);
 
         // one error sound for each thing that is short
-        for (int failed = FailedChecks(currentBuilding, gm); failed > 0; failed--)
+        var (count, first) = FailedChecks(currentBuilding, gm);
+        for (int failed = count; failed > 0; failed--)
         {
             cantBuildSoundsFx();
             CancelCurentBuilding();
         }
+        // the card alone turning red says nothing of why: the first reason stands over it
+        if (first is { } why && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], why);
 
         if (currentBuildingScript?.CubeClass == BuildingClass.TrainStation)
         {
@@ -34,28 +38,30 @@ public sealed partial class BuildManager
         }
     }
 
-    /// <summary>How many of the press's checks the building fails: what its kind needs of the town now, and its kind's
-    /// own formula.</summary>
-    private int FailedChecks(Template building, GameManager gm)
+    /// <summary>How many of the press's checks the building fails (what its kind needs of the town now, and its kind's
+    /// own formula), and the reason of the first that fails (a text key and the amount it names).</summary>
+    private (int count, (string key, int amount)? first) FailedChecks(Template building, GameManager gm)
     {
-        if (gm.Kinds.OfTemplate(building.Name) is not { } kind) return 0;
+        if (gm.Kinds.OfTemplate(building.Name) is not { } kind) return (0, null);
         float T = gm.TotalGoldCount, E = gm.currentEnergy, F = gm.currentFood, H = gm.currenthousesToBuild;
         float P = gm.currentHotelProfit;
         int h = gm.hotelCount, c = RecordOf(building)?.buildingCost ?? 0;
-        bool[] checks =
+        const string gold = "Not Enough Gold", energy = "Needs Energy Amount";
+        (bool failed, string key, int amount)[] checks =
         [
-            kind.checksGold && T < c,
-            kind.rule == "factory" && T < c - h,
-            kind.rule == "energyPlant" && T < c + h,
-            kind.rule == "park" && (E > 0 ? T < 3 - h : T < 3),
-            kind.energy > 0 && E < 1,
-            kind.energy > 1 && E < kind.energy,
-            kind.food > 0 && F < kind.food,
-            kind.houses > 0 && H < kind.houses,
-            kind.rule == "hotel" && P < 2 && T < 2 - P,
-            kind.rails && !IsThereRails(),
+            (kind.checksGold && T < c, gold, 0),
+            (kind.rule == "factory" && T < c - h, gold, 0),
+            (kind.rule == "energyPlant" && T < c + h, gold, 0),
+            (kind.rule == "park" && (E > 0 ? T < 3 - h : T < 3), gold, 0),
+            (kind.energy > 0 && E < 1, energy, 1),
+            (kind.energy > 1 && E < kind.energy, energy, (int)MathF.Ceiling(kind.energy)),
+            (kind.food > 0 && F < kind.food, "Not Enough Food", 0),
+            (kind.houses > 0 && H < kind.houses, "No Houses Left", 0),
+            (kind.rule == "hotel" && P < 2 && T < 2 - P, gold, 0),
+            (kind.rails && !IsThereRails(), "Needs Straight Track", 0),
         ];
-        return checks.Count(failed => failed);
+        var first = checks.FirstOrDefault(x => x.failed);
+        return (checks.Count(x => x.failed), first.failed ? (first.key, first.amount) : null);
     }
 
     private string BuildingSet => _GridBuilder?.currentLevelToLoad?.buildingSet ?? "A";

@@ -40,6 +40,29 @@ public sealed partial class GameManager
         return need <= 0 || currentEnergy >= need;
     }
 
+    /// <summary>Why the town cannot afford or power the building now: the text key of the reason and the amount it
+    /// names ("Needs {0} energy", 2), or null.</summary>
+    public (string key, int amount)? ShortfallOf(string buildingClass, bool bigVersion, string buildingName)
+    {
+        if (ChecksOff) return null;
+        if (!enoughResource(buildingClass, bigVersion))
+        {
+            // the first place condition that fails names what is short; a kind's own formula is about gold
+            var kind = Kinds.OfClass(buildingClass, bigVersion);
+            var town = Town;
+            string? what = kind == null ? null
+                : kind.place.FirstOrDefault(c => !KindCheck.Holds(c, town)) is { } failed ? KindCheck.ParseCondition(failed)?.What
+                : "gold";
+            return (what switch
+            {
+                "gold" => "Not Enough Gold", "food" => "Not Enough Food", "houses" => "No Houses Left", "energy" => "Not Enough Energy",
+                _ => "Cant Build Here",
+            }, 0);
+        }
+        if (!enoughEnergy(buildingName)) return ("Needs Energy Amount", (int)MathF.Ceiling(Kinds.OfTemplate(buildingName)?.energy ?? 1));
+        return null;
+    }
+
     /// <summary>Houses that would turn unhappy if this change left the town without power.</summary>
     public float HoverEnergyUnhappyness(float amount, bool negative)
     {

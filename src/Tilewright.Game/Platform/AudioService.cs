@@ -30,12 +30,7 @@ public sealed class AudioService
 
     internal void Request(SoundRequest request)
     {
-        if (!request.Stop)
-        {
-            History.Add(request.Clip);
-            // dropped in one block, so a play costs no copy of the whole list
-            if (History.Count >= 2 * HistoryKept) History.RemoveRange(0, History.Count - HistoryKept);
-        }
+        if (!request.Stop) History.AddKeepingLatest(request.Clip, HistoryKept);
         _pending.Enqueue(request);
         while (_pending.Count > 256) _pending.Dequeue();
     }

@@ -17,7 +17,7 @@ public sealed class MemoryLog : ILog
 
     private void Add(string line)
     {
-        Lines.Add(line);
-        if (_kept is { } kept && Lines.Count >= 2 * kept) Lines.RemoveRange(0, Lines.Count - kept);
+        if (_kept is { } kept) Lines.AddKeepingLatest(line, kept);
+        else Lines.Add(line);
     }
 }

@@ -34,11 +34,7 @@ public sealed class LocalGameServices : IGameServicesClient
     /// <see cref="CallsKept"/> at least: the service lives as long as the process, which may be days.</summary>
     public List<string> Calls { get; } = new();
 
-    private void Note(string call)
-    {
-        Calls.Add(call);
-        if (Calls.Count >= 2 * CallsKept) Calls.RemoveRange(0, Calls.Count - CallsKept);
-    }
+    private void Note(string call) => Calls.AddKeepingLatest(call, CallsKept);
 
     /// <summary>The service's own screens are the game's: these ask the game to open them.</summary>
     public event Action? AchievementsScreenRequested;

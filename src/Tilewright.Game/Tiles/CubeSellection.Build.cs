@@ -27,26 +27,15 @@ public sealed partial class CubeSellection
             if (freedTrack) hasBuilding = true;
             return;
         }
-        if (Refused(chosen, template.Name))
+        if (RefusalReason(chosen, template.Name) is { } reason)
         {
             _buildManager.cantBuildSoundsFx();
+            ShowRefusal(reason);
             // a refused station leaves the track occupied, so no other building can go on it
             if (freedTrack) hasBuilding = true;
             return;
         }
         Build(template, chosen);
-    }
-
-    /// <summary>The placement and affordability checks, in the order the player hears about them.</summary>
-    private bool Refused(CubeSellection chosen, string templateName)
-    {
-        var c = chosen.CubeClass;
-        if (c == BuildingClass.WindPark && !canBuildWindPark()) return true;
-        if (!canBuildingNextToWindPark()) return true;
-        return (c == BuildingClass.SawMill && !canBuildSawMill())
-               || (c == BuildingClass.TrainStation && CubeClass != BuildingClass.TrainStraight)
-               || !_gameManager.enoughResource(c, chosen.bigVersion)
-               || !_gameManager.enoughEnergy(templateName);
     }
 
     private void Build(Template template, CubeSellection chosen)

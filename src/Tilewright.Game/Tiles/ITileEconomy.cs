@@ -16,6 +16,8 @@ public interface ITileEconomy
 
     bool enoughResource(string buildingClass, bool bigVersion);
     bool enoughEnergy(string buildingName);
+    /// <summary>Why the building cannot be afforded or powered now (a text key and the amount it names), or null when it can.</summary>
+    (string key, int amount)? ShortfallOf(string buildingClass, bool bigVersion, string buildingName);
     int townhallHoverBuildEffect();
     float HoverEnergyUnhappyness(float amount, bool negative);
 

@@ -39,6 +39,18 @@ public sealed class ShippedTableTests : IDisposable
     private void UseShippedTable() => LocalisationSystem.ResetForTests(new FileTextResources(DataDir), Log);
 
     [Fact]
+    public void Every_key_a_building_kind_names_is_in_the_table()
+    {
+        UseShippedTable();
+        var table = LocalisationSystem.GetDictionaryForEditor();
+        var keys = GameHarness.Data.Definitions.Values.Select(d => d.kind).OfType<Tilewright.Data.KindDefinition>()
+            .SelectMany(k => new[] { k.name, k.plural, k.caption }).Where(k => k.Length > 0).Distinct().ToList();
+
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key => Assert.True(table.ContainsKey(key), $"the kind key \"{key}\" has no row"));
+    }
+
+    [Fact]
     public void Every_row_has_a_clean_text_in_all_six_languages_and_no_key_repeats()
     {
         UseShippedTable();
