@@ -39,7 +39,8 @@ public sealed record DesktopOptions
           --version           print the game's version and exit
         Exit codes: 0 done, 2 bad flag, 3 unknown level, 4 a script line the game cannot carry out (the message
           names it), 5 game data missing or unreadable (the message names the file or folder), 6 screenshot not
-          written, 70 unexpected fault, before or after the window opens (its trace is in the log)
+          written, 7 another copy of the game uses the same user folder, 70 unexpected fault, before or after the
+          window opens (its trace is in the log)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

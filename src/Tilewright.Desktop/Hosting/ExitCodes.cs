@@ -8,5 +8,7 @@ public static class ExitCodes
     public const int ScriptFailed = 4;
     public const int NoData = 5;
     public const int ScreenshotFailed = 6;
+    /// <summary>Another copy of the game is using the same user folder.</summary>
+    public const int FolderInUse = 7;
     public const int Crashed = 70;
 }

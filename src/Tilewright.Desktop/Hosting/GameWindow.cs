@@ -58,6 +58,15 @@ public static class GameWindow
         }
 
         data ??= Path.Combine(AppContext.BaseDirectory, "data");
+        // before anything of the folder is read or written: the log of the copy that holds it stays as it is
+        var userDir = UserDataFolder.Resolve(options.UserDir);
+        using var folderLock = UserFolderLock.TryTake(userDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Tilewright: {FolderInUseMessage(userDir)}");
+            FolderInUseWindow.Show(userDir, options, data);
+            return ExitCodes.FolderInUse;
+        }
         makeServices ??= () => DesktopServices.Create(options.UserDir, data, options.Seed, faults.Opened);
         var opened = WindowStart.Open(() =>
         {
@@ -85,4 +94,7 @@ public static class GameWindow
             Raylib.CloseWindow();
         }
     }
+
+    public static string FolderInUseMessage(string userDir) =>
+        $"another copy of the game is already running on the folder {userDir}; close it first (or give this one its own folder with --user-dir DIR)";
 }

@@ -22,14 +22,15 @@ public static class JitProfile
     }
 
     /// <summary>The runtime opens the list as it finds it: a named pipe there would hold the start for good, and a
-    /// device or a huge file fill the memory. Such a list, or an empty one, is only removed (the name, not what a link
+    /// device or a huge file fill the memory, and a link would have the list written where it points. Such a list, or an
+    /// empty one, is only removed (the name, not what a link
     /// points at); a new one is written at this start.</summary>
     private static bool Usable(string path)
     {
         var info = new FileInfo(path);
         if (!info.Exists && info.LinkTarget == null) return true;
-        var target = info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : info;
-        if (target is { Exists: true, Length: > 0 and <= Platform.UserFile.MaxBytes }) return true;
+        // the runtime also writes the list through whatever stands under its name: a link is removed, never kept
+        if (info.LinkTarget == null && info is { Exists: true, Length: > 0 and <= Platform.UserFile.MaxBytes }) return true;
         try
         {
             File.Delete(path);

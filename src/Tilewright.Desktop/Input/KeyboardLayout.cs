@@ -62,21 +62,26 @@ internal static class SystemLayout
         return null;
     }
 
-    public static char? FromX11(byte scan)
+    private static char? FromX11(byte scan)
     {
         if (_display == IntPtr.Zero)
         {
             if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return null;
-            _display = XOpenDisplay(IntPtr.Zero);
+            _display = XOpenDisplay(null);
             if (_display == IntPtr.Zero)
             {
                 _failed = true;
                 return null;
             }
         }
+        return Letter(_display, scan);
+    }
+
+    private static char? Letter(IntPtr display, byte scan)
+    {
         var state = new byte[32];
-        int group = XkbGetState(_display, XkbUseCoreKbd, state) == 0 ? state[0] : 0;
-        var sym = XkbKeycodeToKeysym(_display, (byte)(scan + 8), group, 0);
+        int group = XkbGetState(display, XkbUseCoreKbd, state) == 0 ? state[0] : 0;
+        var sym = XkbKeycodeToKeysym(display, (byte)(scan + 8), group, 0);
         // the keysyms of the Latin letters are their ASCII codes
         return sym is >= 'a' and <= 'z' or >= 'A' and <= 'Z' ? (char)sym : null;
     }
@@ -90,7 +95,7 @@ internal static class SystemLayout
     private const uint XkbUseCoreKbd = 0x100;
     private const uint MapScanToVirtual = 1;
 
-    [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)] private static extern IntPtr XOpenDisplay(string? name);
     [DllImport("libX11.so.6")] private static extern int XkbGetState(IntPtr display, uint device, byte[] state);
     [DllImport("libX11.so.6")] private static extern ulong XkbKeycodeToKeysym(IntPtr display, byte keycode, int group, int level);
     [DllImport("user32.dll")] private static extern uint MapVirtualKeyW(uint code, uint mapType);

@@ -30,7 +30,11 @@ public static class RefusalSign
         var r = ui.RectOf(element);
         sign.Anchor = Anchor.TopLeft;
         sign.X = Math.Clamp(r.X + r.Width / 2 - sign.Width / 2, 4, Math.Max(4, ui.ScreenWidth - sign.Width - 4));
-        sign.Y = Math.Max(4, r.Y - sign.Height - 6);
+        // clear of the menu's own bar, which stands a little above its cards
+        sign.Y = Math.Max(4, r.Y - sign.Height - 24);
+        // where side panels stand over the card: above them, else beneath the goal line
+        sign.OtherPlaces.Add((Anchor.Bottom, 0, -(PlayScreen.AboveSidePanels + 8)));
+        sign.OtherPlaces.Add((Anchor.Top, 0, 136));
         return sign;
     }
 
@@ -46,6 +50,8 @@ public static class RefusalSign
         var sign = container.Add(new UiPanel
         {
             Name = Name, Style = "pill", Colour = Theme.Night, BlocksPointer = false, Width = 56 + text.Length * 9.5f, Height = 40,
+            // a sign steps aside for what the player can press, as the other floating signs do
+            GivesWay = true,
         });
         sign.Add(new UiImage { Name = Name + "Icon", Picture = "icon:warning", Anchor = Anchor.Left, X = 8, Width = 28, Height = 28 });
         // the reason follows a language change while it stands

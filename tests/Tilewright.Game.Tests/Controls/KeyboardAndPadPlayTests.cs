@@ -40,18 +40,7 @@ public class KeyboardAndPadPlayTests
         game.Run(1.5f);
         game.WaitForLevel();
         Assert.NotNull(game.Cursor);
-
-        foreach (var (entry, x, z) in Win)
-        {
-            game.Key(((entry + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Steer(game, (x, z), arrow => game.Key(arrow));
-            game.Key("Enter");
-            game.Key("Enter");
-            game.Run(1.5f);
-            Assert.False(game.Shown("GameoverScreen"), game.Describe());
-        }
-        game.Run(1f);
-        Assert.True(game.Shown("NextLevelScreen"), game.Describe());
+        PlayTheWin(game, entry => game.Key(((entry + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture)), game.Key, "Enter");
     }
 
     [Fact]
@@ -64,16 +53,24 @@ public class KeyboardAndPadPlayTests
         game.PadPress("A");
         game.Run(1.5f);
         game.WaitForLevel();
-
-        foreach (var (entry, x, z) in Win)
+        PlayTheWin(game, entry =>
         {
             // the shoulder button steps through the entries; one that cannot be afforded yet is refused and stepped past
             for (int i = 0; i < 12 && !(game.BuildManager.currentBuilding != null && game.Text("CurrentBuildName") == EntryName(game, entry)); i++)
                 game.PadPress("RB");
             Assert.Equal(EntryName(game, entry), game.Text("CurrentBuildName"));
-            Steer(game, (x, z), d => game.PadPress(d));
-            game.PadPress("A");
-            game.PadPress("A");
+        }, game.PadPress, "A");
+    }
+
+    /// <summary>Plays the stored win: each build chosen as given, the cursor steered onto its tile, two taps there.</summary>
+    private static void PlayTheWin(GameHarness game, Action<int> choose, Action<string> push, string tap)
+    {
+        foreach (var (entry, x, z) in Win)
+        {
+            choose(entry);
+            Steer(game, (x, z), push);
+            push(tap);
+            push(tap);
             game.Run(1.5f);
             Assert.False(game.Shown("GameoverScreen"), game.Describe());
         }
@@ -127,6 +124,70 @@ public class KeyboardAndPadPlayTests
         Assert.Equal("Pad1", game.Text("LevelNameField"));
         Assert.True(game.Shown("MapEditorWindow"));
         Assert.NotNull(game.Focused);
+    }
+
+    [Fact]
+    public void Y_restarts_only_when_held_and_X_undoes()
+    {
+        var game = MainMenu();
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        string ground = game.Tile(0, 0).Object.Template!.Name, shore = game.Tile(0, 2).Object.Template!.Name;
+        game.Build(1, 0, 0);
+        game.Build(2, 0, 2);
+        Assert.NotEqual(shore, game.Tile(0, 2).Object.Template!.Name);
+        game.PadPress("X");
+        game.Run(1f);
+        Assert.Equal(shore, game.Tile(0, 2).Object.Template!.Name);
+
+        game.PadHold("Y", 0.3f);
+        game.Run(0.5f);
+        Assert.NotEqual(ground, game.Tile(0, 0).Object.Template!.Name);
+        game.PadHold("Y", 1f);
+        game.WaitForLevel();
+        Assert.Equal(ground, game.Tile(0, 0).Object.Template!.Name);
+    }
+
+    [Fact]
+    public void A_first_start_is_answered_with_the_keyboard_and_with_the_pad()
+    {
+        var byKeys = GameHarness.Game();
+        byKeys.RunToMainScene();
+        TabTo(byKeys, "Lang_DE");
+        byKeys.Key("Space");
+        Assert.Equal("DE", byKeys.Preferences.GetString(PreferenceKeys.Language));
+
+        var byPad = GameHarness.Game();
+        byPad.RunToMainScene();
+        PadTo(byPad, "Lang_EN");
+        byPad.PadPress("A");
+        Assert.Equal("EN", byPad.Preferences.GetString(PreferenceKeys.Language));
+    }
+
+    [Fact]
+    public void A_level_is_painted_turned_named_and_saved_in_the_editor_with_the_keyboard_only()
+    {
+        using var folder = new Tilewright.Tests.Editor.EditorFolder();
+        var game = folder.OpenEditor();
+        TabTo(game, "Palette_Terrain_B");
+        game.Key("Enter");
+        TabTo(game, "Cell_1_2");
+        game.Key("Enter");
+        // Shift+F10 does a right click's work: the cell turns a quarter
+        game.Key("Shift+F10");
+        Assert.Equal(1, ((Tilewright.Platform.Ui.UiImage)game.Element("CellImage_1_2")).QuarterTurns);
+
+        TabTo(game, "LevelNameField");
+        game.Key("Enter");
+        Assert.Equal("LevelNameField", game.Ui.FocusedField?.Name);
+        game.Type("keys");
+        game.Key("Enter");
+        Assert.Null(game.Ui.FocusedField);
+        TabTo(game, "SaveButton");
+        game.Key("Enter");
+        game.Run(0.5f);
+        Assert.True(File.Exists(Path.Combine(folder.Levels, "keys-turns.txt")), string.Join(", ", Directory.GetFiles(folder.Levels)));
+        Assert.Equal('1', folder.Read("keys-turns.txt")[5 * 1 + 2]);
     }
 
     [Fact]

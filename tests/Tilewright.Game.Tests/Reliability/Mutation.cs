@@ -10,6 +10,8 @@ internal static class Mutation
     {
         "null", "[null]", "{}", "[]", "\"\"", "\"", ",", ":", "{", "}", "[", "]", "-1", "-2147483649", "1e999", "0.5", "true",
         "\n", "\r\n", "\r", " ", "\0", "#", "%", "H", "5", "9", "Z", "\\", "\\u0000", "//", "/*", "\uFFFD", "é", "😀",
+        // escaped halves of a surrogate pair, alone, reversed or whole: text that parses and then is not text
+        "\\uD800", "\\uDC00", "\\uDBFF\\uD800", "\\uD83D\\uDE00", "\"\\uD800\":1", "\"\\uDFFF\"",
     };
 
     private static readonly Gen<string> Token = Gen.OneOf<string>(Gen.OneOf<string>(Tokens), Gen.Char.Select(c => c.ToString()), Gen.String[0, 6]);

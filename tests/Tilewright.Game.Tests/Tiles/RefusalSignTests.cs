@@ -56,8 +56,11 @@ public class RefusalSignTests
         var sign = Sign(game);
         Assert.NotNull(sign);
         Assert.Equal(reason, Reason(sign));
+        game.Ui.KeepOverlaysClear();
+        Assert.False(sign.GaveWay, "the sign over the card found no clear place and is not drawn");
         var card = game.Ui.RectOf(game.BuildManager.menuButtons[entry]);
         var at = game.Ui.RectOf(sign);
-        Assert.True(at.Y + at.Height <= card.Y && at.X < card.X + card.Width && at.X + at.Width > card.X, $"{at} is not over {card}");
+        // over its card where that is clear, else above the side panels: above the menu either way
+        Assert.True(at.Y + at.Height <= card.Y, $"{at} is not above {card}");
     }
 }

@@ -123,7 +123,12 @@ public static class StrictJson
             if (c == '\n') line++;
             else if (c == '\\' && i + 1 < json.Length)
             {
-                if (Escaped(json, i) is not { } unit) { i++; continue; }
+                if (Escaped(json, i) is not { } unit)
+                {
+                    // the escaped character is skipped, unless it is itself half a pair (which the next turn finds)
+                    if (!char.IsSurrogate(json[i + 1])) i++;
+                    continue;
+                }
                 if (char.IsLowSurrogate(unit)) return line;
                 if (char.IsHighSurrogate(unit))
                 {
