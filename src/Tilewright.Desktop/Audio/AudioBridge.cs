@@ -40,6 +40,20 @@ public sealed class AudioBridge : IDisposable
     /// <summary>Mixer decibels to a linear gain (−80 dB and below is silence).</summary>
     public static float Gain(float decibels) => decibels <= -80f ? 0f : Math.Clamp(MathF.Pow(10f, decibels / 20f), 0f, 1f);
 
+    private bool _muted;
+
+    /// <summary>Silences every sound at once (the window in the background), keeping what plays.</summary>
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            if (_muted == value) return;
+            _muted = value;
+            if (Ready) Raylib.SetMasterVolume(value ? 0f : 1f);
+        }
+    }
+
     public void Update(AudioService audio)
     {
         while (audio.TryDequeue(out var request))

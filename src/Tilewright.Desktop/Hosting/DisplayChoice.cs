@@ -11,7 +11,7 @@ public readonly record struct DisplayChoice(bool FullScreen, float UiScale)
 {
     public static DisplayChoice Read(IPreferences preferences) => new(
         preferences.GetInt(PreferenceKeys.FullScreen) == 1,
-        Math.Clamp(preferences.GetInt(PreferenceKeys.UiScale, 100), 50, 100) / 100f);
+        Tilewright.Platform.Comfort.Size(preferences));
 
     /// <summary>A borderless window over the whole monitor: the desktop's resolution stays as it is.</summary>
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();

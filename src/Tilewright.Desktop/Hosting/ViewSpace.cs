@@ -10,9 +10,9 @@ namespace Tilewright.Desktop.Hosting;
 /// </summary>
 public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3D Camera)
 {
-    /// <summary>The player's interface size (the settings' UI scale), at most 1.</summary>
+    /// <summary>The player's interface size (the settings' UI scale), 0.8–1.5.</summary>
     public float UiScale { get; init; } = 1;
-    public float Scale => UiRoot.ScaleFor(PixelWidth, PixelHeight) * Math.Clamp(UiScale, 0.5f, 1f);
+    public float Scale => UiRoot.ScaleFor(PixelWidth, PixelHeight) * UiRoot.ClampScale(UiScale);
     public float RefWidth => PixelWidth / Scale;
     public float RefHeight => PixelHeight / Scale;
 

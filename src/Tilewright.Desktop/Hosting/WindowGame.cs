@@ -30,7 +30,6 @@ public sealed class WindowGame : IDisposable
     private int _frame;
     private float _clock;
     private bool _displayNoted;
-    private readonly float _uiScale;
 
     public SceneRenderer Renderer { get; }
     public UiRenderer Ui => _ui;
@@ -44,7 +43,6 @@ public sealed class WindowGame : IDisposable
         _services = services;
         _game = game;
         _script = script;
-        _uiScale = DisplayChoice.Read(services.Preferences).UiScale;
         _audio = drawing.Audio;
         Renderer = drawing.Renderer;
         _pictures = drawing.Pictures;
@@ -59,10 +57,18 @@ public sealed class WindowGame : IDisposable
     {
         float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
         if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
+        // the comfort choices are read every frame, so the settings window's changes show at once
+        var prefs = _services.Preferences;
+        var pace = WindowPace.For(prefs, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+        _audio.Muted = pace.Muted;
+        Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
+        _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
+        float uiScale = Tilewright.Platform.Comfort.Size(prefs);
+        dt *= pace.Speed;
         _clock += dt;
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
-        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = _uiScale };
+        var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
         view.Apply(scene.Ui);
         _host.View = view;
 
@@ -87,7 +93,7 @@ public sealed class WindowGame : IDisposable
         scene = _game.Current;
 
         camera = SceneCamera.From(scene);
-        view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = _uiScale };
+        view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
         view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
 

@@ -49,6 +49,8 @@ public sealed class InputBridge
         }
         else scene.Input.PointerRay = null;
         _hover.Update(hoveredButton);
+        // the wheel scrolls a window too tall for the screen (a large interface size)
+        if (Raylib.GetMouseWheelMove() is var wheel && wheel != 0) ui.ScrollTop(-wheel * 48);
 
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
         {

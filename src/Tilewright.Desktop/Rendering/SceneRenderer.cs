@@ -82,6 +82,9 @@ public sealed class SceneRenderer
                * Matrix4x4.CreateTranslation(o.Position + corner);
     }
 
+    /// <summary>The player asked for less motion: no falling rain over the whole view.</summary>
+    public bool ReduceMotion { get; set; }
+
     public void Draw(Scene scene, Camera3D camera, float time)
     {
         bool rain = IsRaining(scene), town = rain || IsTown(scene);
@@ -170,7 +173,7 @@ public sealed class SceneRenderer
         _shader.SetGhost(0);
 
         if (_shadows != null) _shader.SetShadow(null);
-        if (rain) RainEffect.Draw(Extent(camera.Target).centre, 14f, time);
+        if (rain && !ReduceMotion) RainEffect.Draw(Extent(camera.Target).centre, 14f, time);
         Raylib.EndMode3D();
     }
 

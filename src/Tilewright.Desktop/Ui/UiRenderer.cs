@@ -49,7 +49,7 @@ public sealed class UiRenderer
             DrawTree(root, view, pressed, worldLayer, null);
             return;
         }
-        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State;
+        var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
         _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
     }
 
@@ -76,6 +76,7 @@ public sealed class UiRenderer
         }
         if (root.KeyboardFocus is { IsShown: true } focus && (worldLayer || !IsOverWorld(focus)))
             coverage?.Mark(FocusRing(root.RectOf(focus)));
+        if (ScrollBar(root) is { } bar) coverage?.Mark(bar);
         if (_tooltip.Draw(_scale) is { } tip) coverage?.Mark(tip);
     }
 
@@ -88,6 +89,18 @@ public sealed class UiRenderer
         var outer = Inflate(box, Px(2));
         Raylib.DrawRectangleRoundedLinesEx(outer, Roundness(outer, 16), 12, Px(1.5f), new Color(30, 34, 46, 220));
         return Inflate(outer, Px(2));
+    }
+
+    /// <summary>A thin bar at the screen's right edge while the top window scrolls: how much there is and where it stands.</summary>
+    private Rectangle? ScrollBar(UiRoot root)
+    {
+        if (root.TopModal() is not { } window || root.ScrollRange(window) is not (_, > 0 and var range)) return null;
+        float h = root.ScreenHeight, visible = h / (h + range);
+        var track = new Rectangle(Px(root.ScreenWidth - 10), Px(6), Px(6), Px(h - 12));
+        float thumb = track.Height * visible, at = track.Y + (track.Height - thumb) * Math.Clamp(window.ScrollY / range, 0, 1);
+        Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 90));
+        Raylib.DrawRectangleRounded(new Rectangle(track.X, at, track.Width, thumb), 1f, 6, new Color(38, 44, 58, 200));
+        return track;
     }
 
     private static bool IsOverWorld(UiElement e)
@@ -107,7 +120,14 @@ public sealed class UiRenderer
         _ => true,
     };
 
-    private static Color Col(Rgba c) => new(c.R, c.G, c.B, c.A);
+    /// <summary>The player's colour vision: the warnings, gains and meters are drawn in a palette told apart under it.</summary>
+    public Tilewright.Platform.ColourVision Vision { get; set; }
+
+    private Color Col(Rgba c)
+    {
+        var m = VisionPalette.Map(c, Vision);
+        return new(m.R, m.G, m.B, m.A);
+    }
     private float Px(float reference) => reference * _scale;
 
     private void DrawElement(UiElement e, Rectangle box, bool pressed)

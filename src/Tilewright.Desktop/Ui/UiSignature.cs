@@ -22,7 +22,7 @@ public static class UiSignature
             if (!e.IsShown) return;
             count++;
             var r = root.RectOf(e);
-            a.Add(e.GetType()); a.Add(r.X); a.Add(r.Y); a.Add(r.Width); a.Add(r.Height);
+            a.Add(e.GetType()); a.Add(e.ScrollY); a.Add(r.X); a.Add(r.Y); a.Add(r.Width); a.Add(r.Height);
             b.Add(e.Colour); b.Add(e.Style); b.Add(e.Interactable); b.Add(e.WorldAnchor.HasValue); b.Add(ReferenceEquals(e, pressed));
             switch (e)
             {

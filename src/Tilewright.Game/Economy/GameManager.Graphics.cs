@@ -33,9 +33,11 @@ public sealed partial class GameManager
         g.Colour = g.Template.Backing;
         g.icon.Colour = g.Template.IconColour;
         g.amount.Colour = g.minOrPlus.Colour = g.Template.TextColour;
-        switch (buildingName)
+        // a finished harbour is no menu building: it raises the sign of the power it takes
+        string sign = buildingName == BuildingClass.Harbor ? "harbour" : Kinds.OfTemplate(buildingName)?.sign ?? "";
+        switch (sign)
         {
-            case "Farm":
+            case "farm":
             {
                 float food = positive && !negative ? foodOutput + FoodMultiplier
                     : !positive && negative ? foodOutput - FoodPunishment
@@ -44,20 +46,20 @@ public sealed partial class GameManager
                 showNewResource(Text("Food"), food);
                 break;
             }
-            case "Shop" or "Office" or "BigOffice" or "Industrie" or "SawMill":
+            case "gold":
                 Fill(g, "+", GoldSign, Num(amount));
                 showNewResource(Text("Gold"), amount);
                 break;
-            case "Hotel":
+            case "hotel":
                 Fill(g, amount > 0 ? "+" : "", GoldSign, Num(amount));
                 if (currentHotelProfit < 3) Red(g, icon: true);
                 showNewResource(Text("Gold"), amount);
                 break;
-            case "Energy" or "WindPark":
+            case "energy":
                 Fill(g, "+", NoEnergySign, Num(amount));
                 showNewResource(Text("Energy"), amount);
                 break;
-            case "House" or "AppartmentBuilding":
+            case "mood":
                 if (amount > 0) Fill(g, "+", HappySign, Num(amount));
                 else if (amount < 0)
                 {
@@ -67,20 +69,20 @@ public sealed partial class GameManager
                 else Fill(g, "", HappySign, "0");
                 showNewResource(Text("Happiness"), amount);
                 break;
-            case "Park" or "Park v2":
+            case "happiness":
                 Fill(g, "", HappySign, Num(amount));
                 showNewResource(Text("Happiness"), amount);
                 break;
-            case "Harbor":
+            case "harbour":
                 Fill(g, "-", NoEnergySign, Num(amount));
                 Red(g, icon: true);
                 showNewResource(Text("Energy") + " - ", amount);
                 break;
-            case "Forest":
+            case "wood":
                 Fill(g, "+", woodSign, "1");
                 showNewResource(Text("Wood Avalible"), 1);
                 break;
-            case "Train Station":
+            case "station":
                 if (amount > 0) Fill(g, "+", GoldSign, Num(amount));
                 else if (amount == 0) Fill(g, "", GoldSign, "0");
                 showNewResource(Text("Gold"), amount);

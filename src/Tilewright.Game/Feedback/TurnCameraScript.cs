@@ -16,6 +16,8 @@ public sealed class TurnCameraScript : Component
 
     public override void Update(float dt)
     {
+        // a player who asked for less motion gets a menu that stands still
+        if (Comfort.ReduceMotion(Scene.Services.Preferences)) return;
         if (!isTurning)
         {
             _from = Object.Yaw;

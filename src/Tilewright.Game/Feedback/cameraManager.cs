@@ -50,6 +50,8 @@ public sealed partial class cameraManager : Component
             ChooseVehicle();
             return;
         }
+        // with reduced motion the close-up looks on from where it stands instead of riding along
+        if (Comfort.ReduceMotion(Scene.Services.Preferences)) return;
         var p = currentLivingObject.Object.Position;
         MoveHolder(p.X, p.Z, currentLivingObject.Object.Yaw);
     }
@@ -109,7 +111,11 @@ public sealed partial class cameraManager : Component
         }
         var picked = vehicles[Scene.Services.Random.Range(0, vehicles.Count)];
         if (picked.noCloseupCamera) MoveHolder(RestingPlace.X, RestingPlace.Y);
-        else currentLivingObject = picked;
+        else
+        {
+            currentLivingObject = picked;
+            if (Comfort.ReduceMotion(Scene.Services.Preferences)) MoveHolder(picked.Object.Position.X, picked.Object.Position.Z);
+        }
         isActive = true;
     }
 

@@ -6,8 +6,8 @@ using Tilewright.Screens;
 
 namespace Tilewright.Flow;
 
-// The settings window: every choice goes to the preference store; the window's own (full screen, UI scale,
-// graphics) take effect at the next start, the others at once.
+// The settings window: every choice goes to the preference store; the window's own (full screen, graphics) take
+// effect at the next start, the others (the interface size too) at once.
 public static partial class MainSceneBuilder
 {
     private static void WireSettings(Scene scene, GameMenu menu, IPreferences prefs, UiButton opener, HoverInfoBox infoBox, HoverWindowManager buildInfo)
@@ -22,7 +22,6 @@ public static partial class MainSceneBuilder
         void Fill()
         {
             parts.Fullscreen.IsOn = prefs.GetInt(PreferenceKeys.FullScreen) == 1;
-            parts.UiScale.Value = Math.Max(0, Array.IndexOf(SettingsScreen.UiScales, prefs.GetInt(PreferenceKeys.UiScale, 100)));
             parts.Quality.Value = Math.Clamp(prefs.GetInt(PreferenceKeys.GraphicsQuality, Platform.GraphicsPreference.Auto), 0, 2);
             parts.Language.Value = Math.Max(0, codes.ToList().IndexOf(prefs.GetString(PreferenceKeys.Language)));
             parts.TileInfo.IsOn = prefs.GetInt(PreferenceKeys.HoverInfoBoxOff) == 0;
@@ -34,17 +33,19 @@ public static partial class MainSceneBuilder
         scene.CreateObject("SettingsFullScreenTick")
             .AddComponent(new WhileShown(card, () => parts.Fullscreen.IsOn = prefs.GetInt(PreferenceKeys.FullScreen) == 1));
 
+        var comfort = ComfortPage.Build(parts.Pages.Add("Access", "Settings Access", "Accessibility"));
+        ComfortPage.Wire(comfort, prefs);
         var controls = ControlsPage.Build(parts.Pages.Add("Controls", "Settings Controls", "Controls"));
         var page = menu.Object.AddComponent(new ControlsPageScript { Parts = controls, Window = ui.Find("SoundWindow") });
         opener.Clicked += () =>
         {
             parts.Pages.Show(parts.General);
+            ComfortPage.Fill(comfort, prefs);
             controls.Message.Text = "";
             page.Fill();
         };
 
         parts.Fullscreen.ValueChanged += on => prefs.SetInt(PreferenceKeys.FullScreen, on ? 1 : 0);
-        parts.UiScale.ValueChanged += i => prefs.SetInt(PreferenceKeys.UiScale, SettingsScreen.UiScales[i]);
         parts.Quality.ValueChanged += q => prefs.SetInt(PreferenceKeys.GraphicsQuality, q);
         parts.Language.ValueChanged += i =>
         {

@@ -18,10 +18,10 @@ public static class PreferenceKeys
     public const string AdsOff = Services.adManager.AdsOffKey;
     /// <summary>1 while the build-choice info window opens on a tap instead of under the pointer.</summary>
     public const string BuildInfoOnTap = "buildInfoOnTap";
-    /// <summary>The window's choices, applied when the game starts: 1 full screen; the UI scale in percent
-    /// (absent: 100); the graphics quality, 0 automatic, 1 fast, 2 fine (absent: automatic).</summary>
+    /// <summary>The window's choices: 1 full screen and the graphics quality, 0 automatic, 1 fast, 2 fine (absent:
+    /// automatic), applied when the game starts; the interface size in percent (absent: 100), applied at once.</summary>
     public const string FullScreen = "fullScreen";
-    public const string UiScale = "uiScale";
+    public const string UiScale = Platform.Comfort.InterfaceSizeKey;
     public const string GraphicsQuality = Platform.GraphicsPreference.Key;
     public const string HighScoreNormal = "highScoreNomal";
     public const string LastScoreNormal = "lastScoreNormal";

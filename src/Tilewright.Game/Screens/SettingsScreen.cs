@@ -5,8 +5,6 @@ namespace Tilewright.Screens;
 /// <summary>The settings window: the sound window grown by the display, language and play-screen choices.</summary>
 public static class SettingsScreen
 {
-    /// <summary>UI scales offered, in percent of the window-filling size (smaller leaves more of the board in view).</summary>
-    public static readonly int[] UiScales = { 100, 90, 80 };
     /// <summary>Graphics quality by its stored value: automatic, fast, fine.</summary>
     public static readonly string[] QualityKeys = { "Quality Auto", "Quality Low", "Quality High" };
     /// <summary>How far the rows stand lower than in the sound window, to make room for the page tabs.</summary>
@@ -53,14 +51,13 @@ public static class SettingsScreen
         var tileInfo = Toggle("SettingsTileInfo", "Show Tile Info", 274 + Shift);
         var onTap = Toggle("SettingsBuildInfoOnTap", "Build Info On Tap", 322 + Shift);
         var fullscreen = Toggle("SettingsFullscreen", "Fullscreen", 384 + Shift);
-        var scale = Choice("SettingsUiScale", "UI Scale", 432 + Shift, UiScales.Select(s => s + "%"));
-        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 484 + Shift, []), QualityKeys);
-        var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 532 + Shift, 560, 28, TextAlign.Left,
+        var quality = Tilewright.Localisation.LocalisedUi.KeyedOptions(Choice("SettingsQuality", "Graphics Quality", 432 + Shift, []), QualityKeys);
+        var note = card.Add(Theme.Keyed(Theme.Label("SettingsNextStart", "", 16, Anchor.TopLeft, 36, 480 + Shift, 560, 28, TextAlign.Left,
             colour: Theme.Muted), "Applied Next Start"));
-        return new SettingsParts(fullscreen, scale, quality, language, tileInfo, onTap, note, pages, general);
+        return new SettingsParts(fullscreen, quality, language, tileInfo, onTap, note, pages, general);
     }
 }
 
 /// <summary>The settings window's own rows (the volume sliders are the sound window's), its pages and the first page.</summary>
-public sealed record SettingsParts(UiToggle Fullscreen, UiDropdown UiScale, UiDropdown Quality, UiDropdown Language,
+public sealed record SettingsParts(UiToggle Fullscreen, UiDropdown Quality, UiDropdown Language,
     UiToggle TileInfo, UiToggle BuildInfoOnTap, UiLabel NextStart, SettingsPages Pages, UiPanel General);

@@ -62,7 +62,7 @@ public sealed class movescript : Component, IContactListener
         }
         waiting = (!notACar && insideTrigger && CarQueue.StandingAhead(this)) || giveWay;
         giveWay = false;
-        if (waiting) return;
+        if (waiting || Comfort.TrafficPaused(Scene.Services.Preferences)) return;
         Object.Position += forward * speed * dt;
     }
 

@@ -24,7 +24,7 @@ public sealed class startPointObjects : Component
         if (!isReady) return;
         isReady = false;
         // a road backed up to the town's edge takes no new car until its queue moves on
-        if (!CarQueue.Blocks(Scene, Object.Position)) Produce();
+        if (!CarQueue.Blocks(Scene, Object.Position) && !Comfort.TrafficPaused(Scene.Services.Preferences)) Produce();
         StartRoutine(NextWait());
     }
 

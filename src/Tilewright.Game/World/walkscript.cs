@@ -12,6 +12,7 @@ public sealed class walkscript : Component, IContactListener
 
     public override void Update(float dt)
     {
+        if (Comfort.TrafficPaused(Scene.Services.Preferences)) return;
         var step = Vector3.Zero;
         if (moveRight) step.X += 1;
         if (moveLeft) step.X -= 1;

@@ -31,7 +31,9 @@ public class WindowOptionTests
     [Theory]
     [InlineData(null, null, false, 1f)]
     [InlineData(1, 80, true, 0.8f)]
-    [InlineData(0, 300, false, 1f)]
+    [InlineData(0, 150, false, 1.5f)]
+    [InlineData(0, 300, false, 1.5f)]
+    [InlineData(0, 20, false, 0.8f)]
     public void Display_choices_come_from_the_store_within_their_ranges(int? fullScreen, int? scale, bool full, float uiScale)
     {
         var preferences = new MemoryPreferences();

@@ -38,6 +38,16 @@ public sealed class FocusNavigator
 
     public void Update(InputState input, KeyBindings bindings)
     {
+        UpdateFocus(input, bindings);
+        // the focus moved onto a control of a window that scrolls: bring it into view
+        if (Focused != null && !ReferenceEquals(Focused, _shownFocus)) _ui.ScrollIntoView(Focused);
+        _shownFocus = Focused;
+    }
+
+    private UiElement? _shownFocus;
+
+    private void UpdateFocus(InputState input, KeyBindings bindings)
+    {
         // a tap lifts its finger on the next frame; one asked for meanwhile comes down on the frame after
         _releasedNow = _releasePending;
         if (_releasePending)
@@ -66,8 +76,13 @@ public sealed class FocusNavigator
             lost = true;
         }
         // typing goes into the field; the window hears no keys then, and a script's keys only type (a pad has no
-        // typing of its own and goes on moving)
-        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad) return;
+        // typing of its own and goes on moving). Enter, Tab and Escape end the typing, as the window's keyboard does.
+        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad)
+        {
+            foreach (var end in (string[])["Enter", "Tab", "Escape"])
+                if (input.KeysPressed.Remove(end)) UiInput.PointerDown(_ui, null);
+            return;
+        }
         // a board that comes into play (a level has been built, a window over it closed) takes the focus
         bool plays = BoardPlays();
         if (plays && !_boardPlayed) Focused = null;
@@ -93,6 +108,11 @@ public sealed class FocusNavigator
             }
         }
 
+        // the second press, a right click's work (the map editor turns a cell): Shift+F10 or the pad's X
+        if (Focused is UiButton { HasRightClick: true } target && UiInput.Usable(target)
+            && (input.KeysPressed.Remove(SecondPressKey) || input.PadPressed.Remove(PadButtons.X)))
+            UiInput.RightClick(target);
+
         foreach (var key in (string[])["Enter", "Space"])
             if (input.KeysPressed.Contains(key) && Activate(false)) input.KeysPressed.Remove(key);
         if (input.PadPressed.Contains(PadButtons.A) && Activate(pad)) input.PadPressed.Remove(PadButtons.A);
@@ -104,6 +124,9 @@ public sealed class FocusNavigator
 
     // the keyboard player has used the focus: a window that opens takes it at once
     private bool _keyboardFocus;
+
+    /// <summary>The key that does what a right click on the focused button would.</summary>
+    public const string SecondPressKey = "Shift+F10";
 
     private static readonly (string Name, int Dx, int Dy)[] Directions =
         [("Up", 0, -1), ("Down", 0, 1), ("Left", -1, 0), ("Right", 1, 0)];
@@ -239,9 +262,17 @@ public sealed class FocusNavigator
         var r = _ui.RectOf(e);
         if (r.Width <= 0 || r.Height <= 0) return false;
         float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return false;
+        // a control of a window scrolled out of view is reached by scrolling it in
+        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return InScrollingWindow(e);
         var hit = _ui.HitTest(cx, cy);
         return hit != null && IsUnder(hit, e);
+    }
+
+    private bool InScrollingWindow(UiElement e)
+    {
+        for (var p = e.Parent; p != null; p = p.Parent)
+            if (p.Modal) return _ui.ScrollRange(p) is var (x, y) && (x > 0 || y > 0);
+        return false;
     }
 
     private static bool IsUnder(UiElement e, UiElement ancestor)

@@ -74,6 +74,9 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>For a window whose card does not fit the screen: how far the card is scrolled, in reference units.</summary>
+    public float ScrollX { get; set; }
+    public float ScrollY { get; set; }
     /// <summary>For a window: the button that closes it, which Escape presses while the window is the top one open.</summary>
     public UiButton? EscapeButton { get; set; }
     /// <summary>What the element is for, shown beside the pointer when it rests on it; empty for none.</summary>

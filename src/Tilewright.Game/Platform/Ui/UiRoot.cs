@@ -43,11 +43,15 @@ public sealed partial class UiRoot : UiPanel
     /// 1280×720 on its shorter side and grows along the longer one.</summary>
     public static float ScaleFor(int pixelWidth, int pixelHeight) => MathF.Max(0.1f, MathF.Min(pixelWidth / 1280f, pixelHeight / 720f));
 
+    /// <summary>The interface sizes a window may use: below 1 the reference space grows, above 1 it shrinks and the
+    /// windows that no longer fit scroll.</summary>
+    public static float ClampScale(float uiScale) => Math.Clamp(uiScale, 0.5f, 1.5f);
+
     /// <summary>Lays the tree out for a window of that many pixels; a <paramref name="uiScale"/> below 1 draws the
-    /// UI smaller, so the reference space grows and everything still fits.</summary>
+    /// UI smaller, so the reference space grows and everything still fits; above 1 it draws it larger.</summary>
     public void SetWindow(int pixelWidth, int pixelHeight, float uiScale = 1)
     {
-        PixelScale = ScaleFor(pixelWidth, pixelHeight) * Math.Clamp(uiScale, 0.5f, 1f);
+        PixelScale = ScaleFor(pixelWidth, pixelHeight) * ClampScale(uiScale);
         ScreenWidth = pixelWidth / PixelScale;
         ScreenHeight = pixelHeight / PixelScale;
     }
@@ -67,6 +71,13 @@ public sealed partial class UiRoot : UiPanel
 
     /// <summary>The rectangle of an element in reference space.</summary>
     public UiRect RectOf(UiElement e)
+    {
+        var placed = PlacedRect(e);
+        // a window's card taller or wider than the screen scrolls inside it
+        return e.Parent is { Modal: true } window && e.WorldAnchor == null ? Scrolled(window, placed) : placed;
+    }
+
+    private UiRect PlacedRect(UiElement e)
     {
         if (e is UiRoot) return new UiRect(0, 0, ScreenWidth, ScreenHeight);
         if (e.WorldAnchor is { } world && WorldToScreen?.Invoke(world) is { } p)

@@ -1,0 +1,61 @@
+namespace Tilewright.Platform.Ui;
+
+// A large interface size leaves less room than a window's card needs: the card then stands a margin from the
+// screen's edge and scrolls, so every control of it can still be brought into view.
+public sealed partial class UiRoot
+{
+    /// <summary>The gap kept between a scrolling card and the screen's edge, in reference units.</summary>
+    public const float ScrollMargin = 8;
+
+    /// <summary>How far the card of <paramref name="window"/> can scroll across and down (0 when it fits).</summary>
+    public (float X, float Y) ScrollRange(UiElement window)
+    {
+        if (window.Children.FirstOrDefault(c => c.Shown && c.WorldAnchor == null && c.Anchor != Anchor.Stretch) is not { } card) return (0, 0);
+        var area = PlacedRect(window);
+        return (MathF.Max(0, card.Width + 2 * ScrollMargin - area.Width), MathF.Max(0, card.Height + 2 * ScrollMargin - area.Height));
+    }
+
+    private UiRect Scrolled(UiElement window, UiRect placed)
+    {
+        if (placed.Width + 2 * ScrollMargin <= ScreenWidth && placed.Height + 2 * ScrollMargin <= ScreenHeight) return placed;
+        var area = PlacedRect(window);
+        float x = placed.X, y = placed.Y;
+        float overX = placed.Width + 2 * ScrollMargin - area.Width, overY = placed.Height + 2 * ScrollMargin - area.Height;
+        if (overX > 0) x = area.X + ScrollMargin - Math.Clamp(window.ScrollX, 0, overX);
+        if (overY > 0) y = area.Y + ScrollMargin - Math.Clamp(window.ScrollY, 0, overY);
+        return new UiRect(x, y, placed.Width, placed.Height);
+    }
+
+    /// <summary>The shown modal window drawn on top, or null.</summary>
+    public UiElement? TopModal()
+    {
+        UiElement? top = null;
+        Visit(this, e => { if (e.Modal) top = e; });
+        return top;
+    }
+
+    /// <summary>Scrolls the top window's card by that many reference units (positive: down); false when it does not scroll.</summary>
+    public bool ScrollTop(float dy)
+    {
+        if (TopModal() is not { } window) return false;
+        var (_, rangeY) = ScrollRange(window);
+        if (rangeY <= 0) return false;
+        window.ScrollY = Math.Clamp(window.ScrollY + dy, 0, rangeY);
+        return true;
+    }
+
+    /// <summary>Scrolls the window that holds <paramref name="e"/> just far enough to show all of it.</summary>
+    public void ScrollIntoView(UiElement e)
+    {
+        UiElement? window = e.Parent;
+        while (window != null && !window.Modal) window = window.Parent;
+        if (window == null) return;
+        var (rangeX, rangeY) = ScrollRange(window);
+        if (rangeX <= 0 && rangeY <= 0) return;
+        var r = RectOf(e);
+        float Shift(float at, float size, float screen) =>
+            at < ScrollMargin ? at - ScrollMargin : at + size > screen - ScrollMargin ? MathF.Min(at - ScrollMargin, at + size - screen + ScrollMargin) : 0;
+        window.ScrollX = Math.Clamp(window.ScrollX + Shift(r.X, r.Width, ScreenWidth), 0, rangeX);
+        window.ScrollY = Math.Clamp(window.ScrollY + Shift(r.Y, r.Height, ScreenHeight), 0, rangeY);
+    }
+}
