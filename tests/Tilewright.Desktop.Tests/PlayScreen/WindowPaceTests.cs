@@ -4,7 +4,7 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Tests.PlayScreen;
 
 /// <summary>The window's clock follows the game speed and stops while minimised; the sound goes quiet in the
-/// background unless the player turned that off.</summary>
+/// background unless the player turned that off; in the background it draws a few frames a second.</summary>
 public class WindowPaceTests
 {
     [Theory]
@@ -21,6 +21,16 @@ public class WindowPaceTests
         var preferences = new MemoryPreferences();
         if (speed is { } s) preferences.SetInt(Comfort.GameSpeedKey, s);
         if (mute is { } m) preferences.SetInt(Comfort.MuteInBackgroundKey, m);
-        Assert.Equal(new WindowPace(pace, muted), WindowPace.For(preferences, minimised, focused));
+        Assert.Equal(new WindowPace(pace, muted, minimised || !focused), WindowPace.For(preferences, minimised, focused));
+    }
+
+    [Fact]
+    public void A_background_frame_keeps_its_game_time_but_a_stall_in_front_does_not()
+    {
+        var preferences = new MemoryPreferences();
+        var front = WindowPace.For(preferences, minimised: false, focused: true);
+        var behind = WindowPace.For(preferences, minimised: false, focused: false);
+        Assert.True(behind.LongestFrame >= WindowPace.BackgroundFrameSeconds);
+        Assert.True(front.LongestFrame < WindowPace.BackgroundFrameSeconds);
     }
 }
