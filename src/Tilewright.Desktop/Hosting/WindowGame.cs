@@ -18,7 +18,7 @@ public sealed class WindowGame : IDisposable
     private readonly DesktopOptions _options;
     private readonly GameServices _services;
     private readonly SessionFactory.Result _game;
-    private readonly ScriptRunner? _script;
+    private ScriptRunner? _script;
     private readonly AudioBridge _audio;
     private readonly ModelPictures _pictures;
     private readonly UiRenderer _ui;
@@ -35,6 +35,9 @@ public sealed class WindowGame : IDisposable
     public UiRenderer Ui => _ui;
     public Scene Scene => _game.Current;
     public int FrameCount => _frame;
+
+    /// <summary>The script the frames play (the bench hands it one line at a time).</summary>
+    public ScriptRunner? Script { get => _script; set => _script = value; }
 
     public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
