@@ -55,6 +55,9 @@ public static class FramesBench
         {
             try { Directory.Delete(userDir, recursive: true); } catch (IOException) { }
         }
+        var heap = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"managed heap: {heap.HeapSizeBytes / 1048576.0:0.0} MB in use, {heap.TotalCommittedBytes / 1048576.0:0.0} MB committed; {Process.GetCurrentProcess().Threads.Count} threads"));
         if (!args.Has("no-rss")) Console.WriteLine(BareWindow.Line(PeakRssMb(), BareWindow.PeakMb(size, msaa, uncapped: true)));
         return 0;
     }

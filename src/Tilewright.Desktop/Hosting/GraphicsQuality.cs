@@ -74,5 +74,6 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
     }
 
-    public string Describe() => $"{(Msaa ? "fine (4× MSAA" : "fast (no MSAA")}{(CachedUi ? ", cached interface)" : ")")} on \"{Renderer}\"";
+    public string Describe() => (Msaa ? "fine (4× MSAA)" + (CachedUi ? ", interface cached with as many samples" : "")
+        : "fast (no MSAA" + (CachedUi ? ", cached interface)" : ")")) + $" on \"{Renderer}\"";
 }
