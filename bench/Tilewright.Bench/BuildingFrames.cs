@@ -19,6 +19,9 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
 
     public List<double> Times { get; } = new();
     private readonly List<double> _try = new();
+    private readonly List<(double ms, string work)> _tryWork = new();
+    /// <summary>Each building frame's time with the work the drawing did in it (board merge, shadow map, interface).</summary>
+    public List<(double ms, string work)> Work { get; } = new();
     public int Builds { get; private set; }
     public int Attempts { get; private set; }
 
@@ -32,6 +35,7 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
             int index = x * grid.heigth + z;
             var before = grid.currentCubesellections[index];
             _try.Clear();
+            _tryWork.Clear();
             if (!Play($"press Build_{menu}", counted: false)) continue;
             Play($"tap {x} {z}", counted: true);
             Frames(0.3f, countChanges: false);
@@ -40,6 +44,7 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
             if (grid.currentCubesellections[index] == before) continue;
             Builds++;
             Times.AddRange(_try);
+            Work.AddRange(_tryWork);
             // the undo takes the build back; its frames are neither building nor still ones
             if (game.Scene.Ui.Find(Tilewright.Screens.UndoButtons.PlayName) is not { IsShown: true }) break;
             Play($"press {Tilewright.Screens.UndoButtons.PlayName}", counted: false);
@@ -71,8 +76,9 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
         game.Script = script;
         while (script.State == ScriptState.Running)
         {
+            var before = Counters();
             double ms = time(Step);
-            if (counted) _try.Add(ms);
+            if (counted) Count(ms, before);
         }
         game.Script = null;
         return script.State == ScriptState.Finished;
@@ -85,12 +91,29 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
         int frames = 0;
         while (clock.Elapsed.TotalSeconds < seconds || frames < 2)
         {
-            int merges = game.Renderer.BoardMerges, shadows = game.Renderer.ShadowRenders;
+            var before = Counters();
             double ms = time(Step);
             frames++;
-            if (countChanges && (game.Renderer.BoardMerges != merges || game.Renderer.ShadowRenders != shadows)) _try.Add(ms);
+            if (countChanges && (game.Renderer.BoardMerges != before.merges || game.Renderer.ShadowRenders != before.shadows)) Count(ms, before);
         }
     }
+
+    private (int merges, int shadows, int interface_) Counters() => (game.Renderer.BoardMerges, game.Renderer.ShadowRenders, game.Ui.CacheUse.fresh);
+
+    private void Count(double ms, (int merges, int shadows, int interface_) before)
+    {
+        var now = Counters();
+        var work = new List<string>();
+        if (now.merges != before.merges) work.Add("merge");
+        if (now.shadows != before.shadows) work.Add("shadows");
+        if (now.interface_ != before.interface_) work.Add("interface");
+        _try.Add(ms);
+        _tryWork.Add((ms, work.Count == 0 ? "none" : string.Join('+', work)));
+    }
+
+    /// <summary>The building frames' mean time by the drawing work done in them.</summary>
+    public string Breakdown() => string.Join("; ", Work.GroupBy(w => w.work).OrderBy(g => g.Key, StringComparer.Ordinal)
+        .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Count()} frames, mean {g.Average(w => w.ms):0.00} ms, max {g.Max(w => w.ms):0.00} ms")));
 
     private void Step()
     {

@@ -116,6 +116,7 @@ public static class FramesBench
             if (building.Times.Count == 0) throw new ArgumentException($"no build went through on {level} in {building.Attempts} tries");
             var t = FrameStats.Of(building.Times);
             Console.WriteLine(string.Create(inv, $"building: {t} ({building.Builds} builds in {building.Attempts} tries, each taken back)"));
+            Console.WriteLine($"building frames by the drawing's work: {building.Breakdown()}");
             Console.WriteLine(string.Create(inv, $"taps {level}: building p99 {t.P99:0.00} ms; still mean {g.Mean:0.00} ms; ratio {t.P99 / g.Mean:0.00}"));
         }
         Console.WriteLine(string.Create(inv, $"frames {level}: game mean {g.Mean:0.00} ms p99 {g.P99:0.00} ms; bare mean {b.Mean:0.00} ms; ratio {g.Mean / b.Mean:0.00}"));
