@@ -32,11 +32,16 @@ public class UserFolderTests
             var log = File.ReadAllText(Path.Combine(temp.Path, "tilewright.log"));
 
             // (with a frame count, so that a second copy that does start ends by itself)
-            var second = GameProcess.Run(false, "--level", "sample", "--frames", "5", "--user-dir", temp.Path);
+            var shot = Path.Combine(temp.Path, "in-use.png");
+            var second = GameProcess.Run(true, "--level", "sample", "--frames", "5", "--screenshot", shot, "--user-dir", temp.Path);
 
             Assert.Equal(7, second.ExitCode);
             Assert.Contains("another copy of the game is already running on the folder " + temp.Path, second.Errors);
             Assert.False(first.HasExited, "the first copy stopped when the second started");
+            // the player is told in a window of its own too: a copy started from an icon has no console
+            var picture = PngImage.Read(shot);
+            Assert.Equal((FolderInUseWindow.Width, FolderInUseWindow.Height), (picture.Width, picture.Height));
+            Assert.True(picture.DistinctColours() > 8, "the notice window is blank");
             Assert.Equal(4, StoredProgress(prefs));
             // the first copy's log is its own: the second neither emptied nor moved it
             Assert.StartsWith(log, File.ReadAllText(Path.Combine(temp.Path, "tilewright.log")));

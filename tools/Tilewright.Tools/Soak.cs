@@ -10,7 +10,8 @@ namespace Tilewright.Tools;
 /// Plays the whole game headless at random for a number of simulated minutes, as a player would: through the
 /// shown buttons and taps on the board. Builds lean towards the level's required buildings and a lost level is
 /// mostly undone, so levels are also won and the next-puzzle and gallery paths are walked. Every level of the
-/// data folder is started in turn besides. An exception is recorded and the game started afresh.
+/// data folder is started in turn besides, and the hint is asked now and then. An exception is recorded and the game
+/// started afresh.
 /// </summary>
 public sealed class Soak
 {
@@ -88,6 +89,8 @@ public sealed class Soak
             Log = _log,
         };
         _director = new SceneDirector(services, new GameOptions { TesterSwitch = true });
+        // the hint lives as long as the play screen, with a search table of its own: a long soak asks it now and then
+        Hints.HintControl.Attach(_director);
         _director.Boot(fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene);
         _wasBuilt = _wasWon = _wasLost = false;
     }
@@ -182,7 +185,12 @@ public sealed class Soak
     private void Play(UiElement ui, GridBuilder grid, GameMenu menu)
     {
         var roll = _random.Next(100);
-        if (roll < 86) Build(ui, grid);
+        if (roll == 0 && Clickable(ui, "HintButton").FirstOrDefault() is { } hint)
+        {
+            _report.Hints++;
+            Click(hint);
+        }
+        else if (roll < 86) Build(ui, grid);
         else if (roll < 91 && Shown(ui, "UndoButton") is { } undo && undo is UiButton { Interactable: true })
         {
             _report.Undos++;

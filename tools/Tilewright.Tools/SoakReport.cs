@@ -16,6 +16,7 @@ public sealed class SoakReport
     public long GalleryStarts;
     public long DirectStarts;
     public long Restarts;
+    public long Hints;
     public HashSet<string> LevelsPlayed { get; } = new(StringComparer.Ordinal);
     public HashSet<string> LevelsWon { get; } = new(StringComparer.Ordinal);
     public List<string> Exceptions { get; } = new();
@@ -40,7 +41,7 @@ public sealed class SoakReport
     public void WriteTo(TextWriter w)
     {
         w.WriteLine($"soak: {SimulatedMinutes:0.#} simulated minutes, {Frames} frames, {Actions} actions");
-        w.WriteLine($"  levels built {LevelsBuilt} ({LevelsPlayed.Count} different), refused {LevelsRefused}; builds {Builds}, undos {Undos}, restarts {Restarts}");
+        w.WriteLine($"  levels built {LevelsBuilt} ({LevelsPlayed.Count} different), refused {LevelsRefused}; builds {Builds}, undos {Undos}, restarts {Restarts}, hints {Hints}");
         w.WriteLine($"  wins {Wins} ({LevelsWon.Count} different levels), losses {Losses}; next puzzle {NextPuzzles}, gallery starts {GalleryStarts}, direct starts {DirectStarts}");
         var hour = MemoryAfterFirstHour is { } h ? $", after the first hour {Mb(h)}" : "";
         w.WriteLine($"  managed memory: start {Mb(MemoryAtStart)}{hour}, peak {Mb(MemoryPeak)}, end {Mb(MemoryAtEnd)}");

@@ -64,6 +64,7 @@ public static class GameWindow
         if (folderLock == null)
         {
             Console.Error.WriteLine($"Tilewright: {FolderInUseMessage(userDir)}");
+            FolderInUseWindow.Show(userDir, options, data);
             return ExitCodes.FolderInUse;
         }
         makeServices ??= () => DesktopServices.Create(options.UserDir, data, options.Seed, faults.Opened);

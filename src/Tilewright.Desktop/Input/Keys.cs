@@ -28,8 +28,10 @@ public static class Keys
     {
         if (name == "Enter") return alt ? "Alt+Enter" : name;
         if (name == "Tab") return (ctrl ? "Ctrl+" : "") + (shift ? "Shift+" : "") + name;
-        if (name.Length > 1 && !(name[0] == 'F' && char.IsAsciiDigit(name[1]))) return name;
-        if (!ctrl && !alt) return name;
+        bool function = name.Length > 1 && name[0] == 'F' && char.IsAsciiDigit(name[1]);
+        if (name.Length > 1 && !function) return name;
+        // Shift alone leaves a letter or digit as it is; a function key keeps it (Shift+F10)
+        if (!ctrl && !alt && !(shift && function)) return name;
         return (ctrl ? "Ctrl+" : "") + (alt ? "Alt+" : "") + (shift ? "Shift+" : "") + name;
     }
 

@@ -140,6 +140,8 @@ public sealed class GameData
         if (kind.name.Length == 0) throw bad("kind.name", $"the kind of \"{template}\" needs a name");
         if (kind.rule.Length > 0 && !KindDefinition.Rules.Contains(kind.rule))
             throw bad("kind.rule", $"there is no rule \"{kind.rule}\" (rules: {string.Join(", ", KindDefinition.Rules)})");
+        if (!KindDefinition.Signs.Contains(kind.sign))
+            throw bad("kind.sign", $"there is no sign \"{kind.sign}\" (signs: {string.Join(", ", KindDefinition.Signs.Skip(1))})");
         if (kind.costIn is not ("gold" or "food" or "energy")) throw bad("kind.costIn", "a cost is paid in \"gold\", \"food\" or \"energy\"");
         if (!Icons.Contains(kind.yieldIcon)) throw bad("kind.yieldIcon", $"no picture \"{kind.yieldIcon}\" (pictures: {string.Join(", ", Icons)})");
         for (int i = 0; i < kind.place.Count; i++)

@@ -9,6 +9,8 @@ public sealed record KindDefinition
 {
     /// <summary>The names <see cref="rule"/> may give.</summary>
     public static readonly IReadOnlyList<string> Rules = ["energyPlant", "factory", "park", "shop", "hotel", "sawMill", "townHall"];
+    /// <summary>The names <see cref="sign"/> may give.</summary>
+    public static readonly IReadOnlyList<string> Signs = ["", "gold", "energy", "happiness", "mood", "wood", "farm", "hotel", "station"];
 
     /// <summary>The window key: <see cref="type"/>, or the template name.</summary>
     public string TypeOr(string template) => type.Length > 0 ? type : template;
@@ -46,6 +48,11 @@ public sealed record KindDefinition
     public string rule { get; init; } = "";
     /// <summary>Text key of the tile info box's yield caption.</summary>
     public string caption { get; init; } = "Gold";
+    /// <summary>The sign a build raises over the tile: "gold", "energy", "happiness", "mood" (plus or minus),
+    /// "wood", "farm", "hotel" or "station"; empty for none.</summary>
+    public string sign { get; init; } = "";
+    /// <summary>Its place and sound in the customisation window of looks; null keeps it out of that window.</summary>
+    public KindLook? look { get; init; }
     /// <summary>The tile info box's yield: empty for the tile's own yield, else the text it shows ("--" for none).</summary>
     public string tileYield { get; init; } = "";
     /// <summary>The tile info box's yield picture: "gold", "food", "power", "population", "happy", "sad" or "wood".</summary>
@@ -68,4 +75,13 @@ public sealed record KindLine
     public float shortOf { get; init; }
     /// <summary>A warning shows this text in place of the shortfall.</summary>
     public string warnText { get; init; } = "";
+}
+
+/// <summary>A building's entry in the customisation window of looks.</summary>
+public sealed record KindLook
+{
+    /// <summary>Entries stand in this order.</summary>
+    public int order { get; init; }
+    /// <summary>The sound a press on the entry plays.</summary>
+    public string sound { get; init; } = "";
 }

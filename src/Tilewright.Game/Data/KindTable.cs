@@ -40,6 +40,9 @@ public sealed class KindTable
     /// <summary>The model of the kind's template.</summary>
     public string ModelOf(KindDefinition kind) => _model.GetValueOrDefault(kind, "");
 
+    /// <summary>Every kind with its template's model, the menu's order first.</summary>
+    public IEnumerable<(KindDefinition Kind, string Model)> All => _order.Select(k => (k, _model[k]));
+
     public KindDefinition? OfTemplate(string template) => _byTemplate.GetValueOrDefault(template);
     public KindDefinition? OfType(string type) => _byType.GetValueOrDefault(type);
     /// <summary>The kind a tile of this class (big or not) was built as.</summary>

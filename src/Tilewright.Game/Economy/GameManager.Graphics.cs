@@ -21,7 +21,7 @@ public sealed partial class GameManager
 
     /// <summary>Template of the floating resource text (its look is copied) and the parent of the copies.</summary>
     public UiLabel? ResourseTextMessage;
-    public UiElement? ResourseTextParent;
+    public UiElement? ResourceTextParent;
 
     /// <summary>Removes a UI element after a delay of game time.</summary>
     public void RemoveLater(UiElement element, float seconds) =>
@@ -33,9 +33,11 @@ public sealed partial class GameManager
         g.Colour = g.Template.Backing;
         g.icon.Colour = g.Template.IconColour;
         g.amount.Colour = g.minOrPlus.Colour = g.Template.TextColour;
-        switch (buildingName)
+        // a finished harbour is no menu building: it raises the sign of the power it takes
+        string sign = buildingName == BuildingClass.Harbor ? "harbour" : Kinds.OfTemplate(buildingName)?.sign ?? "";
+        switch (sign)
         {
-            case "Farm":
+            case "farm":
             {
                 float food = positive && !negative ? foodOutput + FoodMultiplier
                     : !positive && negative ? foodOutput - FoodPunishment
@@ -44,20 +46,20 @@ public sealed partial class GameManager
                 showNewResource(Text("Food"), food);
                 break;
             }
-            case "Shop" or "Office" or "BigOffice" or "Industrie" or "SawMill":
+            case "gold":
                 Fill(g, "+", GoldSign, Num(amount));
                 showNewResource(Text("Gold"), amount);
                 break;
-            case "Hotel":
+            case "hotel":
                 Fill(g, amount > 0 ? "+" : "", GoldSign, Num(amount));
                 if (currentHotelProfit < 3) Red(g, icon: true);
                 showNewResource(Text("Gold"), amount);
                 break;
-            case "Energy" or "WindPark":
+            case "energy":
                 Fill(g, "+", NoEnergySign, Num(amount));
                 showNewResource(Text("Energy"), amount);
                 break;
-            case "House" or "AppartmentBuilding":
+            case "mood":
                 if (amount > 0) Fill(g, "+", HappySign, Num(amount));
                 else if (amount < 0)
                 {
@@ -67,20 +69,20 @@ public sealed partial class GameManager
                 else Fill(g, "", HappySign, "0");
                 showNewResource(Text("Happiness"), amount);
                 break;
-            case "Park" or "Park v2":
+            case "happiness":
                 Fill(g, "", HappySign, Num(amount));
                 showNewResource(Text("Happiness"), amount);
                 break;
-            case "Harbor":
+            case "harbour":
                 Fill(g, "-", NoEnergySign, Num(amount));
                 Red(g, icon: true);
                 showNewResource(Text("Energy") + " - ", amount);
                 break;
-            case "Forest":
+            case "wood":
                 Fill(g, "+", woodSign, "1");
                 showNewResource(Text("Wood Avalible"), 1);
                 break;
-            case "Train Station":
+            case "station":
                 if (amount > 0) Fill(g, "+", GoldSign, Num(amount));
                 else if (amount == 0) Fill(g, "", GoldSign, "0");
                 showNewResource(Text("Gold"), amount);
@@ -92,13 +94,13 @@ public sealed partial class GameManager
     public void showNewResource(string resourceText, float amount)
     {
         if (amount == 0) return;
-        ResourseTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
+        ResourceTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
         var look = ResourseTextMessage;
         var text = amount > 0 ? " + " + Num(amount) + " " + resourceText : Num(amount) + " " + resourceText;
         float height = look?.Height ?? 34;
         var copy = new UiPanel
         {
-            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourseTextParent.Children.Count * (height + 6),
+            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourceTextParent.Children.Count * (height + 6),
             Width = look?.Width ?? 300, Height = height, Colour = Theme.Night, Style = "pill", BlocksPointer = false,
         };
         copy.Add(new UiLabel
@@ -106,7 +108,7 @@ public sealed partial class GameManager
             Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Stretch, FontSize = look?.FontSize ?? 22, Bold = true,
             Align = TextAlign.Centre, Colour = amount < 0 ? Theme.LossOnDark : look?.Colour ?? Theme.InkOnDark,
         });
-        ResourseTextParent.Add(copy);
+        ResourceTextParent.Add(copy);
         RemoveLater(copy, 2.5f);
     }
 
@@ -115,8 +117,8 @@ public sealed partial class GameManager
     public void ClearBuildSigns()
     {
         foreach (var sign in newBuild.All(Scene).ToList()) sign.Remove();
-        if (ResourseTextParent != null)
-            foreach (var banner in ResourseTextParent.Children.ToList()) ResourseTextParent.Remove(banner);
+        if (ResourceTextParent != null)
+            foreach (var banner in ResourceTextParent.Children.ToList()) ResourceTextParent.Remove(banner);
     }
 
     /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more).</summary>

@@ -67,10 +67,10 @@ public sealed class ControlsPageScript : Component
     {
         switch (answer.Result)
         {
-            case RebindResult.Bound: Say("Controls Bound", "{0} is now on {1}.", NameOf(action), KeyNames.Short(answer.Key)); break;
-            case RebindResult.Reserved: Say("Controls Reserved", "{0} moves the focus and presses buttons; it cannot be bound.", answer.Key); break;
+            case RebindResult.Bound: Say("Controls Bound", "{0} is now on {1}.", NameOf(action), KeyText(answer.Key)); break;
+            case RebindResult.Reserved: Say("Controls Reserved", "{0} moves the focus and presses buttons; it cannot be bound.", KeyText(answer.Key)); break;
             case RebindResult.Taken:
-                Say("Controls Taken", "{0} is already the key of {1}. Give that one another key first.", KeyNames.Short(answer.Key), NameOf(answer.Owner!));
+                Say("Controls Taken", "{0} is already the key of {1}. Give that one another key first.", KeyText(answer.Key), NameOf(answer.Owner!));
                 break;
             default: Say("Controls Unknown", "That key cannot be bound.", answer.Key); break;
         }
@@ -83,6 +83,8 @@ public sealed class ControlsPageScript : Component
         Parts.Message.Colour = Theme.Muted;
         Parts.Message.Text = string.Format(CultureInfo.InvariantCulture, T(key, fallback), args);
     }
+
+    private static string KeyText(string key) => LocalisedUi.KeyText(KeyNames.Short(key));
 
     private static string NameOf(string action) => ControlActions.Find(action) is { } a ? T(a.TextKey, a.Fallback) : action;
 

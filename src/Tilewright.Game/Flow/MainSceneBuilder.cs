@@ -6,6 +6,7 @@ using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Services;
+using Tilewright.Data;
 
 namespace Tilewright.Flow;
 
@@ -60,7 +61,7 @@ public static partial class MainSceneBuilder
             WireSettings(scene, menu, director.Services.Preferences, settings, session.HoverInfoBox, managers.GetComponent<HoverWindowManager>()!);
         WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
         SetUpAdverts(scene, session.AdManager, menu.levelHud!, galleryManager);
-        SetUpShop(scene, shop, menu);
+        SetUpShop(scene, shop, menu, director.Data.Kinds);
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         loader.loadingScreen = loadingScreen;
         loader.slider = bar;
@@ -83,11 +84,12 @@ public static partial class MainSceneBuilder
         gallery.unlockRequested = ads.PuzzleOfferPressed;
     }
 
-    private static void SetUpShop(Scene scene, monitizedShop shop, GameMenu menu)
+    private static void SetUpShop(Scene scene, monitizedShop shop, GameMenu menu, KindTable kinds)
     {
-        shop.Attach(ShopScreen.Build(scene.Ui, ShopItems.All.Count));
+        var looks = ShopItems.From(kinds);
+        shop.Attach(ShopScreen.Build(scene.Ui, looks.Count));
         if (menu.menuWindow != null) shop.hideObjects.Add(menu.menuWindow);
-        shop.allBuildings.AddRange(ShopItems.All);
+        shop.allBuildings.AddRange(looks);
     }
 
     private static cameraManager SetUpCloseUp(Scene scene, PlaySession session, SoundManager sound)

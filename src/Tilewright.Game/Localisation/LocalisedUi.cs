@@ -52,7 +52,7 @@ public static class LocalisedUi
         element.ShortcutAction = action;
         var shortcut = bindings?.Prompt(action, bindings.Device)
             ?? Platform.Controls.ControlActions.Find(action)?.DefaultKeys.FirstOrDefault();
-        return Tip(element, key, shortcut);
+        return Tip(element, key, shortcut == null ? null : KeyText(shortcut));
     }
 
     /// <summary>Writes the current key (or pad button) of every tooltip under <paramref name="root"/> that names an action.</summary>
@@ -61,10 +61,17 @@ public static class LocalisedUi
         foreach (var e in root.Descendants())
         {
             if (e.ShortcutAction is not { } action) continue;
-            e.TooltipShortcut = bindings.Prompt(action, bindings.Device);
+            e.TooltipShortcut = bindings.Prompt(action, bindings.Device) is { } prompt ? KeyText(prompt) : null;
             if (e.TooltipKey != null) e.Tooltip = TooltipOf(e);
         }
     }
+
+    /// <summary>A key as the player's language writes it on keyboards: "Strg+Z" in German, "Links" for Left; letters,
+    /// digits and the pad's buttons stay as they are.</summary>
+    public static string KeyText(string key) =>
+        string.Join("+", key.Split('+').Select(part => part.Length > 1 && !IsFunctionKey(part) ? new LocalisedString("Key " + part).ValueOr(part) : part));
+
+    private static bool IsFunctionKey(string part) => part[0] == 'F' && char.IsAsciiDigit(part[1]);
 
     /// <summary>Rewrites every text element and tooltip under <paramref name="root"/> that carries a key.</summary>
     public static void Refresh(UiElement root)

@@ -47,9 +47,10 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
 
     bool IRunScore.noMercy => noMercy;
     public bool ForbidsRestart => isActive && noMercy;
-    /// <summary>Every control that restarts a level: withheld from the screen for the whole of a no-mercy run.</summary>
+    /// <summary>Every control that restarts a level: withheld from the screen for the whole of a no-mercy run. The
+    /// stuck board's card goes whole, since it asks the player to restart.</summary>
     public static readonly string[] RestartControlNames =
-        { "RestartLevelButton", "RestartInGameButton", "ReplayButton", "RestartButton", "RestartWarningButton" };
+        { "RestartLevelButton", "RestartInGameButton", "ReplayButton", "RestartButton", "RestartLevelWarning", "RestartWarningButton" };
     public List<UiElement> restartControls = new();
     private IPreferences Preferences => Scene.Services.Preferences;
 

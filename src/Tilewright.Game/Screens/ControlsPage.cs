@@ -55,7 +55,7 @@ public static class ControlsPage
     {
         foreach (var (action, button) in parts.Keys)
         {
-            button.Text = bindings.Capturing == action ? waiting : string.Join(", ", bindings.KeysOf(action).Select(KeyNames.Short));
+            button.Text = bindings.Capturing == action ? waiting : string.Join(", ", bindings.KeysOf(action).Select(k => Localisation.LocalisedUi.KeyText(KeyNames.Short(k))));
             button.Colour = bindings.Capturing == action ? Theme.Highlight : Theme.Paper;
         }
     }

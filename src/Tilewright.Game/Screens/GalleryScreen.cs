@@ -157,10 +157,12 @@ public sealed record GallerySlotParts(UiButton Button, UiImage Icon, UiLabel Num
 public static class GalleryProgress
 {
     public const string LabelName = "GallerySolvedCount";
+    /// <summary>Where the count line starts when no set picture stands at the card's top left.</summary>
+    public const float HomeX = 44;
 
     /// <summary>The page's count line, at the card's top left across from its stars; made on first use.</summary>
     public static UiLabel Label(UiElement card) => Theme.Named(card, LabelName, () =>
-        Theme.Label(LabelName, "", 22, Anchor.TopLeft, 44, 52, 300, 36, TextAlign.Left, bold: true, colour: Theme.Primary));
+        Theme.Label(LabelName, "", 22, Anchor.TopLeft, HomeX, 52, 300, 36, TextAlign.Left, bold: true, colour: Theme.Primary));
 
     public static string Text(int solved, int total) =>
         solved.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + total.ToString(System.Globalization.CultureInfo.InvariantCulture)

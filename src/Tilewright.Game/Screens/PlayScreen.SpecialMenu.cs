@@ -44,7 +44,11 @@ public static partial class PlayScreen
             Compact(button);
             extras.Add(button);
         }
-        return new SpecialMenuParts(city, town, extra, cityGrid, townGrid, extraGrid, entries, extras);
+        var parts = new SpecialMenuParts(city, town, extra, cityGrid, townGrid, extraGrid, entries, extras);
+        // the extra panel's cards come and go with the panel from the start: before a level shows it (a lesson's
+        // opening words) they must not stand on their own
+        LayoutSpecialMenu(parts);
+        return parts;
     }
 
     private static UiPanel SidePanel(UiElement parent, string name, Anchor anchor, float x, float y) => Theme.Named(parent, name, () => new UiPanel

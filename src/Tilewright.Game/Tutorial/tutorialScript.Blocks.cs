@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tilewright.Level;
 using Tilewright.Localisation;
+using Tilewright.Platform;
 
 namespace Tilewright.Tutorial;
 
@@ -54,6 +55,19 @@ public sealed partial class tutorialScript
         _GameMenu?.TutorialLevelStart(level);
         if (buildingIcon != null) buildingIcon.Picture = level.levelIcon;
         OfferWhatIsAsked(level);
+        StartRoutine(SettleMenu());
+    }
+
+    /// <summary>How long the build menu of a puzzle that opens waits before it takes presses: the quick second click
+    /// of a double click on Next would otherwise land on the card that now stands where Next was.</summary>
+    public const float MenuSettleSeconds = 0.5f;
+
+    private System.Collections.IEnumerator SettleMenu()
+    {
+        var cards = _buildManager?.menuButtons.Where(b => b.Interactable).ToList() ?? [];
+        foreach (var card in cards) card.Interactable = false;
+        yield return Wait.ForSeconds(MenuSettleSeconds);
+        foreach (var card in cards) card.Interactable = true;
     }
 
     // a puzzle always offers the buildings it asks for, whatever its world's menu holds

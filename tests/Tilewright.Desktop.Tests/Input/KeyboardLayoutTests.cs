@@ -46,6 +46,7 @@ public class KeyboardLayoutTests
     [InlineData("Escape", true, false, false, "Escape")]
     [InlineData("Left", false, false, true, "Left")]
     [InlineData("F5", true, false, false, "Ctrl+F5")]
+    [InlineData("F10", false, false, true, "Shift+F10")]
     public void Chords_name_the_modifiers_a_key_takes(string key, bool ctrl, bool alt, bool shift, string name) =>
         Assert.Equal(name, Keys.Chord(key, ctrl, alt, shift));
 }

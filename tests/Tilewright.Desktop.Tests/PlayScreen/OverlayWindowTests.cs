@@ -5,18 +5,19 @@ namespace Tilewright.Desktop.Tests.PlayScreen;
 /// <summary>In the real window, the adverts keep off the buttons: the gallery's and the win screen's.</summary>
 public class OverlayWindowTests
 {
+    // the first puzzle straight away; its pause menu, the gallery over it, then its win
     private const string Script = """
-        wait 2
-        press Lang_EN
-        wait 1
-        press TutorialOfferNo
+        wait 4
+        press PauseButton
         wait 2
         dump menu.json
         press PlayButton
         wait 1.5
         dump gallery.json
-        press PuzzleSlot_0
-        wait 3
+        press GalleryCloseButton
+        wait 0.5
+        press ResumeButton
+        wait 0.5
         press Build_1
         tap 0 0
         wait 0.2
@@ -36,9 +37,9 @@ public class OverlayWindowTests
         tap 1 2
         wait 0.2
         tap 1 2
-        wait 0.5
+        wait 1.2
         dump won.json
-        wait 2.5
+        wait 2
         dump banner.json
         quit
         """;
@@ -55,7 +56,7 @@ public class OverlayWindowTests
         var dir = temp.Path;
         File.WriteAllText(Path.Combine(dir, "overlays.txt"), Script);
 
-        var run = GameProcess.RunIn(dir, true, "--script", "overlays.txt", "--user-dir", dir, "--window", "640x360");
+        var run = GameProcess.RunIn(dir, true, "--level", "world1-1", "--script", "overlays.txt", "--user-dir", dir, "--window", "640x360");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var seen = new List<string>();
@@ -73,6 +74,8 @@ public class OverlayWindowTests
                         $"{screen}: {name} [{string.Join(",", r)}] lies over {button} [{string.Join(",", b)}]");
             }
         }
+        using (var won = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "won.json"))))
+            Assert.Equal("win", won.RootElement.GetProperty("state").GetProperty("GameManager").GetProperty("endScreen").GetString());
         // a local advert fails to load now and then, so a banner may be missing; the build's sign is always there
         Assert.Contains(seen, s => s.StartsWith("won:build", StringComparison.Ordinal));
         // the gallery's card leaves a banner no clear place

@@ -165,6 +165,32 @@ public class KeyboardAndPadPlayTests
     }
 
     [Fact]
+    public void A_level_is_painted_turned_named_and_saved_in_the_editor_with_the_keyboard_only()
+    {
+        using var folder = new Tilewright.Tests.Editor.EditorFolder();
+        var game = folder.OpenEditor();
+        TabTo(game, "Palette_Terrain_B");
+        game.Key("Enter");
+        TabTo(game, "Cell_1_2");
+        game.Key("Enter");
+        // Shift+F10 does a right click's work: the cell turns a quarter
+        game.Key("Shift+F10");
+        Assert.Equal(1, ((Tilewright.Platform.Ui.UiImage)game.Element("CellImage_1_2")).QuarterTurns);
+
+        TabTo(game, "LevelNameField");
+        game.Key("Enter");
+        Assert.Equal("LevelNameField", game.Ui.FocusedField?.Name);
+        game.Type("keys");
+        game.Key("Enter");
+        Assert.Null(game.Ui.FocusedField);
+        TabTo(game, "SaveButton");
+        game.Key("Enter");
+        game.Run(0.5f);
+        Assert.True(File.Exists(Path.Combine(folder.Levels, "keys-turns.txt")), string.Join(", ", Directory.GetFiles(folder.Levels)));
+        Assert.Equal('1', folder.Read("keys-turns.txt")[5 * 1 + 2]);
+    }
+
+    [Fact]
     public void The_dump_names_the_focus_and_the_cursor()
     {
         var game = MainMenu();

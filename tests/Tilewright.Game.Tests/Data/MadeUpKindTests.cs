@@ -7,6 +7,7 @@ using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
 using Tilewright.Tests.Harness;
+using Tilewright.Tiles;
 
 namespace Tilewright.Tests.Data;
 
@@ -26,7 +27,8 @@ public sealed class MadeUpKindTests
               { "icon": "gold", "text": "+3", "gain": true },
               { "icon": "power", "text": "-3", "of": "energy", "warn": "< 3", "shortOf": 3 }
             ],
-            "cost": "- 1 {gold}", "caption": "Gold", "yieldIcon": "gold"
+            "cost": "- 1 {gold}", "caption": "Gold", "yieldIcon": "gold", "sign": "gold",
+            "look": { "order": 99, "sound": "coin" }
           }
         }
         """;
@@ -83,8 +85,11 @@ public sealed class MadeUpKindTests
         game.Build(MillEntry, 2, 2);
         Assert.Equal("Mill", game.Tile(2, 2).CubeClass);
 
-        // the recount takes the class's three energy
+        // the recount takes the class's three energy; the build's sign is the gold it earns
         Assert.Equal(energy - 3, game.GameManager.currentEnergy);
+        var sign = newBuild.Show(game.Scene, game.GameManager.buildGraphic, default, 5);
+        game.GameManager.SetupBuildGraphic(sign, "Old Mill", false, false, 3);
+        Assert.Equal(("+", "3", game.GameManager.GoldSign), (sign.minOrPlus.Text, sign.amount.Text, sign.icon.Picture));
 
         // its tile info
         game.BuildManager.CancelCurentBuilding();
@@ -95,5 +100,14 @@ public sealed class MadeUpKindTests
     }
 
     // the card's labels are its name, then its price
+    [Fact]
+    public void A_class_made_in_data_only_has_its_look_in_the_customisation_window()
+    {
+        var looks = Tilewright.Flow.ShopItems.From(WithMill().Kinds);
+
+        Assert.Equal(("Look Old Mill", "coin", "model:office"), (looks[^1].itemName.key, looks[^1].clickSound, looks[^1].icon));
+        Assert.Equal(Tilewright.Flow.ShopItems.All.Select(l => l.itemName.key), looks.SkipLast(1).Select(l => l.itemName.key));
+    }
+
     private static string CostOf(UiButton card) => card.Children.OfType<UiLabel>().ElementAt(1).Text;
 }

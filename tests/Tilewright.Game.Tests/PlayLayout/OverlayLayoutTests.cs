@@ -58,6 +58,16 @@ public class OverlayLayoutTests
         private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
     }
 
+    /// <summary>A build ("menu index:x,z") with only a moment after it, while its signs still float.</summary>
+    private static void BuildQuickly(GameHarness game, string step)
+    {
+        var p = step.Split(':', ',');
+        game.Press(int.Parse(p[0]));
+        game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+        game.Tap(int.Parse(p[1]), int.Parse(p[2]));
+        game.Run(0.4f);
+    }
+
     private static GameHarness Sized(GameHarness game, int width, int height, float scale)
     {
         var ui = game.Ui;
@@ -92,18 +102,17 @@ public class OverlayLayoutTests
             if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
             game.Press("GalleryNextButton");
         }
-        // back to the first page, then the puzzle whose moves follow (the gallery's order follows the ratings)
-        while (game.Ui.Find("GalleryBackButton") is UiButton { IsShown: true, Interactable: true }) game.Press("GalleryBackButton");
-        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        // the first puzzle of the first world
+        game.Press("GalleryCloseButton");
+        var world = game.Gallery.CityALevels;
+        game.Menu.levelGalleryClick(world[0], 0, world.Count);
         game.WaitForLevel();
         walk.Check("play");
         // the level's opening card with its goal goes after a few seconds
         game.Run(2f);
-        game.Press(1);
-        game.Tap(0, 0);
-        game.Tap(0, 0);
+        var steps = ShippedGallery.SolutionOf(game.Grid.currentLevelToLoad!.Name).Split(' ');
+        BuildQuickly(game, steps[0]);
         // the signs of the build float for a while
-        game.Run(0.4f);
         walk.Check("play after a build");
 
         game.Press("PauseButton");
@@ -111,12 +120,11 @@ public class OverlayLayoutTests
         walk.Check("pause");
         game.Press("ResumeButton");
 
-        game.Build(2, 0, 2);
-        game.Build(0, 1, 0);
-        game.Press(0);
-        game.Tap(1, 2);
-        game.Tap(1, 2);
-        game.Run(1f);
+        foreach (var step in steps.Skip(1))
+        {
+            BuildQuickly(game, step);
+            game.Run(1.1f);
+        }
         Assert.True(game.Shown("NextLevelScreen"), game.Describe());
         walk.Check("win");
         game.Run(2f);
@@ -124,9 +132,7 @@ public class OverlayLayoutTests
 
         game.Press("NextButton");
         game.WaitForLevel();
-        game.Press(3);
-        game.Tap(0, 0);
-        game.Tap(0, 0);
+        BuildQuickly(game, ShippedGallery.SolutionOf(game.Grid.currentLevelToLoad!.Name).Split(' ')[0]);
         game.GameManager.currentHappyness = -20;
         game.Results.checkWincondision();
         game.Run(0.7f);
@@ -163,13 +169,9 @@ public class OverlayLayoutTests
         {
             foreach (var step in RunPoolTests.Solutions[run.currentRunList[level].Name].Split(' '))
             {
-                var p = step.Split(':', ',');
-                game.Press(int.Parse(p[0]));
-                game.Tap(int.Parse(p[1]), int.Parse(p[2]));
-                game.Tap(int.Parse(p[1]), int.Parse(p[2]));
-                game.Run(0.3f);
+                BuildQuickly(game, step);
                 walk.Check($"run level {level + 1}");
-                game.Run(1.2f);
+                game.Run(1.1f);
             }
             game.Run(1f);
             walk.Check($"run level {level + 1} won");
@@ -192,10 +194,7 @@ public class OverlayLayoutTests
         game.Press("GiveUpButton");
         walk.Check("give-up question");
         game.Press("GiveUpNoButton");
-        var first = RunPoolTests.Solutions[run.currentRunList[0].Name].Split(' ')[0].Split(':', ',');
-        game.Press(int.Parse(first[0]));
-        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
-        game.Tap(int.Parse(first[1]), int.Parse(first[2]));
+        BuildQuickly(game, RunPoolTests.Solutions[run.currentRunList[0].Name].Split(' ')[0]);
         game.GameManager.currentHappyness = -20;
         game.Results.checkWincondision();
         game.Run(0.7f);

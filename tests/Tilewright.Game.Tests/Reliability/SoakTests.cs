@@ -4,7 +4,7 @@ using Tilewright.Tools;
 namespace Tilewright.Tests.Reliability;
 
 /// <summary>A short soak of the whole game: random valid play that wins levels, moves on to the next puzzle,
-/// starts puzzles from the gallery and every level directly, with no exception and no error logged.</summary>
+/// starts puzzles from the gallery and every level directly and asks for hints, with no exception and no error logged.</summary>
 public sealed class SoakTests
 {
     [Fact]
@@ -21,5 +21,6 @@ public sealed class SoakTests
         Assert.True(report.GalleryStarts > 0, text.ToString());
         Assert.True(report.DirectStarts > 0, text.ToString());
         Assert.True(report.Losses > 0 && report.Undos > 0, text.ToString());
+        Assert.True(report.Hints > 0, text.ToString());
     }
 }

@@ -25,6 +25,8 @@ public class NoMercyControlsTests
     {
         var game = NoMercyRun();
         var run = game.RunScript();
+        // every restart the screens have is known to the run, so none can slip through a renaming
+        Assert.Equal(LevelRunScript.RestartControlNames.Length, run.restartControls.Count);
         for (int level = 0; level < run.currentRunList.Count; level++)
         {
             var name = run.currentRunList[level].Name;
@@ -42,7 +44,8 @@ public class NoMercyControlsTests
             var firstBuild = RunPoolTests.Solutions[name].Split(' ')[0];
             game.Play(firstBuild);
             var board = game.Grid.currentCubes.ToList();
-            // asked without a control (a script, a stale click), the level still does not start again
+            // neither the restart key nor a call without a control (a script, a stale click) starts the level again
+            game.Key("R");
             game.Menu.RestartPlayLevel();
             game.Run(1f);
             Assert.Equal(board, game.Grid.currentCubes.ToList());

@@ -22,6 +22,30 @@ public class TutorialEdgeTests
     }
 
     [Fact]
+    public void The_lesson_s_opening_words_stand_alone_with_no_build_card_peeking_out()
+    {
+        var game = GameHarness.Tutorial(0);
+        var cards = game.Ui.Descendants().OfType<Tilewright.Platform.Ui.UiButton>()
+            .Where(b => b.IsShown && b.Name.Contains("Build", StringComparison.Ordinal)).Select(b => b.Name).ToList();
+        Assert.Empty(cards);
+        Assert.False(game.Shown("ExtraBuildMenu"));
+    }
+
+    [Fact]
+    public void A_quick_second_click_on_next_does_not_land_on_the_puzzle_s_build_menu()
+    {
+        var game = GameHarness.Tutorial(0);
+        while (game.Lessons().TutorialPlace < 3) game.Next();
+        game.Next();
+        // a double click's second press, a frame later, where Next stood: the card there does not take it yet
+        var cards = game.Component<Tilewright.Economy.BuildManager>().menuButtons.Where(b => b.IsShown).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, c => Assert.False(Tilewright.Platform.Ui.UiInput.Usable(c), c.Name + " takes a press at once"));
+        game.Run(tutorialScript.MenuSettleSeconds + 0.1f);
+        Assert.All(cards, c => Assert.True(Tilewright.Platform.Ui.UiInput.Usable(c), c.Name + " never takes a press"));
+    }
+
+    [Fact]
     public void Lesson_three_started_directly_says_text_18_at_its_first_advance()
     {
         var game = GameHarness.Tutorial(2);

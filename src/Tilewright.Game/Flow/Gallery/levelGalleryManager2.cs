@@ -248,6 +248,8 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
             int shown = Math.Min(list.Count, allGalerySlots.Count);
             solvedCountText.Text = GalleryProgress.Text(allGalerySlots.Take(shown).Count(s => s.IsSolved), list.Count);
             solvedCountText.Shown = list.Count > 0;
+            // an extra set's picture (or its lock) stands at the card's top left: the count moves along beside it
+            solvedCountText.X = forgroundImg is { Shown: true } picture ? picture.X + picture.Width + 12 : GalleryProgress.HomeX;
         }
         if (emptyPageText != null) emptyPageText.Shown = list.Count == 0 && listProblem == null;
         if (listProblemText != null) listProblemText.Shown = listProblem != null;

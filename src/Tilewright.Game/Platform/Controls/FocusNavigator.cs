@@ -76,8 +76,13 @@ public sealed class FocusNavigator
             lost = true;
         }
         // typing goes into the field; the window hears no keys then, and a script's keys only type (a pad has no
-        // typing of its own and goes on moving)
-        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad) return;
+        // typing of its own and goes on moving). Enter, Tab and Escape end the typing, as the window's keyboard does.
+        if (_ui.FocusedField != null && bindings.Device != InputDevice.Pad)
+        {
+            foreach (var end in (string[])["Enter", "Tab", "Escape"])
+                if (input.KeysPressed.Remove(end)) UiInput.PointerDown(_ui, null);
+            return;
+        }
         // a board that comes into play (a level has been built, a window over it closed) takes the focus
         bool plays = BoardPlays();
         if (plays && !_boardPlayed) Focused = null;
@@ -103,6 +108,11 @@ public sealed class FocusNavigator
             }
         }
 
+        // the second press, a right click's work (the map editor turns a cell): Shift+F10 or the pad's X
+        if (Focused is UiButton { HasRightClick: true } target && UiInput.Usable(target)
+            && (input.KeysPressed.Remove(SecondPressKey) || input.PadPressed.Remove(PadButtons.X)))
+            UiInput.RightClick(target);
+
         foreach (var key in (string[])["Enter", "Space"])
             if (input.KeysPressed.Contains(key) && Activate(false)) input.KeysPressed.Remove(key);
         if (input.PadPressed.Contains(PadButtons.A) && Activate(pad)) input.PadPressed.Remove(PadButtons.A);
@@ -114,6 +124,9 @@ public sealed class FocusNavigator
 
     // the keyboard player has used the focus: a window that opens takes it at once
     private bool _keyboardFocus;
+
+    /// <summary>The key that does what a right click on the focused button would.</summary>
+    public const string SecondPressKey = "Shift+F10";
 
     private static readonly (string Name, int Dx, int Dy)[] Directions =
         [("Up", 0, -1), ("Down", 0, 1), ("Left", -1, 0), ("Right", 1, 0)];

@@ -44,6 +44,8 @@ public sealed class UiButton : UiElement, ITextElement
     public event Action? PointerExited;
     /// <summary>The right button came down on it.</summary>
     public event Action? RightClicked;
+    /// <summary>Whether a right click does something here (the keyboard's and pad's second press is offered then).</summary>
+    public bool HasRightClick => RightClicked != null;
     /// <summary>A held pointer was dragged across it (the press started on another button).</summary>
     public event Action? DraggedOver;
 
