@@ -53,8 +53,14 @@ public sealed class InputBridge
         }
         else scene.Input.PointerRay = null;
         _hover.Update(hoveredButton);
-        // the wheel scrolls a window too tall for the screen (a large interface size)
-        if (Raylib.GetMouseWheelMove() is var wheel && wheel != 0) ui.ScrollTop(-wheel * 48);
+        // the wheel scrolls a window too large for the screen (a large interface size); with Shift, or a wheel that
+        // tilts, it scrolls across
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+        {
+            bool across = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            ui.ScrollTop(-(across ? wheel.Y : wheel.X) * 48, across ? 0 : -wheel.Y * 48);
+        }
 
         if (pressed && OpenList(ui, pointer) is { } list)
         {

@@ -56,7 +56,7 @@ public sealed partial class GameManager
         HappinessAmounts = parts.HappinessAmounts;
         WarmingArows = parts.HappinessWarnings;
         TileMarkers ??= parts.TileMarkers;
-        ResourseTextParent ??= parts.ResourceTextParent;
+        ResourceTextParent ??= parts.ResourceTextParent;
         ResourseTextMessage ??= parts.ResourceTextLook;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class GameManager
 
     /// <summary>Template of the floating resource text (its look is copied) and the parent of the copies.</summary>
     public UiLabel? ResourseTextMessage;
-    public UiElement? ResourseTextParent;
+    public UiElement? ResourceTextParent;
 
     /// <summary>Removes a UI element after a delay of game time.</summary>
     public void RemoveLater(UiElement element, float seconds) =>
@@ -94,13 +94,13 @@ public sealed partial class GameManager
     public void showNewResource(string resourceText, float amount)
     {
         if (amount == 0) return;
-        ResourseTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
+        ResourceTextParent ??= PlayScreen.EnsureResourceTextParent(Scene.Ui);
         var look = ResourseTextMessage;
         var text = amount > 0 ? " + " + Num(amount) + " " + resourceText : Num(amount) + " " + resourceText;
         float height = look?.Height ?? 34;
         var copy = new UiPanel
         {
-            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourseTextParent.Children.Count * (height + 6),
+            Name = "ResourseText", Anchor = Anchor.TopLeft, Y = ResourceTextParent.Children.Count * (height + 6),
             Width = look?.Width ?? 300, Height = height, Colour = Theme.Night, Style = "pill", BlocksPointer = false,
         };
         copy.Add(new UiLabel
@@ -108,7 +108,7 @@ public sealed partial class GameManager
             Name = "ResourseTextMessage", Text = text, Anchor = Anchor.Stretch, FontSize = look?.FontSize ?? 22, Bold = true,
             Align = TextAlign.Centre, Colour = amount < 0 ? Theme.LossOnDark : look?.Colour ?? Theme.InkOnDark,
         });
-        ResourseTextParent.Add(copy);
+        ResourceTextParent.Add(copy);
         RemoveLater(copy, 2.5f);
     }
 
@@ -117,8 +117,8 @@ public sealed partial class GameManager
     public void ClearBuildSigns()
     {
         foreach (var sign in newBuild.All(Scene).ToList()) sign.Remove();
-        if (ResourseTextParent != null)
-            foreach (var banner in ResourseTextParent.Children.ToList()) ResourseTextParent.Remove(banner);
+        if (ResourceTextParent != null)
+            foreach (var banner in ResourceTextParent.Children.ToList()) ResourceTextParent.Remove(banner);
     }
 
     /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more).</summary>

@@ -52,11 +52,11 @@ public sealed partial class GameManager
     /// <summary>Writes what the recount found back into the tile and marks its farm signs.</summary>
     private void Apply(CubeSellection t, TileRecount found)
     {
-        t.happyness = found.Happiness.Happyness;
+        t.happyness = found.Happiness.Neighbours;
         t.BasicHappyness = found.Happiness.BasicHappyness;
         if (found.Farm is not { } farm) return;
         t.farming = farm.Farming;
-        t.hasPolution = farm.HasPolution;
+        t.hasPolution = farm.HasPollution;
         t.resources = farm.Farming;
         if (t.connectedFarm && !t.hasPolution) ShowTileWarning(t, connectingFarmSign, Rgba.Green);
         if (t.hasPolution || t.farming < 0)

@@ -27,7 +27,7 @@ public static class TownRecount
             {
                 polluted ??= new Dictionary<CubeSellection, bool>(ReferenceEqualityComparer.Instance);
                 var v = FarmRules.Of(IsPolluted(t), t.neigbors, IsPolluted, rules);
-                polluted[t] = v.HasPolution;
+                polluted[t] = v.HasPollution;
                 food += v.Farming;
                 farm = v;
             }

@@ -17,11 +17,11 @@ public sealed partial class GameMenu
     private SpecialMenuParts? _specialMenu;
 
     /// <summary>The level view as it was built.</summary>
-    public LevelHudParts? hud;
+    public LevelHudParts? LevelView;
 
     /// <summary>The panel that holds the in-level items; the play screen's parts move under it so they show
     /// and hide with the level view while keeping their own shown state.</summary>
-    public UiElement? levelHud => hud?.Hud;
+    public UiElement? levelHud => LevelView?.Hud;
 
     // the play screen's parts are made when their components start, so this runs once every component has
     private void WirePlayScreen()

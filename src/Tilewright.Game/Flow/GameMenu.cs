@@ -164,10 +164,12 @@ public sealed partial class GameMenu : Component
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+        // the notices of files kept aside stand along the top edge: a level's resource bar is there, so they wait for the menus
+        bool playing = levelHud is { Shown: true };
         if (preferencesNotice != null)
-            preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+            preferencesNotice.Shown = !playing && !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
         if (gameServicesNotice != null)
-            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
+            gameServicesNotice.Shown = !playing && _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;
@@ -342,12 +344,12 @@ public sealed partial class GameMenu : Component
 
     /// <summary>The main menu's screen as it was built: its card fits the buttons of its column that are shown, and
     /// its paused title stands over a loaded level.</summary>
-    public MainMenuParts? mainMenu;
+    public MainMenuParts? MainMenuScreen;
 
     private void FitMenuCard()
     {
         Theme.Show(mainMenuOnly, !HasLevel);
-        if (mainMenu is not { Card: var menuCard, Column: var menuColumn }) return;
+        if (MainMenuScreen is not { Card: var menuCard, Column: var menuColumn }) return;
         int shown = menuColumn.Children.Count(c => c.Shown);
         int rows = (shown + menuColumn.Columns - 1) / Math.Max(1, menuColumn.Columns);
         menuColumn.Height = rows * (menuColumn.CellHeight + menuColumn.Spacing);
@@ -357,7 +359,7 @@ public sealed partial class GameMenu : Component
     /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>
     private void ShowMenuTitle()
     {
-        if (mainMenu != null) mainMenu.Paused.Shown = HasLevel;
+        if (MainMenuScreen != null) MainMenuScreen.Paused.Shown = HasLevel;
         if (MenuLogo != null) MenuLogo.Shown = !HasLevel;
     }
 

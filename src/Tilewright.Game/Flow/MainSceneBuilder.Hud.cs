@@ -11,7 +11,7 @@ public static partial class MainSceneBuilder
     {
         var hud = LevelHud.Build(ui);
         menu.allMenuItems.Add(hud.Hud);
-        menu.hud = hud;
+        menu.LevelView = hud;
         hud.Pause.Clicked += menu.PauzeScreen;
         hud.Restart.Clicked += menu.restartLevelButton;
         hud.CloseUpOn.Clicked += closeUp.setActive;

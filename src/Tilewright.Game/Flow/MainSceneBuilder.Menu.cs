@@ -31,7 +31,7 @@ public static partial class MainSceneBuilder
         menu.resumeGameButton = main.Resume;
         menu.restartGameButton = main.Restart;
         menu.menuButton = main.ToMenu;
-        menu.mainMenu = main;
+        menu.MainMenuScreen = main;
 
         var (languageWindow, languages, languageClose) = MenuScreens.BuildLanguageWindow(ui, LanguageCodes.Offered);
         foreach (var (code, button) in languages) button.Clicked += () => menu.languageWindowChoice(code);

@@ -6,7 +6,7 @@ public sealed partial class CubeSellection
     public float checkBuildingsHappyness()
     {
         var r = HappinessRules.Of(CubeClass, bigVersion, BasicHappyness, NoElectrisity, NoFood, neigbors, Rules);
-        happyness = r.Happyness;
+        happyness = r.Neighbours;
         BasicHappyness = r.BasicHappyness;
         return r.Total;
     }

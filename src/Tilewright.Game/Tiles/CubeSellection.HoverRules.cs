@@ -7,7 +7,7 @@ namespace Tilewright.Tiles;
 public sealed partial class CubeSellection
 {
     /// <summary>Shows the preview icons over the neighbours and hands the estimate to the resource preview.</summary>
-    internal void HooverReactionRules()
+    internal void HoverReactionRules()
     {
         var gm = _gameManager;
         var bm = _buildManager;
@@ -21,14 +21,14 @@ public sealed partial class CubeSellection
             ChosenClass = chosen.CubeClass,
             ChosenCost = chosen.buildingCost,
             ChosenResources = chosen.resources,
-            ChosenBasicHappyness = chosen.BasicHappyness,
+            ChosenBasicHappiness = chosen.BasicHappyness,
             Neighbours = neigbors,
             Grid = grid,
             EnergyOutput = gm.energyOutput,
             CurrentEnergy = gm.currentEnergy,
             CurrentHotelProfit = gm.currentHotelProfit,
             TownhallCount = gm.townhallCount,
-            CurrentHappyness = gm.currentHappyness,
+            CurrentHappiness = gm.currentHappyness,
             HotelCount = bm.countBuildingTypes(BuildingClass.Hotel),
             ShopsBuilt = bm.numberOfshopsBuild,
             TrainUnhappiness = chosen.CubeClass == BuildingClass.TrainStation ? bm.AllTrainUnhappines() : 0,
@@ -82,7 +82,7 @@ public sealed partial class CubeSellection
                 foreach (var n in around) t.Apply(effects, n);
                 break;
             case "Park_Build":
-                t.H += p.ChosenBasicHappyness; t.G -= p.ChosenCost;
+                t.H += p.ChosenBasicHappiness; t.G -= p.ChosenCost;
                 foreach (var n in around) t.Apply(effects, n);
                 t.G += h;
                 break;
@@ -99,7 +99,7 @@ public sealed partial class CubeSellection
                 t.E -= 2; t.P += 4; t.F -= 4; t.G = p.CurrentHotelProfit - 2;
                 break;
             case BuildingClass.Forest:
-                t.G -= p.ChosenCost; t.H += p.ChosenBasicHappyness;
+                t.G -= p.ChosenCost; t.H += p.ChosenBasicHappiness;
                 foreach (var n in around) t.Apply(effects, n);
                 break;
             case BuildingClass.TrainStation:

@@ -44,7 +44,7 @@ public sealed partial class CubeSellection
     {
         var v = FarmRules.Of(hasPolution, neigbors, n => n.hasPolution, Rules);
         farming = v.Farming;
-        hasPolution = v.HasPolution;
+        hasPolution = v.HasPollution;
         resources = farming;
     }
 

@@ -4,5 +4,5 @@ namespace Tilewright.Tiles;
 public sealed partial class CubeSellection
 {
     /// <summary>Runs right after the preview object is placed: icons over the neighbours and the estimated changes.</summary>
-    public void HooverReaction() => HooverReactionRules();
+    public void HooverReaction() => HoverReactionRules();
 }

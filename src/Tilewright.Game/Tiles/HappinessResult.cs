@@ -1,7 +1,7 @@
 namespace Tilewright.Tiles;
 
 /// <summary>A tile's happiness from its neighbours (happyness) and its base (BasicHappyness).</summary>
-public readonly record struct HappinessResult(float Happyness, float BasicHappyness)
+public readonly record struct HappinessResult(float Neighbours, float BasicHappyness)
 {
-    public float Total => Happyness + BasicHappyness;
+    public float Total => Neighbours + BasicHappyness;
 }

@@ -10,7 +10,7 @@ public sealed record PreviewInputs
     public string ChosenClass { get; init; } = "";
     public float ChosenCost { get; init; }
     public float ChosenResources { get; init; }
-    public float ChosenBasicHappyness { get; init; }
+    public float ChosenBasicHappiness { get; init; }
     public IReadOnlyList<CubeSellection> Neighbours { get; init; } = Array.Empty<CubeSellection>();
     /// <summary>Every tile of the grid, for the income that power loss or power return would change.</summary>
     public IReadOnlyList<CubeSellection> Grid { get; init; } = Array.Empty<CubeSellection>();
@@ -18,7 +18,7 @@ public sealed record PreviewInputs
     public float CurrentEnergy { get; init; }
     public int CurrentHotelProfit { get; init; }
     public int TownhallCount { get; init; }
-    public float CurrentHappyness { get; init; }
+    public float CurrentHappiness { get; init; }
     public int HotelCount { get; init; }
     public int ShopsBuilt { get; init; }
     /// <summary>Unhappiness all tracks and stations cause around them.</summary>

@@ -140,8 +140,13 @@ public class KeyboardAndPadPlayTests
         game.Run(1f);
         Assert.Equal(shore, game.Tile(0, 2).Object.Template!.Name);
 
-        game.PadHold("Y", 0.3f);
+        // a short hold fills part of the bar under the restart button and restarts nothing
+        game.Pad.Hold("Y");
+        game.Run(0.3f);
+        Assert.True(game.Shown(Tilewright.Screens.LevelHud.RestartHoldBar));
+        game.Pad.Release("Y");
         game.Run(0.5f);
+        Assert.False(game.Shown(Tilewright.Screens.LevelHud.RestartHoldBar));
         Assert.NotEqual(ground, game.Tile(0, 0).Object.Template!.Name);
         game.PadHold("Y", 1f);
         game.WaitForLevel();

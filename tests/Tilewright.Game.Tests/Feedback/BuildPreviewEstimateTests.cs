@@ -115,7 +115,7 @@ public sealed class BuildPreviewEstimateTests
     private static PreviewInputs Inputs(Case c) => new()
     {
         PreviewName = c.Preview, ChosenClass = c.Class, ChosenCost = c.Cost, ChosenResources = c.Resources,
-        ChosenBasicHappyness = c.Basic, Neighbours = Tiles(c.Around), Grid = Tiles(c.Grid), CurrentEnergy = c.Energy,
+        ChosenBasicHappiness = c.Basic, Neighbours = Tiles(c.Around), Grid = Tiles(c.Grid), CurrentEnergy = c.Energy,
         HotelCount = c.Hotels, ShopsBuilt = c.Shops, TownhallCount = c.Townhalls, TownhallPenalty = c.Penalty,
         CurrentHotelProfit = c.HotelProfit, TrainUnhappiness = c.TrainUnhappy,
         // the economy's rule: every house turns unhappy when the energy after the change drops below 1

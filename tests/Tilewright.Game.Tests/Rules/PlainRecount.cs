@@ -26,7 +26,7 @@ internal static class PlainRecount
             if (t.CubeClass == BuildingClass.Farm)
             {
                 var v = Farm(IsPolluted(t), t.neigbors, IsPolluted, rules);
-                polluted[t] = v.HasPolution;
+                polluted[t] = v.HasPollution;
                 food += v.Farming;
                 farm = v;
             }

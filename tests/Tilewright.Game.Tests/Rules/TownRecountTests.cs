@@ -74,7 +74,7 @@ public class TownRecountTests
         var r = TownRecount.Count(tiles, new RecountSettings(), GameRules.Shipped);
         var farms = r.Tiles.Select(t => t.Farm).ToList();
         Assert.Equal(new float?[] { null, 3, 3, 7 }, farms.Select(f => f?.Farming).ToArray());
-        Assert.Equal(new bool?[] { null, true, true, false }, farms.Select(f => f?.HasPolution).ToArray());
+        Assert.Equal(new bool?[] { null, true, true, false }, farms.Select(f => f?.HasPollution).ToArray());
     }
 
     [Fact]

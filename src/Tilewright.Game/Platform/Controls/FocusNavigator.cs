@@ -61,6 +61,9 @@ public sealed class FocusNavigator
             Board?.Touch(TouchPhase.Began);
             _releasePending = true;
         }
+        // a mouse player's frame without keys or pad costs nothing here (the solver ticks scenes by the thousand)
+        if (bindings.Device == InputDevice.Pointer && Focused == null && !_tapNext && input.KeysPressed.Count == 0
+            && input.PadPressed.Count == 0 && input.PadCamera == default) return;
         NoteDevice(input, bindings);
         bindings.Capture(input);
         // the mouse takes over: the ring goes until a key or the pad is used again
