@@ -76,6 +76,27 @@ public class MyLevelsTests
     }
 
     [Fact]
+    public void A_made_level_s_goal_follows_a_language_change_while_it_is_played()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        Assert.Equal("Build 3 houses", game.Text("LevelGoal"));
+
+        game.Press("PauseButton");
+        game.Press("LanguageButton");
+        game.Press("Lang_DE");
+        game.Press("ResumeButton");
+        Assert.Equal(Tilewright.Flow.GameMenu.GoalText("House", 3), game.Text("LevelGoal"));
+        Assert.DoesNotContain("Build", game.Text("LevelGoal"));
+    }
+
+    [Fact]
     public void The_test_control_plays_the_board_at_once_without_saving_it()
     {
         using var folder = new EditorFolder();
