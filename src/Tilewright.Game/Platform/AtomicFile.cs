@@ -61,13 +61,17 @@ public static class AtomicFile
             File.Delete(journal);
             journal = null;
         }
-        catch when (journal != null)
+        catch (Exception e) when (journal != null && e is IOException or UnauthorizedAccessException)
         {
-            // once the journal stands the write is made, not undone: one more try now, and the next open finishes
-            // what still fails (the error says it failed)
-            try { Finish(journal); }
+            // once the journal stands the write is made, not undone: one more try now; what still fails is told,
+            // and the next open finishes it
+            try
+            {
+                Finish(journal);
+                journal = null;
+            }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-            throw;
+            if (journal != null) throw;
         }
         finally
         {

@@ -195,6 +195,26 @@ public class KeyboardAndPadPlayTests
         Assert.Equal('1', folder.Read("keys-turns.txt")[5 * 1 + 2]);
     }
 
+    [Theory]
+    [InlineData("Up", "Down")]
+    [InlineData("Down", "Up")]
+    public void The_pad_steps_off_the_board_onto_the_interface_and_back_while_the_arrows_keep_to_the_board(string way, string back)
+    {
+        var game = MainMenu();
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        for (int i = 0; i < 12; i++) game.Key(way);
+        Assert.Null(game.Focused);
+        Assert.NotNull(game.Cursor);
+
+        for (int i = 0; i < 12 && game.Focused == null; i++) game.PadPress(way);
+        var control = game.Focused;
+        Assert.NotNull(control);
+        Assert.Null(game.Cursor);
+        game.PadPress(back);
+        Assert.True(game.Cursor != null, $"from {control} {back} went to {game.Focused}");
+    }
+
     [Fact]
     public void The_dump_names_the_focus_and_the_cursor()
     {
@@ -243,7 +263,9 @@ public class KeyboardAndPadPlayTests
             foreach (var (way, back) in new[] { ("Up", "Down"), ("Down", "Up"), ("Left", "Right"), ("Right", "Left") })
             {
                 push(way);
-                var now = game.Cursor ?? throw new Xunit.Sdk.XunitException($"{way} took the cursor off the board");
+                // the pad steps off the board's edge onto the interface; the way back leads onto the board again
+                if (game.Cursor == null) push(back);
+                var now = game.Cursor ?? throw new Xunit.Sdk.XunitException($"{way} and {back} took the cursor off the board");
                 if (Math.Abs(now.X - to.X) + Math.Abs(now.Z - to.Z) < before) break;
                 if (now != at) push(back);
             }

@@ -213,6 +213,15 @@ public class MyLevelsTests
         Assert.Empty(Directory.GetFileSystemEntries(elsewhere.UserDir));
         Assert.Contains("could not be saved", game.Text("EditorMessage"));
         Assert.Contains("link", game.Text("EditorMessage"));
+
+        // nor does it lose files to a delete: the row stays and says why
+        File.WriteAllText(Path.Combine(elsewhere.UserDir, "theirs.json"), "{}");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelDelete_theirs");
+        game.Press("DeleteYesButton");
+        Assert.True(File.Exists(Path.Combine(elsewhere.UserDir, "theirs.json")));
+        Assert.StartsWith("Could not be deleted:", game.Text("MyLevelStatus_theirs"));
     }
 
     [Fact]

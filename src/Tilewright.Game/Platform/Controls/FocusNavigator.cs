@@ -104,7 +104,7 @@ public sealed class FocusNavigator
         {
             bool key = input.KeysPressed.Contains(name), button = input.PadPressed.Contains(name);
             if (!key && !button) continue;
-            if (MoveFocus(dx, dy))
+            if (MoveFocus(dx, dy, button))
             {
                 input.KeysPressed.Remove(name);
                 input.PadPressed.Remove(name);
@@ -162,7 +162,7 @@ public sealed class FocusNavigator
 
     /// <summary>Moves the focus (or the cursor) one step that way; false when nothing moved, so the key is
     /// left for the screen (the gallery's arrows turn its page at the last level of a row).</summary>
-    private bool MoveFocus(int dx, int dy)
+    private bool MoveFocus(int dx, int dy, bool fromPad)
     {
         switch (Focused)
         {
@@ -175,13 +175,25 @@ public sealed class FocusNavigator
         }
         if (Focused == null && BoardPlays())
         {
-            // the cursor stays on the board at its edge; Tab leads on to the interface
-            Board!.Move(dx, dy);
+            if (Board!.Move(dx, dy) || !fromPad) return true;
+            // the keyboard's cursor stays on the board at its edge (Tab leads on); the pad has no Tab, so off the
+            // edge it goes on to the nearest control that way
+            var at = Board.ScreenPoint ?? (_ui.ScreenWidth / 2, _ui.ScreenHeight / 2);
+            if (Nearest(at, dx, dy) is { } control) Focused = control;
             return true;
         }
         if (Focused == null) return false;
         var r = _ui.RectOf(Focused);
-        if (Nearest((r.X + r.Width / 2, r.Y + r.Height / 2), dx, dy, r) is { } next)
+        var centre = (r.X + r.Width / 2, r.Y + r.Height / 2);
+        var next = Nearest(centre, dx, dy, r);
+        // the board counts as one more control, where its cursor is
+        if (BoardPlays() && Board!.ScreenPoint is { } cursor && Score(centre, cursor, dx, dy, r) is { } toBoard
+            && (next == null || toBoard < Score(centre, Centre(next), dx, dy, r)))
+        {
+            Focused = null;
+            return true;
+        }
+        if (next != null)
         {
             Focused = next;
             return true;
@@ -237,22 +249,27 @@ public sealed class FocusNavigator
         float bestScore = float.MaxValue;
         foreach (var e in Candidates())
         {
-            if (ReferenceEquals(e, Focused)) continue;
-            var r = _ui.RectOf(e);
-            float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-            float along = dx != 0 ? (cx - from.X) * dx : (cy - from.Y) * dy;
-            float across = dx != 0 ? MathF.Abs(cy - from.Y) : MathF.Abs(cx - from.X);
-            // a control beside this one counts only if it lies past this one's edge
-            float edge = own is { } o ? (dx != 0 ? o.Width / 2 : o.Height / 2) : 0;
-            if (along <= edge * 0.5f + 1) continue;
-            float score = along + 2 * across;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = e;
-            }
+            if (ReferenceEquals(e, Focused) || Score(from, Centre(e), dx, dy, own) is not { } score || score >= bestScore) continue;
+            bestScore = score;
+            best = e;
         }
         return best;
+    }
+
+    /// <summary>How far a point lies that way (a step across counts double), or null when it does not lie that way;
+    /// a point beside the control moved from counts only if it lies past the control's edge.</summary>
+    private static float? Score((float X, float Y) from, (float X, float Y) to, int dx, int dy, UiRect? own)
+    {
+        float along = dx != 0 ? (to.X - from.X) * dx : (to.Y - from.Y) * dy;
+        float across = dx != 0 ? MathF.Abs(to.Y - from.Y) : MathF.Abs(to.X - from.X);
+        float edge = own is { } o ? (dx != 0 ? o.Width / 2 : o.Height / 2) : 0;
+        return along <= edge * 0.5f + 1 ? null : along + 2 * across;
+    }
+
+    private (float X, float Y) Centre(UiElement e)
+    {
+        var r = _ui.RectOf(e);
+        return (r.X + r.Width / 2, r.Y + r.Height / 2);
     }
 
     private static bool IsControl(UiElement e) => e is UiButton or UiToggle or UiSlider or UiDropdown or UiTextField;
