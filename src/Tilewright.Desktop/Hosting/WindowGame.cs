@@ -69,7 +69,7 @@ public sealed class WindowGame : IDisposable
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
         var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _host.View = view;
 
         if (ReadInput(scene, view, dt) is { } stopped) return stopped;
@@ -94,7 +94,7 @@ public sealed class WindowGame : IDisposable
 
         camera = SceneCamera.From(scene);
         view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
 
         Raylib.BeginDrawing();

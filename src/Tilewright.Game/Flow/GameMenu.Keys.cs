@@ -39,6 +39,7 @@ public sealed partial class GameMenu
     private void MenuKeysPressed()
     {
         if (_promptsWritten != Scene.Services.Bindings.Version) WritePrompts();
+        LevelHud.ShowRestartHold(Scene.Ui, Scene.Input.PadHold);
         if (Scene.ActionPressed(ControlActions.Restart)) PressRestart();
         ListenForRedo();
         if (!HasLevel || menuWindow is { IsShown: true } || Scene.Ui.TopEscapeButton() != null || EndScreenShown()) return;

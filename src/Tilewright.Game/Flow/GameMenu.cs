@@ -164,10 +164,12 @@ public sealed partial class GameMenu : Component
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+        // the notices of files kept aside stand along the top edge: a level's resource bar is there, so they wait for the menus
+        bool playing = levelHud is { Shown: true };
         if (preferencesNotice != null)
-            preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+            preferencesNotice.Shown = !playing && !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
         if (gameServicesNotice != null)
-            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
+            gameServicesNotice.Shown = !playing && _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;

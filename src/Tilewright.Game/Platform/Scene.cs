@@ -184,6 +184,7 @@ public sealed class Scene
     {
         if (!_started) Start();
         using var scope = Enter();
+        Ui.Relayout();
         Focus.Update(Input, Services.Bindings);
         foreach (var o in _objects.ToArray())
         {

@@ -29,7 +29,12 @@ public static partial class PlayScreen
     /// <summary>Gold, food, energy, population and houses left, each a pill with its icon.</summary>
     public static UiElement ResourceBar(UiRoot ui) => Theme.Named(ui, "ResourceBar", () =>
     {
-        var bar = new UiPanel { Anchor = Anchor.TopLeft, X = 12, Y = 10, Width = 800, Height = 60, Colour = Theme.Night, Style = "bar", BlocksPointer = true };
+        // the play screen's bars already span the window: a larger interface would push them over each other
+        var bar = new UiPanel
+        {
+            Anchor = Anchor.TopLeft, X = 12, Y = 10, Width = 800, Height = 60, Colour = Theme.Night, Style = "bar", BlocksPointer = true,
+            NeedsRoom = (1280, 720),
+        };
         string[] names = { "Gold", "Food", "Energy", "Population", "Houses" };
         string[] icons = { "icon:gold", "icon:food", "icon:energy", "icon:population", "icon:houses" };
         for (int i = 0; i < names.Length; i++)

@@ -74,6 +74,9 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>The reference space this element is laid out for, when it cannot scroll: while it is shown, an
+    /// interface size above 100 % grows the interface no further than leaves this much room.</summary>
+    public (float Width, float Height)? NeedsRoom { get; set; }
     /// <summary>For a window whose card does not fit the screen: how far the card is scrolled, in reference units.</summary>
     public float ScrollX { get; set; }
     public float ScrollY { get; set; }
