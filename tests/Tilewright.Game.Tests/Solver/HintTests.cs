@@ -30,7 +30,7 @@ public class HintTests
     }
 
     /// <summary>The main scene with the hint, English chosen, world1-1 standing.</summary>
-    private static GameHarness World1_1WithHints()
+    internal static GameHarness World1_1WithHints()
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
