@@ -68,19 +68,28 @@ public sealed class WindowGame : IDisposable
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
         float uiScale = Tilewright.Platform.Comfort.Size(prefs);
-        dt *= pace.Speed;
-        _clock += dt;
+        // minimised, the game's clock stands still (the window's own clock, for its drawing, too)
+        if (!pace.Running) dt = 0;
+        // the board's own motion (water, rotors) keeps the game's pace
+        _clock += dt * Tilewright.Platform.Comfort.Speed(prefs);
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
         var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _host.View = view;
 
         if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
         if (scene.ActionPressed(Tilewright.Platform.Controls.ControlActions.FullScreen)) DisplayChoice.ToggleAndKeep(_services.Preferences);
         // a slow background frame ticks in short steps: the game's movers and timers see the steps they are made for
-        for (float left = dt; left > 1e-6f; left -= WindowPace.LongestStep) _game.Tick(Math.Min(left, WindowPace.LongestStep));
+        // (a stopped clock still ticks once, with no time, so the scene hears its input)
+        float left = dt;
+        do
+        {
+            float step = Math.Min(left, WindowPace.LongestStep);
+            _game.Tick(step);
+            left -= step;
+        } while (left > 1e-6f);
         if (_frame == 0) StartupMarks.Mark("first frame: ticked");
         _audio.Update(_services.Audio);
         if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
@@ -99,7 +108,7 @@ public sealed class WindowGame : IDisposable
 
         camera = SceneCamera.From(scene);
         view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
 
         Raylib.BeginDrawing();

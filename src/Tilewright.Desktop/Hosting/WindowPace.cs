@@ -2,11 +2,11 @@ using Tilewright.Platform;
 
 namespace Tilewright.Desktop.Hosting;
 
-/// <summary>How fast the game's clock runs this frame and whether it is heard: the player's game speed, stopped while
-/// the window is minimised, silent in the background when the player asked for that. A window in the background
-/// (minimised or without the focus) draws only a few frames a second: nobody is looking, and the processor is
-/// the player's other programs'.</summary>
-public readonly record struct WindowPace(float Speed, bool Muted, bool Background)
+/// <summary>Whether the game's clock runs this frame and whether it is heard: stopped while the window is minimised,
+/// silent in the background when the player asked for that. (The scene applies the player's game speed itself.)
+/// A window in the background (minimised or without the focus) draws only a few frames a second: nobody is
+/// looking, and the processor is the player's other programs'.</summary>
+public readonly record struct WindowPace(bool Running, bool Muted, bool Background)
 {
     /// <summary>The shortest frame in the background: five frames a second.</summary>
     public const float BackgroundFrameSeconds = 0.2f;
@@ -16,7 +16,7 @@ public readonly record struct WindowPace(float Speed, bool Muted, bool Backgroun
     public const float LongestStep = 0.1f;
 
     public static WindowPace For(IPreferences preferences, bool minimised, bool focused) => new(
-        minimised ? 0f : Comfort.Speed(preferences),
+        !minimised,
         (minimised || !focused) && Comfort.MuteInBackground(preferences),
         minimised || !focused);
 
