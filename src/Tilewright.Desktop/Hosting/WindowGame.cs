@@ -64,8 +64,10 @@ public sealed class WindowGame : IDisposable
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
         float uiScale = Tilewright.Platform.Comfort.Size(prefs);
-        dt *= pace.Speed;
-        _clock += dt;
+        // minimised, the game's clock stands still (the window's own clock, for its drawing, too)
+        if (!pace.Running) dt = 0;
+        // the board's own motion (water, rotors) keeps the game's pace
+        _clock += dt * Tilewright.Platform.Comfort.Speed(prefs);
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
         var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };

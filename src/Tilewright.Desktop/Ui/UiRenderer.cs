@@ -56,6 +56,7 @@ public sealed class UiRenderer
     private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage)
     {
         _scale = view.Scale;
+        _text.UnitScale = _scale;
         _openLists.Clear();
         _text.Coverage = coverage;
         // panels and buttons cast their shadow this far past their box
@@ -262,7 +263,7 @@ public sealed class UiRenderer
         if (key.StartsWith("icon:", StringComparison.Ordinal))
         {
             var sq = Square(box);
-            if (!IconPainter.Draw(key[5..], sq, tint)) IconPainter.Unknown(sq, tint);
+            if (!IconPainter.Draw(key[5..], sq, tint, Vision)) IconPainter.Unknown(sq, tint);
         }
         else if (key.StartsWith(ModelPictures.Prefix, StringComparison.Ordinal))
         {

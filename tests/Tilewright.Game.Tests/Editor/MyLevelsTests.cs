@@ -15,6 +15,19 @@ public class MyLevelsTests
         game.Slide("StartGoldSlider", 4);
     }
 
+    /// <summary>The demo board saved as "houses" and started from My levels.</summary>
+    private static GameHarness PlaySavedHousesLevel(EditorFolder folder)
+    {
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        return game;
+    }
+
     private static void BuildThreeHousesAndTwoFarms(GameHarness game)
     {
         game.Build(2, 0, 2);
@@ -65,13 +78,7 @@ public class MyLevelsTests
     public void A_level_deleted_while_it_is_played_is_told_in_plain_words(string language, string again)
     {
         using var folder = new EditorFolder();
-        var game = folder.OpenEditor();
-        PaintHousesLevel(game);
-        game.SaveAs("houses");
-        game.Press("EditorCloseButton");
-        game.OpenMyLevels();
-        game.Press("MyLevelPlay_houses");
-        game.WaitForLevel();
+        var game = PlaySavedHousesLevel(folder);
         game.Menu.taalButton(language);
         foreach (var file in Directory.GetFiles(folder.Levels)) File.Delete(file);
 
@@ -92,13 +99,7 @@ public class MyLevelsTests
     public void A_made_level_s_goal_follows_a_language_change_while_it_is_played()
     {
         using var folder = new EditorFolder();
-        var game = folder.OpenEditor();
-        PaintHousesLevel(game);
-        game.SaveAs("houses");
-        game.Press("EditorCloseButton");
-        game.OpenMyLevels();
-        game.Press("MyLevelPlay_houses");
-        game.WaitForLevel();
+        var game = PlaySavedHousesLevel(folder);
         Assert.Equal("Build 3 houses", game.Text("LevelGoal"));
 
         game.Press("PauseButton");
