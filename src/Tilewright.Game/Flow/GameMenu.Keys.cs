@@ -97,6 +97,16 @@ public sealed partial class GameMenu
         return false;
     }
 
+    /// <summary>While an end screen shows, what it lies over in the level view (the build menu, undo, the guide…) is drawn
+    /// and answered as not usable: only the controls above it (pause, restart) and its own card take presses.</summary>
+    private void CoverLevelView()
+    {
+        if (levelHud == null) return;
+        bool covered = EndScreenShown();
+        foreach (var part in levelHud.Children)
+            part.Inert = covered && part.Layer < PlayScreen.EndScreenLayer;
+    }
+
     private bool EndScreenShown() =>
         Scene.Ui.Find("GameoverScreen") is { IsShown: true } || Scene.Ui.Find("NextLevelScreen") is { IsShown: true };
 }

@@ -98,8 +98,29 @@ public abstract class UiElement
 
     public bool IsShown => Shown && (Parent?.IsShown ?? true);
 
-    /// <summary>False while the player may not use it (greyed out); it is still drawn.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>False while the player may not use it (greyed out); it is still drawn. An element under an
+    /// <see cref="Inert"/> one reads false too, and keeps its own value for when that ends.</summary>
+    public bool Interactable
+    {
+        get => _interactable && !UnderInert;
+        set => _interactable = value;
+    }
+
+    /// <summary>Set while something lies over this part (an end screen over the level view): it and everything under
+    /// it are drawn and answered as not usable, whatever they are by themselves.</summary>
+    public bool Inert { get; set; }
+
+    private bool UnderInert
+    {
+        get
+        {
+            for (var e = this; e != null; e = e.Parent)
+                if (e.Inert) return true;
+            return false;
+        }
+    }
 
     /// <summary>The root of the tree the element hangs in, or null while it hangs in none.</summary>
     public UiRoot? Root
