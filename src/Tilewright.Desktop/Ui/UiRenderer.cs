@@ -97,15 +97,33 @@ public sealed class UiRenderer
         return Inflate(outer, Px(2));
     }
 
-    /// <summary>A thin bar at the screen's right edge while the top window scrolls: how much there is and where it stands.</summary>
+    /// <summary>Thin bars at the screen's right and bottom edges while the top window scrolls that way: how much
+    /// there is and where it stands.</summary>
     private Rectangle? ScrollBar(UiRoot root)
     {
-        if (root.TopModal() is not { } window || root.ScrollRange(window) is not (_, > 0 and var range)) return null;
-        float h = root.ScreenHeight, visible = h / (h + range);
-        var track = new Rectangle(Px(root.ScreenWidth - 10), Px(6), Px(6), Px(h - 12));
-        float thumb = track.Height * visible, at = track.Y + (track.Height - thumb) * Math.Clamp(window.ScrollY / range, 0, 1);
+        if (root.TopModal() is not { } window) return null;
+        var (rangeX, rangeY) = root.ScrollRange(window);
+        if (rangeX <= 0 && rangeY <= 0) return null;
+        float w = root.ScreenWidth, h = root.ScreenHeight;
+        Rectangle? marked = null;
+        if (rangeY > 0)
+            marked = Bar(new Rectangle(Px(w - 10), Px(6), Px(6), Px(h - 12)), h / (h + rangeY), window.ScrollY / rangeY, vertical: true);
+        if (rangeX > 0)
+        {
+            var across = Bar(new Rectangle(Px(6), Px(h - 10), Px(w - 22), Px(6)), w / (w + rangeX), window.ScrollX / rangeX, vertical: false);
+            marked = marked is { } v ? new Rectangle(across.X, v.Y, v.X + v.Width - across.X, across.Y + across.Height - v.Y) : across;
+        }
+        return marked;
+    }
+
+    private static Rectangle Bar(Rectangle track, float visible, float at, bool vertical)
+    {
+        at = Math.Clamp(at, 0, 1);
+        var thumb = vertical
+            ? new Rectangle(track.X, track.Y + (track.Height - track.Height * visible) * at, track.Width, track.Height * visible)
+            : new Rectangle(track.X + (track.Width - track.Width * visible) * at, track.Y, track.Width * visible, track.Height);
         Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 90));
-        Raylib.DrawRectangleRounded(new Rectangle(track.X, at, track.Width, thumb), 1f, 6, new Color(38, 44, 58, 200));
+        Raylib.DrawRectangleRounded(thumb, 1f, 6, new Color(38, 44, 58, 200));
         return track;
     }
 

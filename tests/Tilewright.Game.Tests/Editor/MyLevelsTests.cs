@@ -59,6 +59,19 @@ public class MyLevelsTests
         Assert.Equal("win", game.Screen);
     }
 
+    [Fact]
+    public void My_levels_wear_no_difficulty_stars_and_the_set_before_it_wears_them_again()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        game.Press("EditorCloseButton");
+
+        game.OpenMyLevels();
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(game.Shown("Star_" + i)));
+        game.Press("GalleryBackButton");
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(game.Shown("Star_" + i)));
+    }
+
     [Theory]
     [InlineData("EN", "RestartInGameButton")]
     [InlineData("DE", "RestartInGameButton")]
