@@ -22,16 +22,17 @@ public sealed class UiRenderer
     private float _scale = 1;
 
     /// <param name="cached">Keep the drawn interface in a texture and draw it afresh only when the tree changes.</param>
-    public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false)
+    /// <param name="multisampled">The window is multisampled: the cache draws with as many samples, so edges stay as smooth.</param>
+    public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false, bool multisampled = false)
     {
         _text = new TextDrawer(fonts);
         _tooltip = new TooltipDrawer(_text);
         _pictures = pictures;
-        if (cached) _cache = new UiLayerCache();
+        if (cached) _cache = new UiLayerCache(multisampled);
     }
 
     /// <summary>How many frames drew the tree afresh and how many reused the cached one (all fresh without a cache).</summary>
-    public (int fresh, int reused) CacheUse => _cache?.Use ?? (_fresh, 0);
+    public (int fresh, int reused) CacheUse => _cache is { } c ? (c.Use.fresh + _fresh, c.Use.reused) : (_fresh, 0);
     private int _fresh;
 
     private static readonly Color Ink = new(44, 48, 62, 255);
@@ -50,7 +51,11 @@ public sealed class UiRenderer
             return;
         }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
-        _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
+        if (!_cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage)))
+        {
+            _fresh++;
+            DrawTree(root, view, pressed, worldLayer, null);
+        }
     }
 
     private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage)
