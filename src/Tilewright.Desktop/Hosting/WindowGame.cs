@@ -18,7 +18,7 @@ public sealed class WindowGame : IDisposable
     private readonly DesktopOptions _options;
     private readonly GameServices _services;
     private readonly SessionFactory.Result _game;
-    private readonly ScriptRunner? _script;
+    private ScriptRunner? _script;
     private readonly AudioBridge _audio;
     private readonly ModelPictures _pictures;
     private readonly UiRenderer _ui;
@@ -35,6 +35,9 @@ public sealed class WindowGame : IDisposable
     public UiRenderer Ui => _ui;
     public Scene Scene => _game.Current;
     public int FrameCount => _frame;
+
+    /// <summary>The script the frames play (the bench hands it one line at a time).</summary>
+    public ScriptRunner? Script { get => _script; set => _script = value; }
 
     public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
@@ -55,11 +58,12 @@ public sealed class WindowGame : IDisposable
     /// <summary>Runs one frame; returns the exit code once the game is over, else null.</summary>
     public int? Frame()
     {
-        float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
-        if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         // the comfort choices are read every frame, so the settings window's changes show at once
         var prefs = _services.Preferences;
         var pace = WindowPace.For(prefs, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+        float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, pace.LongestFrame);
+        if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
         _audio.Muted = pace.Muted;
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
@@ -77,7 +81,15 @@ public sealed class WindowGame : IDisposable
         if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
         if (scene.ActionPressed(Tilewright.Platform.Controls.ControlActions.FullScreen)) DisplayChoice.ToggleAndKeep(_services.Preferences);
-        _game.Tick(dt);
+        // a slow background frame ticks in short steps: the game's movers and timers see the steps they are made for
+        // (a stopped clock still ticks once, with no time, so the scene hears its input)
+        float left = dt;
+        do
+        {
+            float step = Math.Min(left, WindowPace.LongestStep);
+            _game.Tick(step);
+            left -= step;
+        } while (left > 1e-6f);
         if (_frame == 0) StartupMarks.Mark("first frame: ticked");
         _audio.Update(_services.Audio);
         if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
@@ -123,7 +135,15 @@ public sealed class WindowGame : IDisposable
 
         if (lastFrame) return ExitCodes.Ok;
         if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;
+        if (pace.Background) Rest(started);
         return null;
+    }
+
+    /// <summary>Sleeps out the rest of a background frame (the window's own cap then has nothing left to wait).</summary>
+    private static void Rest(long started)
+    {
+        double left = WindowPace.BackgroundFrameSeconds - System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (left > 0.001) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     /// <summary>The frame's clicks and script step, run inside the scene as its tick is; an exit code when the script failed.</summary>

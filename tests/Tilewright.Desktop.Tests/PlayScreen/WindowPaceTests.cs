@@ -4,7 +4,7 @@ using Tilewright.Platform;
 namespace Tilewright.Desktop.Tests.PlayScreen;
 
 /// <summary>The window's clock stops while minimised; the sound goes quiet in the background unless the player
-/// turned that off.</summary>
+/// turned that off; in the background the window draws a few frames a second and its clock keeps up.</summary>
 public class WindowPaceTests
 {
     [Theory]
@@ -18,6 +18,16 @@ public class WindowPaceTests
     {
         var preferences = new MemoryPreferences();
         if (mute is { } m) preferences.SetInt(Comfort.MuteInBackgroundKey, m);
-        Assert.Equal(new WindowPace(running, muted), WindowPace.For(preferences, minimised, focused));
+        Assert.Equal(new WindowPace(running, muted, minimised || !focused), WindowPace.For(preferences, minimised, focused));
+    }
+
+    [Fact]
+    public void A_background_frame_keeps_its_game_time_but_a_stall_in_front_does_not()
+    {
+        var preferences = new MemoryPreferences();
+        var front = WindowPace.For(preferences, minimised: false, focused: true);
+        var behind = WindowPace.For(preferences, minimised: false, focused: false);
+        Assert.True(behind.LongestFrame >= WindowPace.BackgroundFrameSeconds);
+        Assert.True(front.LongestFrame < WindowPace.BackgroundFrameSeconds);
     }
 }
