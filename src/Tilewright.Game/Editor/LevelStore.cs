@@ -99,10 +99,14 @@ public sealed class LevelStore
 
     /// <summary>A fresh record of a saved level whose maps read from the folder, checked as the grid builder
     /// would check it. Throws <see cref="DataFileException"/> or <see cref="LevelLoadException"/> naming the problem.</summary>
-    public levelScriptable Load(string name)
+    public levelScriptable Load(string name) => Read(name, Resources, data);
+
+    /// <summary>A level from its five files in <paramref name="files"/> (resource names as in the levels folder),
+    /// checked as the grid builder would check it; the one strict path for saved, imported and generated levels.</summary>
+    public static levelScriptable Read(string name, ITextResources files, GameData data)
     {
         // a record may name any file as its map: only the level's own files are read
-        var own = new OwnLevelTexts(name, Resources);
+        var own = new OwnLevelTexts(name, files);
         var level = LevelRecordReader.Load(name, own, data);
         own.Check(level, own.Load(LevelRecordReader.RecordFile(name)) ?? "");
         level.mapResources = own;
