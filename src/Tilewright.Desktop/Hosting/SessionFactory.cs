@@ -68,6 +68,7 @@ public static class SessionFactory
             RunSceneBuilder.Register(director, gameServices);
             MapEditorScene.Register(director);
             Hints.HintControl.Attach(director);
+            Puzzles.DailyScene.Register(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             reading.GetAwaiter().GetResult();
             CheckShippedLists(services);

@@ -131,7 +131,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         Refresh();
     }
 
-    private static string GoalWords(Level.levelScriptable level)
+    public static string GoalWords(Level.levelScriptable level)
     {
         var (goal, amount) = EditorLevelFiles.GoalOf(level);
         return goal switch

@@ -23,7 +23,8 @@ public sealed class BackgroundJob<T>
     public T Result => !_done ? throw new InvalidOperationException("the job is not done yet")
         : Fault != null ? throw new InvalidOperationException("the job failed: " + Fault.Message, Fault) : _result!;
 
-    internal void Run(Func<T> work)
+    /// <summary>Runs the work on the calling thread; the job is done after it, with its result or its fault.</summary>
+    public void Run(Func<T> work)
     {
         try { _result = work(); }
         catch (Exception e) { Fault = e; }

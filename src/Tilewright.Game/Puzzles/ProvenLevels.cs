@@ -21,19 +21,21 @@ public static class ProvenLevels
     public static readonly SolverBudget Budget = new() { FirstMoveBuilds = 0 };
 
     /// <summary>The candidate's proof and rating, or null when it is not proven or rates outside the band.</summary>
-    public static SolveReport? Check(SolverTable table, GameData data, GeneratedLevel candidate, RatingBand band)
+    public static SolveReport? Check(SolverTable table, GameData data, GeneratedLevel candidate, RatingBand band, SolverBudget? budget = null)
     {
+        budget ??= Budget;
         var level = candidate.Read(data);
-        var report = LevelAnalysis.Analyse(table, level, Budget with { Playouts = 0 });
+        // the rating's random games cost most: only a proven board is rated
+        var report = LevelAnalysis.Analyse(table, level, budget with { Playouts = 0 });
         if (!report.Proven) return null;
-        report = report with { RandomPlay = RandomPlayer.Play(table, level, Budget) };
+        report = report with { RandomPlay = RandomPlayer.Play(table, level, budget) };
         return band.Holds(report.Rating) ? report : null;
     }
 
     /// <param name="tableFor">Gives the search table of the calling thread (made on it, kept for its later seeds).</param>
     /// <param name="progress">Told the number of seeds judged so far, from any thread.</param>
     public static ProvenLevel? Find(Func<SolverTable> tableFor, GameData data, int size, LevelGoal goal, int seed, RatingBand band,
-        int tries, int sideBySide, Action<int>? progress = null)
+        int tries, int sideBySide, Action<int>? progress = null, SolverBudget? budget = null)
     {
         int judged = 0;
         sideBySide = Math.Max(1, sideBySide);
@@ -45,7 +47,7 @@ public static class ProvenLevels
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = sideBySide }, i =>
             {
                 made[i] = LevelGenerator.Make(size, goal, seed + first + i);
-                found[i] = Check(tableFor(), data, made[i], band);
+                found[i] = Check(tableFor(), data, made[i], band, budget);
                 progress?.Invoke(Interlocked.Increment(ref judged));
             });
             for (int i = 0; i < count; i++)
