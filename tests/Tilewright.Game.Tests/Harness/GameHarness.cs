@@ -143,11 +143,11 @@ public sealed partial class GameHarness
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
     public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false, string? userDir = null,
         Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7, bool daily = false, FixedCalendar? calendar = null,
-        IBackgroundWork? work = null)
+        IBackgroundWork? work = null, bool hints = false)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
-        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir, adverts: adverts, seed: seed, daily: daily, calendar: calendar, work: work);
+        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir, adverts: adverts, seed: seed, daily: daily, calendar: calendar, work: work, hints: hints);
         game.Run(Frame);
         return game;
     }

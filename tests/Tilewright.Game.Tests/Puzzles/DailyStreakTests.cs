@@ -12,7 +12,7 @@ public class DailyStreakTests
     /// and the puzzle made.</summary>
     private static GameHarness OpenDaily(IPreferences preferences, DateOnly day)
     {
-        var game = GameHarness.MainScene(preferences, daily: true, calendar: new FixedCalendar(day));
+        var game = GameHarness.MainScene(preferences, daily: true, calendar: new FixedCalendar(day), hints: true);
         game.Press("DailyButton");
         game.Run(GameHarness.Frame * 2);
         Assert.True(game.Shown("DailyPlayButton"), "the puzzle was not made: " + game.Text("DailyProgress"));
@@ -27,6 +27,17 @@ public class DailyStreakTests
         var daily = game.Component<Daily>();
         game.Press("DailyPlayButton");
         game.WaitForLevel();
+        // the hint serves a generated level as it serves a shipped one
+        var hint = game.Component<Tilewright.Hints.HintControl>();
+        hint.ShowHint();
+        Assert.NotNull(hint.LastHint);
+        // and undo too
+        var first = daily.Puzzle!.Report.Solution![0];
+        game.Build(first.MenuIndex, first.X, first.Z);
+        Assert.True(game.Tile(first.X, first.Z).hasBuilding);
+        game.Press(Tilewright.Screens.UndoButtons.PlayName);
+        game.Run(1f);
+        Assert.False(game.Tile(first.X, first.Z).hasBuilding);
         foreach (var move in daily.Puzzle!.Report.Solution!) game.Build(move.MenuIndex, move.X, move.Z);
         Assert.Equal("win", game.Screen);
         game.Run(0.5f);
