@@ -132,7 +132,7 @@ public sealed class Daily : Component, IDumpState
                 : T("Daily First Game", "Proven winnable. Your first game today counts for the streak.");
             screen.Result.Colour = streak.HasResult(_day) && !streak.Solved(_day) ? Theme.Muted : Theme.Success;
         }
-        screen.Streak.Text = string.Format(CultureInfo.InvariantCulture, T("Daily Streak", "Streak: {0} days in a row"), streak.Streak(_day));
+        screen.Streak.Text = string.Format(CultureInfo.InvariantCulture, T("Daily Streak", "Days solved in a row: {0}"), streak.Streak(_day));
         screen.Best.Text = string.Format(CultureInfo.InvariantCulture, T("Daily Best Streak", "Best streak: {0}"), streak.Best);
     }
 

@@ -7,7 +7,8 @@ namespace Tilewright.Screens;
 /// broken), a word when there are none, paging for a long list, and the question before a level is deleted.</summary>
 public static class MyLevelsScreen
 {
-    public const int RowsPerPage = 6;
+    // five rows leave room under the list for importing and its answer
+    public const int RowsPerPage = 5;
     public const string ImportButtonName = "ImportButton";
 
     /// <param name="page">The gallery's card, which the page lies on.</param>
@@ -24,7 +25,7 @@ public static class MyLevelsScreen
             "My Levels Empty", "No levels yet. Make one in the map editor and save it."));
         var previous = panel.Add(Theme.Button("MyLevelsPreviousButton", "", Anchor.TopRight, 0, 0, 44, 44, Theme.Secondary));
         previous.Text = "«";
-        var next = panel.Add(Theme.Button("MyLevelsNextButton", "", Anchor.TopRight, 0, 320, 44, 44, Theme.Secondary));
+        var next = panel.Add(Theme.Button("MyLevelsNextButton", "", Anchor.TopRight, 0, 266, 44, 44, Theme.Secondary));
         next.Text = "»";
 
         var (question, card) = Theme.Window("DeleteLevelWindow", 80, "DeleteLevelCard", 560, 250);
@@ -36,9 +37,9 @@ public static class MyLevelsScreen
         ui.Add(question);
 
         // below the list: importing is for the whole page, and its answer shows beside it
-        var import = panel.Add(Theme.Keyed(Theme.Button(ImportButtonName, "", Anchor.BottomLeft, 0, 44, 150, 44, Theme.Accent), "Import Level", "Import"));
+        var import = panel.Add(Theme.Keyed(Theme.Button(ImportButtonName, "", Anchor.BottomLeft, 0, 0, 150, 44, Theme.Accent), "Import Level", "Import"));
         Theme.Tip(import, "Import Level Tip");
-        var message = panel.Add(Theme.Label("MyLevelsMessage", "", 17, Anchor.BottomLeft, 170, 46, 780, 48, TextAlign.Left));
+        var message = panel.Add(Theme.Label("MyLevelsMessage", "", 16, Anchor.BottomLeft, 166, 2, 690, 48, TextAlign.Left));
 
         var (replace, replaceCard) = Theme.Window("ReplaceLevelWindow", 80, "ReplaceLevelCard", 560, 250);
         replaceCard.Add(Theme.Keyed(Theme.Label("ReplaceLevelTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), "Replace Level", "Replace this level?"));
