@@ -32,7 +32,7 @@ public sealed class BareDraw(LitShader shader)
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(120, 192, 236, 255));
         View3D.Begin(_camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        SceneRenderer.Light(shader, SceneRenderer.SunFor(_camera, _town), _town);
+        SceneRenderer.Light(shader, SceneRenderer.Sun(_town), _town);
         shader.SetFrame(time, _camera.Position);
         shader.SetShadow(_shadows);
         float wave = 0;

@@ -14,12 +14,20 @@ public static class StartupBench
 {
     public const string ChildCommand = "startup-child";
     private const string Marker = "first-frame";
+    private const string RssPrefix = "peak-rss ";
+    private const double StaySeconds = 3;
+
+    /// <summary>The peak resident set, written after the first screen has been shown a few seconds.</summary>
+    private static void ReportMemory() =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RssPrefix}{FramesBench.PeakRssMb():0.0}"));
 
     public static int Run(Arguments args)
     {
         int runs = args.Number("runs", 7);
         var game = new List<double>();
         var bare = new List<double>();
+        var gameRss = new List<double>();
+        var bareRss = new List<double>();
         var gameSplit = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var bareSplit = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         var userDir = Directory.CreateTempSubdirectory("tilewright-startup-").FullName;
@@ -29,11 +37,13 @@ public static class StartupBench
             Start("game", userDir);
             for (int i = 0; i < runs; i++)
             {
-                var (seconds, marks) = Start("game", userDir);
+                var (seconds, marks, rss) = Start("game", userDir);
                 game.Add(seconds);
+                gameRss.Add(rss);
                 Collect(gameSplit, marks);
-                (seconds, marks) = Start("bare", userDir);
+                (seconds, marks, rss) = Start("bare", userDir);
                 bare.Add(seconds);
+                bareRss.Add(rss);
                 Collect(bareSplit, marks);
             }
         }
@@ -48,6 +58,8 @@ public static class StartupBench
         Console.WriteLine(string.Create(inv, $"game split, median ms from starting the process: {Describe(gameSplit)}"));
         Console.WriteLine(string.Create(inv, $"bare split, median ms from starting the process: {Describe(bareSplit)}"));
         Console.WriteLine(string.Create(inv, $"startup: game {g:0.000} s; bare {b:0.000} s; ratio {g / b:0.00}"));
+        // each child's peak resident set after a few seconds of its first screen; medians
+        Console.WriteLine(BareWindow.Line(Median(gameRss), Median(bareRss)));
         return 0;
     }
 
@@ -72,31 +84,29 @@ public static class StartupBench
     /// <summary>
     /// Starts this bench as a child and times it to the line it writes after its first frame; the child
     /// then writes its start-up marks ("mark STEP=TIMESTAMP" on the steady clock all processes share), which
-    /// come after the time is taken and are turned into milliseconds from the start here.
+    /// come after the time is taken and are turned into milliseconds from the start here, and last its peak
+    /// resident set after a few more seconds of its first screen.
     /// </summary>
-    private static (double seconds, List<(string step, double ms)> marks) Start(string what, string userDir)
+    private static (double seconds, List<(string step, double ms)> marks, double rss) Start(string what, string userDir)
     {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (self.EndsWith("dotnet", StringComparison.Ordinal) || self.EndsWith("dotnet.exe", StringComparison.Ordinal))
-            info.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
-        info.ArgumentList.Add(ChildCommand);
-        info.ArgumentList.Add(what);
-        info.ArgumentList.Add(userDir);
+        var info = BenchChild.Info([ChildCommand, what, userDir]);
         long started = Stopwatch.GetTimestamp();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null && line != Marker) { }
         double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var marks = new List<(string step, double ms)>();
+        double rss = double.NaN;
         string? rest;
         while ((rest = child.StandardOutput.ReadLine()) != null)
-            if (rest.StartsWith("mark ", StringComparison.Ordinal) && rest.LastIndexOf('=') is var eq and > 5
+            if (rest.StartsWith(RssPrefix, StringComparison.Ordinal)) rss = double.Parse(rest[RssPrefix.Length..], CultureInfo.InvariantCulture);
+            else if (rest.StartsWith("mark ", StringComparison.Ordinal) && rest.LastIndexOf('=') is var eq and > 5
                 && long.TryParse(rest[(eq + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var moment))
                 marks.Add((rest[5..eq], Stopwatch.GetElapsedTime(started, moment).TotalMilliseconds));
         child.WaitForExit();
         if (line != Marker) throw new InvalidOperationException($"the {what} child ended (exit {child.ExitCode}) before its first frame");
-        return (seconds, marks);
+        if (double.IsNaN(rss)) throw new InvalidOperationException($"the {what} child ended (exit {child.ExitCode}) without its memory");
+        return (seconds, marks, rss);
     }
 
     public static int Child(string[] args)
@@ -128,6 +138,15 @@ public static class StartupBench
         Raylib.EndDrawing();
         StartupMarks.Mark("first frame");
         Report();
+        Raylib.SetTargetFPS(60);
+        var shown = Stopwatch.StartNew();
+        while (shown.Elapsed.TotalSeconds < StaySeconds)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.EndDrawing();
+        }
+        ReportMemory();
         Raylib.CloseWindow();
         return 0;
     }
@@ -154,6 +173,10 @@ public static class StartupBench
                 {
                     StartupMarks.Mark("first frame");
                     Report();
+                    var shown = Stopwatch.StartNew();
+                    while (shown.Elapsed.TotalSeconds < StaySeconds)
+                        if (game.Frame() is { } ended) return ended;
+                    ReportMemory();
                     return 0;
                 }
             }

@@ -1,7 +1,5 @@
 using Tilewright.Economy;
-using Tilewright.Flow;
 using Tilewright.Hints;
-using Tilewright.Platform;
 using Tilewright.Solver;
 using Tilewright.Tests.Harness;
 using Tilewright.Tests.Solver;
@@ -56,12 +54,7 @@ public class SceneInstanceTests
     [Fact]
     public void A_hint_searched_from_inside_the_game_leaves_the_game_its_own_managers()
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetString(PreferenceKeys.Language, "EN");
-        var game = GameHarness.Game(prefs, fromStartUp: false, hints: true);
-        game.Run(0.1f);
-        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
-        game.WaitForLevel();
+        var game = HintTests.World1_1WithHints();
         var resources = new FixtureLevels();
 
         var hint = new HintFinder(resources).Next(new SolverTable(resources).Levels.Get("fixture-order"), [("Energy", 0, 1)]);

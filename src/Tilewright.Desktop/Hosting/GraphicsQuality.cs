@@ -29,7 +29,7 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(width, height, msaa, uncapped);
         if (!Raylib.IsWindowReady()) return null;
-        return new GraphicsQuality(msaa, !msaa, GlRenderer.Current());
+        return new GraphicsQuality(msaa, true, GlRenderer.Current());
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         Raylib.CloseWindow();
         OpenWindow(width, height, !Msaa, uncapped);
         if (!Raylib.IsWindowReady()) return null;
-        return new GraphicsQuality(!Msaa, Msaa, Renderer);
+        return new GraphicsQuality(!Msaa, true, Renderer);
     }
 
     public static bool HasDisplay() =>
@@ -74,5 +74,6 @@ public sealed record GraphicsQuality(bool Msaa, bool CachedUi, string Renderer)
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
     }
 
-    public string Describe() => $"{(Msaa ? "fine (4× MSAA)" : "fast (no MSAA, cached interface)")} on \"{Renderer}\"";
+    public string Describe() => (Msaa ? "fine (4× MSAA)" + (CachedUi ? ", interface cached with as many samples" : "")
+        : "fast (no MSAA" + (CachedUi ? ", cached interface)" : ")")) + $" on \"{Renderer}\"";
 }

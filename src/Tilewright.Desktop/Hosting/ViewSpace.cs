@@ -31,10 +31,13 @@ public readonly record struct ViewSpace(int PixelWidth, int PixelHeight, Camera3
     public Ray RayThroughReference(Vector2 reference) =>
         Raylib.GetScreenToWorldRayEx(ToPixels(reference), Camera, PixelWidth, PixelHeight);
 
-    public void Apply(UiRoot ui)
+    /// <summary>Lays the tree out for this window; returns the view at the size the tree took (a shown screen that
+    /// keeps its room may hold a large interface size back).</summary>
+    public ViewSpace Apply(UiRoot ui)
     {
         ui.SetWindow(PixelWidth, PixelHeight, UiScale);
-        var self = this;
+        var self = this with { UiScale = ui.PixelScale / UiRoot.ScaleFor(PixelWidth, PixelHeight) };
         ui.WorldToScreen = self.WorldToReference;
+        return self;
     }
 }

@@ -18,7 +18,7 @@ public sealed record WindowDrawing(SceneRenderer Renderer, ModelPictures Picture
     {
         var renderer = new SceneRenderer(models, new LitShader(), new ShadowMap());
         var pictures = new ModelPictures(renderer);
-        return new WindowDrawing(renderer, pictures, new UiRenderer(fonts, pictures, quality.CachedUi), audio);
+        return new WindowDrawing(renderer, pictures, new UiRenderer(fonts, pictures, quality.CachedUi, quality.Msaa), audio);
     }
 
     /// <summary>

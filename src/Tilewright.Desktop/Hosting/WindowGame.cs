@@ -18,7 +18,7 @@ public sealed class WindowGame : IDisposable
     private readonly DesktopOptions _options;
     private readonly GameServices _services;
     private readonly SessionFactory.Result _game;
-    private readonly ScriptRunner? _script;
+    private ScriptRunner? _script;
     private readonly AudioBridge _audio;
     private readonly ModelPictures _pictures;
     private readonly UiRenderer _ui;
@@ -35,6 +35,9 @@ public sealed class WindowGame : IDisposable
     public UiRenderer Ui => _ui;
     public Scene Scene => _game.Current;
     public int FrameCount => _frame;
+
+    /// <summary>The script the frames play (the bench hands it one line at a time).</summary>
+    public ScriptRunner? Script { get => _script; set => _script = value; }
 
     public WindowGame(DesktopOptions options, GameServices services, WindowStart start, ScriptRunner? script)
     {
@@ -55,27 +58,38 @@ public sealed class WindowGame : IDisposable
     /// <summary>Runs one frame; returns the exit code once the game is over, else null.</summary>
     public int? Frame()
     {
-        float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
-        if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         // the comfort choices are read every frame, so the settings window's changes show at once
         var prefs = _services.Preferences;
         var pace = WindowPace.For(prefs, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+        float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, pace.LongestFrame);
+        if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
         _audio.Muted = pace.Muted;
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
         float uiScale = Tilewright.Platform.Comfort.Size(prefs);
-        dt *= pace.Speed;
-        _clock += dt;
+        // minimised, the game's clock stands still (the window's own clock, for its drawing, too)
+        if (!pace.Running) dt = 0;
+        // the board's own motion (water, rotors) keeps the game's pace
+        _clock += dt * Tilewright.Platform.Comfort.Speed(prefs);
         var scene = _game.Current;
         var camera = SceneCamera.From(scene);
         var view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _host.View = view;
 
         if (ReadInput(scene, view, dt) is { } stopped) return stopped;
 
         if (scene.ActionPressed(Tilewright.Platform.Controls.ControlActions.FullScreen)) DisplayChoice.ToggleAndKeep(_services.Preferences);
-        _game.Tick(dt);
+        // a slow background frame ticks in short steps: the game's movers and timers see the steps they are made for
+        // (a stopped clock still ticks once, with no time, so the scene hears its input)
+        float left = dt;
+        do
+        {
+            float step = Math.Min(left, WindowPace.LongestStep);
+            _game.Tick(step);
+            left -= step;
+        } while (left > 1e-6f);
         if (_frame == 0) StartupMarks.Mark("first frame: ticked");
         _audio.Update(_services.Audio);
         if (_game.Director is { QuitRequested: true }) return ExitCodes.Ok;
@@ -94,7 +108,7 @@ public sealed class WindowGame : IDisposable
 
         camera = SceneCamera.From(scene);
         view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
-        view.Apply(scene.Ui);
+        view = view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
 
         Raylib.BeginDrawing();
@@ -121,7 +135,15 @@ public sealed class WindowGame : IDisposable
 
         if (lastFrame) return ExitCodes.Ok;
         if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;
+        if (pace.Background) Rest(started);
         return null;
+    }
+
+    /// <summary>Sleeps out the rest of a background frame (the window's own cap then has nothing left to wait).</summary>
+    private static void Rest(long started)
+    {
+        double left = WindowPace.BackgroundFrameSeconds - System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        if (left > 0.001) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     /// <summary>The frame's clicks and script step, run inside the scene as its tick is; an exit code when the script failed.</summary>

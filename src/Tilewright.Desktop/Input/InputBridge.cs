@@ -22,6 +22,7 @@ public sealed class InputBridge
     private bool _dragged;
     private bool _pointerMoved;
     private readonly HoverTracker _hover = new();
+    private readonly QuickClicks _quick = new();
     private readonly KeyboardLayout _layout = new();
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
@@ -34,6 +35,9 @@ public sealed class InputBridge
         ui.Pointer = (pointer.X, pointer.Y);
         var hit = ui.HitTest(pointer.X, pointer.Y);
         var hoveredButton = hit as UiButton;
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (_quick.QuickClick(pressed, released, down, Raylib.IsWindowFocused() && InWindow(Raylib.GetMousePosition()))) pressed = released = true;
         // the board hears where a resting pointer is, so it can light the tile under it; a pointer that never
         // moved (a scripted run under a virtual display) is no player's and lights nothing
         if (Raylib.GetMouseDelta().LengthSquared() > 0)
@@ -41,7 +45,7 @@ public sealed class InputBridge
             _pointerMoved = true;
             scene.Input.PointerUsed = true;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.PointerUsed = true;
+        if (pressed || Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.PointerUsed = true;
         if (hit == null && _pointerMoved && Raylib.IsWindowFocused())
         {
             var ray = view.RayThroughReference(pointer);
@@ -49,17 +53,23 @@ public sealed class InputBridge
         }
         else scene.Input.PointerRay = null;
         _hover.Update(hoveredButton);
-        // the wheel scrolls a window too tall for the screen (a large interface size)
-        if (Raylib.GetMouseWheelMove() is var wheel && wheel != 0) ui.ScrollTop(-wheel * 48);
+        // the wheel scrolls a window too large for the screen (a large interface size); with Shift, or a wheel that
+        // tilts, it scrolls across
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+        {
+            bool across = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+            ui.ScrollTop(-(across ? wheel.Y : wheel.X) * 48, across ? 0 : -wheel.Y * 48);
+        }
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && OpenList(ui, pointer) is { } list)
+        if (pressed && OpenList(ui, pointer) is { } list)
         {
             // a click on an open dropdown's list picks an option; nothing else gets it
             if (OptionAt(ui, list, pointer) is { } index && UiInput.Usable(list)) UiInput.Pick(list, index);
             else list.Open = false;
             PressedElement = null;
         }
-        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        else if (pressed)
         {
             UiInput.PointerDown(ui, hit);
             if (hit != null)
@@ -75,7 +85,7 @@ public sealed class InputBridge
                 AddTouch(scene, view, TouchPhase.Began, pointer);
             }
         }
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        else if (down)
         {
             if (_touching) AddTouch(scene, view, Vector2.DistanceSquared(pointer, _lastPointer) > 0.01f ? TouchPhase.Moved : TouchPhase.Stationary, pointer);
             if (_dragging != null && UiInput.Usable(_dragging)) UiInput.Slide(_dragging, SliderValueAt(ui, _dragging, pointer));
@@ -87,11 +97,11 @@ public sealed class InputBridge
                 _dragLast = over;
             }
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (released)
         {
             if (_touching) AddTouch(scene, view, TouchPhase.Ended, pointer);
-            else if (!_dragged && PressedElement is { } pressed and not UiDropdown && ReferenceEquals(hit, pressed) && UiInput.Usable(pressed))
-                UiInput.Press(pressed);
+            else if (!_dragged && PressedElement is { } pressedOn and not UiDropdown && ReferenceEquals(hit, pressedOn) && UiInput.Usable(pressedOn))
+                UiInput.Press(pressedOn);
             _touching = false;
             _dragged = false;
             _dragLast = null;
@@ -112,6 +122,8 @@ public sealed class InputBridge
         if (ui.FocusedField != null) Keys.Type(ui);
         else Keys.Read(scene.Input.KeysPressed, _layout);
     }
+
+    private static bool InWindow(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
 
     private static void AddTouch(Scene scene, ViewSpace view, TouchPhase phase, Vector2 pointer)
     {

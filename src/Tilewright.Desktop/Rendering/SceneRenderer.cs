@@ -41,14 +41,14 @@ public sealed class SceneRenderer
     public (int things, int calls) LastMoving { get; private set; }
 
     /// <summary>
-    /// The sun shines from the viewer's side, turned well away from the view direction, so shadows
-    /// fall beside the buildings where the player sees them instead of hiding behind them.
+    /// The sun stands still in the world, so the shadow map is kept while the camera moves (the menu's orbit,
+    /// the pad's turn, the close-up's ride). It shines from the side of the boards' own view (the levels'
+    /// camera placements, which look along −x and +z), turned well away from that view, so shadows fall beside the
+    /// buildings where the player sees them instead of hiding behind them.
     /// </summary>
-    public static Vector3 SunFor(Camera3D camera, bool rainy)
+    public static Vector3 Sun(bool rainy)
     {
-        var f = camera.Target - camera.Position;
-        f.Y = 0;
-        f = f.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(f);
+        var f = Vector3.Normalize(new Vector3(-1, 0, 1));
         float turn = 70f * MathF.PI / 180f;
         var side = new Vector3(f.X * MathF.Cos(turn) - f.Z * MathF.Sin(turn), 0, f.X * MathF.Sin(turn) + f.Z * MathF.Cos(turn));
         return Vector3.Normalize(side * (rainy ? 0.75f : 0.65f) + new Vector3(0, -1, 0));
@@ -88,7 +88,7 @@ public sealed class SceneRenderer
     public void Draw(Scene scene, Camera3D camera, float time)
     {
         bool rain = IsRaining(scene), town = rain || IsTown(scene);
-        var sun = SunFor(camera, town);
+        var sun = Sun(town);
         Light(_shader, sun, town);
         _shader.SetFrame(time, camera.Position);
         _shader.SetWave(0);
@@ -306,7 +306,7 @@ public sealed class SceneRenderer
     {
         var slab = _models.GroundCity;
         var camera = new Camera3D(new Vector3(-6, 8, -6), new Vector3(1.5f, 0, 1.5f), Vector3.UnitY, 40, CameraProjection.Perspective);
-        var sun = SunFor(camera, rainy: false);
+        var sun = Sun(rainy: false);
         Light(_shader, sun, town: false);
         _shader.SetFrame(0, camera.Position);
         if (_shadows != null && _depth != null)

@@ -12,7 +12,7 @@ public static class IconPainter
     public static readonly string[] Names =
     {
         "gold", "food", "energy", "population", "houses", "happy", "sad", "power", "hunger", "connection", "gold-loss",
-        "power-loss", "food-loss", "warning", "arrow", "undo", "pause", "star", "lock", "check", "pollution", "wood", "farm", "no-forest", "guide",
+        "power-loss", "food-loss", "warning", "arrow", "undo", "pause", "star", "lock", "no", "check", "pollution", "wood", "farm", "no-forest", "guide",
     };
 
     private static Color C(byte r, byte g, byte b, byte a = 255) => new(r, g, b, a);
@@ -20,7 +20,7 @@ public static class IconPainter
     private static readonly Color Blue = C(70, 138, 214), Dark = C(58, 62, 74), Bolt = C(252, 206, 54), BoltDark = C(222, 140, 30);
 
     /// <summary>Draws the icon; false for an unknown name (the caller draws a neutral dot instead).</summary>
-    public static bool Draw(string name, Rectangle r, Color tint)
+    public static bool Draw(string name, Rectangle r, Color tint, Tilewright.Platform.ColourVision vision = Tilewright.Platform.ColourVision.Normal)
     {
         var p = new Pen(r, tint);
         switch (name)
@@ -31,7 +31,7 @@ public static class IconPainter
             case "population": Person(p, 0.5f, 0.5f, 1f, Blue); return true;
             case "houses": House(p, 0.5f, 0.52f, 1f); return true;
             case "happy": Face(p, true); return true;
-            case "mood-0" or "mood-1" or "mood-2" or "mood-3" or "mood-4": Mood(p, name[5] - '0'); return true;
+            case "mood-0" or "mood-1" or "mood-2" or "mood-3" or "mood-4": Mood(p, name[5] - '0', vision); return true;
             case "sad": Face(p, false); return true;
             case "power":
                 p.Circle(0.5f, 0.5f, 0.44f, Dark);
@@ -80,6 +80,12 @@ public static class IconPainter
                 p.Rect(0.58f, 0.15f, 0.2f, 0.7f, Dark);
                 return true;
             case "star": Star(p, Gold); return true;
+            case "no":
+                // "not now": a ring with a bar across, read by its shape whatever the colours
+                p.Circle(0.5f, 0.5f, 0.47f, Color.White);
+                p.Ring(0.5f, 0.5f, 0.3f, 0.44f, C(190, 40, 36));
+                p.Line(0.26f, 0.26f, 0.74f, 0.74f, 0.13f, C(190, 40, 36));
+                return true;
             case "lock":
                 p.Ring(0.5f, 0.42f, 0.16f, 0.25f, C(150, 156, 166));
                 p.Rect(0.2f, 0.42f, 0.6f, 0.5f, C(226, 176, 60));
@@ -199,10 +205,11 @@ public static class IconPainter
     }
 
     /// <summary>A face for a slot of the happiness meter, 0 gloomy to 4 cheerful, in the slot's colour.</summary>
-    private static void Mood(Pen p, int level)
+    private static void Mood(Pen p, int level, Tilewright.Platform.ColourVision vision)
     {
-        Color[] faces = [C(200, 60, 50), C(230, 120, 50), C(240, 190, 60), C(160, 200, 80), C(80, 180, 90)];
-        p.Circle(0.5f, 0.5f, 0.45f, faces[level]);
+        // the faces wear the happiness meter's colours, in the player's palette
+        var face = VisionPalette.Map(Tilewright.Screens.Theme.Meter[level], vision);
+        p.Circle(0.5f, 0.5f, 0.45f, C(face.R, face.G, face.B));
         p.Circle(0.35f, 0.4f, 0.06f, Dark);
         p.Circle(0.65f, 0.4f, 0.06f, Dark);
         switch (level)

@@ -9,8 +9,21 @@ namespace Tilewright.Desktop.Ui;
 public sealed class TextDrawer(FontSet fonts)
 {
     private const float Spacing = 0.5f;
-    /// <summary>The smallest text drawn, in pixels, and the most a text is shrunk to fit its box.</summary>
+    /// <summary>The smallest text a shrink to fit goes to, in pixels, and the most a text is shrunk to fit its box.</summary>
     public const float ReadablePixels = 11f, LeastShrink = 0.8f;
+    /// <summary>The smallest text drawn, in reference units: 12 pixels in a 1280×720 window at 100 %.</summary>
+    public const float LeastUnits = 12f;
+
+    /// <summary>Window pixels per reference unit of the interface being drawn (the renderer sets it).</summary>
+    public float UnitScale { get; set; } = 1;
+
+    /// <summary>The size a text starts at and the least it may shrink to, in pixels, for a size asked in pixels.</summary>
+    public static (float Start, float Floor) Sizes(float size, float unitScale)
+    {
+        float least = LeastUnits * unitScale;
+        size = MathF.Max(size, least);
+        return (size, MathF.Max(least, MathF.Min(size, MathF.Max(ReadablePixels, size * LeastShrink))));
+    }
 
     /// <summary>Where drawn lines are marked (the cached interface is shown only there); none outside the cache.</summary>
     public UiCoverage? Coverage { get; set; }
@@ -21,8 +34,8 @@ public sealed class TextDrawer(FontSet fonts)
     {
         if (string.IsNullOrEmpty(text) || size < 1) return;
         var font = bold ? fonts.Bold : fonts.Regular;
+        (size, float floor) = Sizes(size, UnitScale);
         var lines = Wrap(text, size, bold, box.Width);
-        float floor = MathF.Min(size, MathF.Max(ReadablePixels, size * LeastShrink));
         while (size * 0.94f >= floor && (lines.Count * size * 1.15f > box.Height + size * 0.3f || Widest(lines, size, bold) > box.Width + 1))
         {
             size *= 0.94f;

@@ -10,14 +10,17 @@ namespace Tilewright.Desktop.Ui;
 /// transparent texture come out as they would over the board. Only the cells the tree drew on are shown,
 /// and from a plain copy of the texture: sampling the render target itself stalled the software renderer
 /// about a millisecond every frame, however little of it was drawn, while the copy costs one read back
-/// each time the interface changes.
+/// each time the interface changes. In a multisampled window the interface is drawn into a multisampled target
+/// of its own and resolved into the plain one, so its panel edges come out as smooth as when they were drawn
+/// straight into the window.
 /// </summary>
-public sealed class UiLayerCache
+public sealed class UiLayerCache(bool multisampled = false)
 {
     private const uint GlTexture2D = 0x0DE1;
     private static readonly nint CopyTexSubImage = GlLibrary.Export("glCopyTexSubImage2D");
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private RenderTexture2D _target;
+    private MultisampleTarget? _samples;
     private Texture2D _shown;
     private long _signature;
     private bool _valid;
@@ -27,25 +30,31 @@ public sealed class UiLayerCache
     /// <summary>Where the last fresh drawing went; the tree's drawer marks it.</summary>
     public UiCoverage Coverage { get; } = new();
 
-    public void Draw(long signature, Action drawTree)
+    /// <summary>Shows the cached interface, drawn afresh first when its signature changed; false (nothing drawn)
+    /// where a multisampled window's driver gives no multisampled target, so the caller draws the tree itself.</summary>
+    public bool Draw(long signature, Action drawTree)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
         {
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
             _target = ColourTarget(w, h);
+            _samples?.Dispose();
+            _samples = multisampled ? MultisampleTarget.Create(w, h) : null;
             _valid = false;
         }
+        if (multisampled && _samples == null) return false;
         if (!_valid || signature != _signature)
         {
             Coverage.Reset(w, h);
-            Raylib.BeginTextureMode(_target);
+            Raylib.BeginTextureMode(_samples?.Target ?? _target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             drawTree();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            _samples?.Resolve(_target.Id);
             Copy(w, h);
             _signature = signature;
             _valid = true;
@@ -57,6 +66,7 @@ public sealed class UiLayerCache
         foreach (var r in Coverage.Rectangles)
             Raylib.DrawTexturePro(_shown, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
+        return true;
     }
 
     /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>

@@ -22,16 +22,17 @@ public sealed class UiRenderer
     private float _scale = 1;
 
     /// <param name="cached">Keep the drawn interface in a texture and draw it afresh only when the tree changes.</param>
-    public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false)
+    /// <param name="multisampled">The window is multisampled: the cache draws with as many samples, so edges stay as smooth.</param>
+    public UiRenderer(FontSet fonts, ModelPictures pictures, bool cached = false, bool multisampled = false)
     {
         _text = new TextDrawer(fonts);
         _tooltip = new TooltipDrawer(_text);
         _pictures = pictures;
-        if (cached) _cache = new UiLayerCache();
+        if (cached) _cache = new UiLayerCache(multisampled);
     }
 
     /// <summary>How many frames drew the tree afresh and how many reused the cached one (all fresh without a cache).</summary>
-    public (int fresh, int reused) CacheUse => _cache?.Use ?? (_fresh, 0);
+    public (int fresh, int reused) CacheUse => _cache is { } c ? (c.Use.fresh + _fresh, c.Use.reused) : (_fresh, 0);
     private int _fresh;
 
     private static readonly Color Ink = new(44, 48, 62, 255);
@@ -50,12 +51,17 @@ public sealed class UiRenderer
             return;
         }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
-        _cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
+        if (!_cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage)))
+        {
+            _fresh++;
+            DrawTree(root, view, pressed, worldLayer, null);
+        }
     }
 
     private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage)
     {
         _scale = view.Scale;
+        _text.UnitScale = _scale;
         _openLists.Clear();
         _text.Coverage = coverage;
         // panels and buttons cast their shadow this far past their box
@@ -91,15 +97,33 @@ public sealed class UiRenderer
         return Inflate(outer, Px(2));
     }
 
-    /// <summary>A thin bar at the screen's right edge while the top window scrolls: how much there is and where it stands.</summary>
+    /// <summary>Thin bars at the screen's right and bottom edges while the top window scrolls that way: how much
+    /// there is and where it stands.</summary>
     private Rectangle? ScrollBar(UiRoot root)
     {
-        if (root.TopModal() is not { } window || root.ScrollRange(window) is not (_, > 0 and var range)) return null;
-        float h = root.ScreenHeight, visible = h / (h + range);
-        var track = new Rectangle(Px(root.ScreenWidth - 10), Px(6), Px(6), Px(h - 12));
-        float thumb = track.Height * visible, at = track.Y + (track.Height - thumb) * Math.Clamp(window.ScrollY / range, 0, 1);
+        if (root.TopModal() is not { } window) return null;
+        var (rangeX, rangeY) = root.ScrollRange(window);
+        if (rangeX <= 0 && rangeY <= 0) return null;
+        float w = root.ScreenWidth, h = root.ScreenHeight;
+        Rectangle? marked = null;
+        if (rangeY > 0)
+            marked = Bar(new Rectangle(Px(w - 10), Px(6), Px(6), Px(h - 12)), h / (h + rangeY), window.ScrollY / rangeY, vertical: true);
+        if (rangeX > 0)
+        {
+            var across = Bar(new Rectangle(Px(6), Px(h - 10), Px(w - 22), Px(6)), w / (w + rangeX), window.ScrollX / rangeX, vertical: false);
+            marked = marked is { } v ? new Rectangle(across.X, v.Y, v.X + v.Width - across.X, across.Y + across.Height - v.Y) : across;
+        }
+        return marked;
+    }
+
+    private static Rectangle Bar(Rectangle track, float visible, float at, bool vertical)
+    {
+        at = Math.Clamp(at, 0, 1);
+        var thumb = vertical
+            ? new Rectangle(track.X, track.Y + (track.Height - track.Height * visible) * at, track.Width, track.Height * visible)
+            : new Rectangle(track.X + (track.Width - track.Width * visible) * at, track.Y, track.Width * visible, track.Height);
         Raylib.DrawRectangleRounded(track, 1f, 6, new Color(255, 255, 255, 90));
-        Raylib.DrawRectangleRounded(new Rectangle(track.X, at, track.Width, thumb), 1f, 6, new Color(38, 44, 58, 200));
+        Raylib.DrawRectangleRounded(thumb, 1f, 6, new Color(38, 44, 58, 200));
         return track;
     }
 
@@ -262,7 +286,7 @@ public sealed class UiRenderer
         if (key.StartsWith("icon:", StringComparison.Ordinal))
         {
             var sq = Square(box);
-            if (!IconPainter.Draw(key[5..], sq, tint)) IconPainter.Unknown(sq, tint);
+            if (!IconPainter.Draw(key[5..], sq, tint, Vision)) IconPainter.Unknown(sq, tint);
         }
         else if (key.StartsWith(ModelPictures.Prefix, StringComparison.Ordinal))
         {

@@ -92,8 +92,22 @@ public sealed partial class BuildManager
 
     private static void Paint(UiImage? icon, bool red)
     {
-        if (icon != null) icon.Colour = red ? Red : Theme.Untinted;
+        if (icon == null) return;
+        icon.Colour = red ? Red : Theme.Untinted;
+        // a refused card says so by a sign on its picture too, not by its colour alone
+        RefusedMark(icon).Shown = red;
     }
+
+    /// <summary>The "not now" sign in the corner of a card's picture.</summary>
+    public static UiImage RefusedMark(UiImage icon) => Theme.Named(icon, "RefusedMark_" + (icon.Parent?.Name ?? icon.Name), () =>
+    {
+        float size = MathF.Min(26, MathF.Round(icon.Height * 0.5f));
+        return new UiImage
+        {
+            Picture = "icon:no", Anchor = Anchor.BottomRight, X = 4, Y = 2, Width = size, Height = size, BlocksPointer = false,
+            Shown = false,
+        };
+    });
 
     /// <summary>Highlights the chosen button and names the choice in the chosen-building marker.</summary>
     private void ShowChosen(int index)

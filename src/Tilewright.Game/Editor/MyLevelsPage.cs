@@ -107,6 +107,11 @@ public sealed class MyLevelsPage : Component, IGalleryPage
                 row.Proof.Colour = proven ? Screens.Theme.Success : Screens.Theme.Muted;
             }
             row.Delete.Clicked += () => AskDelete(saved.Name);
+            if (_deleteProblem is var (name, problem) && name == saved.Name)
+            {
+                row.Status.Text = T("My Level Delete Failed", "Could not be deleted:") + " " + problem;
+                row.Status.Colour = new Platform.Ui.Rgba(200, 72, 64);
+            }
         }
         screen.Empty.Shown = levels.Count == 0;
         screen.Previous.Shown = firstShown > 0;
@@ -142,12 +147,15 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         screen.DeleteQuestion.Shown = true;
     }
 
+    private (string name, string problem)? _deleteProblem;
+
     private void ConfirmDelete(bool delete)
     {
         screen.DeleteQuestion.Shown = false;
         var name = _toDelete;
         _toDelete = null;
         if (!delete || name == null) return;
+        _deleteProblem = null;
         try
         {
             store.Delete(name);
@@ -155,6 +163,8 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Scene.Services.Log.Error($"the level \"{name}\" could not be deleted: {e.Message}");
+            // the row stays: it says why, rather than a button that seems to do nothing
+            _deleteProblem = (name, e.Message);
         }
         Refresh();
     }

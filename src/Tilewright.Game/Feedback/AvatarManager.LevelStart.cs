@@ -30,9 +30,19 @@ public sealed partial class AvatarManager
         if (_toldStuck || ended || _GridBuilder is not { doneBuilding: true, tutorialScene: false }) return;
         _toldStuck = true;
         hideBuildingInfo();
-        if (avatarText != null) avatarText.Text = new Localisation.LocalisedString(NoMovesKey).ValueOr(NoMovesKey);
+        if (avatarText != null) avatarText.Text = NoMovesText();
         showAvatar();
         showAvatarTextMachanics();
+    }
+
+    /// <summary>The stuck player's advice, naming the undo key the player has now (or the pad's button).</summary>
+    private string NoMovesText()
+    {
+        var text = new Localisation.LocalisedString(NoMovesKey).ValueOr(NoMovesKey);
+        var bindings = Scene.Services.Bindings;
+        if (bindings.Prompt(Platform.Controls.ControlActions.Undo, bindings.Device) is not { } undo) return text;
+        var shipped = Localisation.LocalisedUi.KeyText("Ctrl+Z");
+        return text.Replace("(" + shipped + ")", "(" + Localisation.LocalisedUi.KeyText(undo) + ")", StringComparison.Ordinal);
     }
 
     private void ListenToGrid(GridBuilder? grid)

@@ -17,6 +17,8 @@ public sealed class ControlsPageScript : Component
 {
     public ControlsPageParts? Parts;
     public UiElement? Window;
+    /// <summary>The settings' full-screen switch, whose caption names the full-screen key.</summary>
+    public UiToggle? FullScreen;
 
     private KeyBindings Bindings => Scene.Services.Bindings;
 
@@ -37,6 +39,7 @@ public sealed class ControlsPageScript : Component
     public override void Update(float dt)
     {
         if (Parts == null) return;
+        if (Window is { IsShown: true }) NameFullScreenKey();
         if (Bindings.Capturing != null && Window is not { IsShown: true })
         {
             Bindings.CancelCapture();
@@ -54,6 +57,14 @@ public sealed class ControlsPageScript : Component
     public void Fill()
     {
         if (Parts != null) ControlsPage.Fill(Parts, Bindings, T("Controls Waiting", "Press a key…"));
+    }
+
+    /// <summary>The caption is written with the shipped key (F11); it names the player's instead, in any language.</summary>
+    private void NameFullScreenKey()
+    {
+        if (FullScreen?.TextKey is not { } key || Bindings.KeysOf(ControlActions.FullScreen).FirstOrDefault() is not { } bound) return;
+        var caption = T(key, FullScreen.Text).Replace("(F11)", "(" + KeyText(bound) + ")", StringComparison.Ordinal);
+        if (FullScreen.Text != caption) FullScreen.Text = caption;
     }
 
     private void Wait(string action)

@@ -39,6 +39,7 @@ public sealed partial class GameMenu
     private void MenuKeysPressed()
     {
         if (_promptsWritten != Scene.Services.Bindings.Version) WritePrompts();
+        LevelHud.ShowRestartHold(Scene.Ui, Scene.Input.PadHold);
         if (Scene.ActionPressed(ControlActions.Restart)) PressRestart();
         ListenForRedo();
         if (!HasLevel || menuWindow is { IsShown: true } || Scene.Ui.TopEscapeButton() != null || EndScreenShown()) return;
@@ -94,6 +95,16 @@ public sealed partial class GameMenu
         for (var p = e; p != null; p = p.Parent)
             if (ReferenceEquals(p, window)) return true;
         return false;
+    }
+
+    /// <summary>While an end screen shows, what it lies over in the level view (the build menu, undo, the guide…) is drawn
+    /// and answered as not usable: only the controls above it (pause, restart) and its own card take presses.</summary>
+    private void CoverLevelView()
+    {
+        if (levelHud == null) return;
+        bool covered = EndScreenShown();
+        foreach (var part in levelHud.Children)
+            part.Inert = covered && part.Layer < PlayScreen.EndScreenLayer;
     }
 
     private bool EndScreenShown() =>

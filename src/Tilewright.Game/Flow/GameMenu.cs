@@ -161,13 +161,16 @@ public sealed partial class GameMenu : Component
         if (levelGoal is { Parent: { Name: "GoalPanel" } panel } goal) panel.Shown = goal.Text.Length > 0;
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
+        CoverLevelView();
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+        // the notices of files kept aside stand along the top edge: a level's resource bar is there, so they wait for the menus
+        bool playing = levelHud is { Shown: true };
         if (preferencesNotice != null)
-            preferencesNotice.Shown = !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+            preferencesNotice.Shown = !playing && !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
         if (gameServicesNotice != null)
-            gameServicesNotice.Shown = _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
+            gameServicesNotice.Shown = !playing && _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
     public void closePreferencesNotice() => _preferencesNoticeClosed = true;

@@ -36,7 +36,7 @@ public static partial class MainSceneBuilder
         var comfort = ComfortPage.Build(parts.Pages.Add("Access", "Settings Access", "Accessibility"));
         ComfortPage.Wire(comfort, prefs);
         var controls = ControlsPage.Build(parts.Pages.Add("Controls", "Settings Controls", "Controls"));
-        var page = menu.Object.AddComponent(new ControlsPageScript { Parts = controls, Window = ui.Find("SoundWindow") });
+        var page = menu.Object.AddComponent(new ControlsPageScript { Parts = controls, Window = ui.Find("SoundWindow"), FullScreen = parts.Fullscreen });
         opener.Clicked += () =>
         {
             parts.Pages.Show(parts.General);

@@ -68,7 +68,10 @@ public sealed class HintControl : Component
             _guide?.showBuildingInfo(new LocalisedString("Hint None").value);
             return;
         }
-        var tile = grid.currentCubesellections[move.X * grid.heigth + move.Z];
+        // the tile is found by its name ("x,z"): the list's order is the grid's only while every tile has a record
+        var name = move.X.ToString(CultureInfo.InvariantCulture) + "," + move.Z.ToString(CultureInfo.InvariantCulture);
+        var tile = grid.currentCubesellections.FirstOrDefault(t => t.Object is { IsDestroyed: false } o && o.Name == name)
+                   ?? grid.currentCubesellections[move.X * grid.heigth + move.Z];
         _marker = Scene.CreateObject(MarkerName, grid.LevelHolder);
         // placed and turned as the tile's own highlight is, so it lies on the tile's cell
         _marker.Position = tile.Object.Position;

@@ -61,12 +61,38 @@ public static class AtomicFile
             File.Delete(journal);
             journal = null;
         }
+        catch (Exception e) when (journal != null && e is IOException or UnauthorizedAccessException)
+        {
+            // once the journal stands the write is made, not undone: one more try now; what still fails is told,
+            // and the next open finishes it
+            try
+            {
+                Finish(journal);
+                journal = null;
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            if (journal != null) throw;
+        }
         finally
         {
-            // once the journal stands, what is left of it is finished at the next open, not undone here
             if (journal == null)
                 foreach (var (temp, _) in staged) DeleteQuietly(temp);
         }
+    }
+
+    /// <summary>Makes the renames a journal names whose temporary files are still there, then removes the journal.</summary>
+    private static void Finish(string journal)
+    {
+        var folder = Path.GetDirectoryName(journal)!;
+        foreach (var line in UserFile.ReadText(journal).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split('\t');
+            // only a rename this class writes is made: a temporary file of the same folder onto its own name
+            if (parts.Length != 2 || !IsTemporaryOf(parts[0], parts[1])) continue;
+            var temp = Path.Combine(folder, parts[0]);
+            if (File.Exists(temp)) File.Move(temp, Path.Combine(folder, parts[1]), overwrite: true);
+        }
+        File.Delete(journal);
     }
 
     /// <summary>
@@ -84,15 +110,7 @@ public static class AtomicFile
             {
                 try
                 {
-                    foreach (var line in UserFile.ReadText(journal).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
-                    {
-                        var parts = line.Split('\t');
-                        // only a rename this class writes is made: a temporary file of the same folder onto its own name
-                        if (parts.Length != 2 || !IsTemporaryOf(parts[0], parts[1])) continue;
-                        var temp = Path.Combine(folder, parts[0]);
-                        if (File.Exists(temp)) File.Move(temp, Path.Combine(folder, parts[1]), overwrite: true);
-                    }
-                    File.Delete(journal);
+                    Finish(journal);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -20,6 +20,8 @@ public sealed class InputState
     public HashSet<string> PadPressed { get; } = new();
     /// <summary>The pad's camera stick this frame: x turns, y zooms, each −1 to 1.</summary>
     public System.Numerics.Vector2 PadCamera { get; set; }
+    /// <summary>How far the pad's Y has been held towards a restart, 0 to 1 (0 while it is not held).</summary>
+    public float PadHold { get; set; }
     /// <summary>The mouse moved or a button of it went down this frame.</summary>
     public bool PointerUsed { get; set; }
     public bool RightClick { get; set; }
@@ -39,6 +41,7 @@ public sealed class InputState
         PadPressed.Clear();
         DroppedFiles.Clear();
         PadCamera = default;
+        PadHold = 0;
         PointerUsed = false;
         RightClick = false;
     }

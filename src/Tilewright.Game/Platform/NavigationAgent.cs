@@ -9,10 +9,14 @@ public sealed class NavigationAgent : Component
     public Vector3 destination;
     public Vector3 velocity { get; private set; }
 
+    /// <summary>A walker of the town's traffic, which stands still while the player has the traffic paused.</summary>
+    public bool townTraffic;
+
     public void SetDestination(Vector3 target) => destination = target;
 
     public override void Update(float dt)
     {
+        if (townTraffic && Comfort.TrafficPaused(Scene.Services.Preferences)) dt = 0;
         var to = destination - Object.Position;
         to.Y = 0;
         float distance = to.Length();

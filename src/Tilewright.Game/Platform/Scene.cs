@@ -184,6 +184,10 @@ public sealed class Scene
     {
         if (!_started) Start();
         using var scope = Enter();
+        // the player's game speed: every animation and wait of the scene runs faster or slower alike, so the
+        // game itself plays the same
+        dt *= Comfort.Speed(Services.Preferences);
+        Ui.Relayout();
         Focus.Update(Input, Services.Bindings);
         foreach (var o in _objects.ToArray())
         {

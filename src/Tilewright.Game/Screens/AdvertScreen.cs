@@ -21,6 +21,8 @@ public static class AdvertScreen
         var countdown = card.Add(Theme.Label("AdvertCountdown", "", 18, Anchor.BottomLeft, 30, -30, 430, 50, TextAlign.Left, true));
         var close = card.Add(LocalisedUi.Keyed(Theme.Button("AdvertCloseButton", "", Anchor.BottomRight, -24, -24, 240, 56, Theme.Secondary),
             "Advert Close", "Close"));
+        // Escape closes the advert only when its close button would (it may wait out a countdown)
+        window.EscapeButton = close;
         ui.Add(window);
 
         return new AdvertParts(window, band, picture, tag, title, text, countdown, close);

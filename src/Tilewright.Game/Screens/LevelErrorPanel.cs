@@ -28,6 +28,7 @@ public static class LevelErrorPanel
         {
             Name = OkName, Anchor = Anchor.Bottom, Y = -20, Width = 160, Height = 48, Style = "pill", Colour = Theme.Primary,
         }, "OK", "OK"));
+        panel.EscapeButton = ok;
         return new LevelErrorParts(panel, text, ok);
     }
 }

@@ -29,10 +29,27 @@ public static class LevelHud
         Theme.TipFor(pause, "Pause Tip", Platform.Controls.ControlActions.Pause);
         Theme.TipFor(restart, "Restart Tip", Platform.Controls.ControlActions.Restart);
         foreach (var e in new UiElement[] { pause, puzzle, restart, closeUpOn, closeUpOff }) hud.Add(e);
+        // a pad's Y held fills this bar under the restart button; full, the puzzle starts again
+        var hold = Theme.Bar(RestartHoldBar, Anchor.TopLeft, 76, 140, 56, 10, Theme.Secondary);
+        hold.Style = "pill";
+        hold.Shown = false;
+        hold.BlocksPointer = false;
+        hold.Add(Theme.Bar(RestartHoldBar + "Fill", Anchor.Left, 0, 0, 0, 10, Theme.Accent)).BlocksPointer = false;
+        hud.Add(hold);
 
         var (goalLine, goal) = BuildGoalLine(hud);
         var guide = BuildGuide(hud);
         return new LevelHudParts(hud, pause, puzzle, restart, closeUpOn, closeUpOff, goalLine, goal, guide);
+    }
+
+    public const string RestartHoldBar = "RestartHoldBar";
+
+    /// <summary>Shows how far a held Y has got towards the restart (0 hides the bar).</summary>
+    public static void ShowRestartHold(UiRoot ui, float progress)
+    {
+        if (ui.Find(RestartHoldBar) is not { } bar) return;
+        bar.Shown = progress > 0;
+        if (bar.Children.FirstOrDefault() is { } fill) fill.Width = bar.Width * Math.Clamp(progress, 0, 1);
     }
 
     /// <summary>Width of the guide's column at the left edge; the board is framed to the right of it.</summary>

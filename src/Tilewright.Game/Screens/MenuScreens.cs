@@ -28,16 +28,17 @@ public static class MenuScreens
     }
 
     /// <summary>The notice that saved progress could not be read and was kept aside; a click closes it.</summary>
-    public static UiButton BuildPreferencesNotice(UiRoot ui) => BuildKeptAsideNotice(ui, "PreferencesNotice", -210, "Preferences Unreadable",
+    public static UiButton BuildPreferencesNotice(UiRoot ui) => BuildKeptAsideNotice(ui, "PreferencesNotice", 10, "Preferences Unreadable",
         "Your saved progress could not be read. It was kept aside, and the game starts afresh. (Click to close.)");
 
     /// <summary>The notice that the stored achievements or scores could not be read and were kept aside; a click closes it.</summary>
-    public static UiButton BuildGameServicesNotice(UiRoot ui) => BuildKeptAsideNotice(ui, "GameServicesNotice", -270, "Game Services Unreadable",
+    public static UiButton BuildGameServicesNotice(UiRoot ui) => BuildKeptAsideNotice(ui, "GameServicesNotice", 56, "Game Services Unreadable",
         "Your saved achievements or scores could not be read. They were kept aside and start afresh. (Click to close.)");
 
+    // along the top edge, above the menu card and every window, where they cover no button
     private static UiButton BuildKeptAsideNotice(UiRoot ui, string name, float y, string key, string fallback)
     {
-        var notice = Theme.Button(name, "", Anchor.Bottom, 0, y, 900, 48, Theme.Danger);
+        var notice = Theme.Button(name, "", Anchor.Top, 0, y, 1120, 40, Theme.Danger);
         notice.Layer = 90;
         notice.Shown = false;
         Theme.Keyed(notice, key, fallback);

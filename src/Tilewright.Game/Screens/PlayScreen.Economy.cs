@@ -29,7 +29,12 @@ public static partial class PlayScreen
     /// <summary>Gold, food, energy, population and houses left, each a pill with its icon.</summary>
     public static UiElement ResourceBar(UiRoot ui) => Theme.Named(ui, "ResourceBar", () =>
     {
-        var bar = new UiPanel { Anchor = Anchor.TopLeft, X = 12, Y = 10, Width = 800, Height = 60, Colour = Theme.Night, Style = "bar", BlocksPointer = true };
+        // the play screen's bars already span the window: a larger interface would push them over each other
+        var bar = new UiPanel
+        {
+            Anchor = Anchor.TopLeft, X = 12, Y = 10, Width = 800, Height = 60, Colour = Theme.Night, Style = "bar", BlocksPointer = true,
+            NeedsRoom = (1280, 720),
+        };
         string[] names = { "Gold", "Food", "Energy", "Population", "Houses" };
         string[] icons = { "icon:gold", "icon:food", "icon:energy", "icon:population", "icon:houses" };
         for (int i = 0; i < names.Length; i++)
@@ -82,7 +87,9 @@ public static partial class PlayScreen
         for (int i = 0; i < 5; i++)
         {
             float x = 40 + i * 56;
-            card.Add(new UiImage { Name = "HappinessSlot_" + i, X = x, Y = 70, Width = 52, Height = 12, Colour = Theme.Meter[i], Style = "pill" });
+            card.Add(new UiImage { Name = "HappinessSlot_" + i, X = x, Y = 68, Width = 52, Height = 18, Colour = Theme.Meter[i], Style = "pill" });
+            // each slot wears its face too, so the meter reads without its colours
+            card.Add(new UiImage { Name = "HappinessMark_" + i, Picture = "icon:mood-" + i, X = x + 18, Y = 69, Width = 16, Height = 16, BlocksPointer = false });
             card.Add(new UiImage { Name = "HappinessArrow_" + i, Picture = "icon:mood-" + i, X = x + 2, Y = 40, Width = 26, Height = 26, Shown = false });
             card.Add(new UiLabel
             {

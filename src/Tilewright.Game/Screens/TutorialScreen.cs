@@ -74,14 +74,15 @@ public static class TutorialScreen
         return new TutorialPauseParts(window, resume, menu);
     }
 
-    // a lesson's opening picture lies behind the guide and lets presses through to the board
+    // a lesson's opening picture lies behind the guide and lets presses through to the board; it ends above the
+    // lesson's sign on the board and the arrow over it, which it would otherwise hide
     private static UiPanel StartBackground(int index)
     {
-        var band = Theme.Card("StartBackground_" + index, Anchor.Top, 0, 36, 760, 250, new Rgba(252, 248, 238, 230));
+        var band = Theme.Card("StartBackground_" + index, Anchor.Top, 0, 12, 760, 160, new Rgba(252, 248, 238, 230));
         band.BlocksPointer = false;
         band.Layer = 5;
         var pictures = BackgroundPictures[index];
-        float size = 170, gap = 14, start = -(pictures.Length - 1) * (size + gap) / 2;
+        float size = 140, gap = 16, start = -(pictures.Length - 1) * (size + gap) / 2;
         for (int i = 0; i < pictures.Length; i++)
             band.Add(Theme.Image($"StartBackground_{index}_{i}", pictures[i], Anchor.Centre, start + i * (size + gap), 0, size, size));
         return band;

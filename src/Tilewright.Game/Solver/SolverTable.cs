@@ -40,7 +40,7 @@ public sealed class SolverTable
     /// <param name="tutorial">Play in the tutorial scene: only the tutorial's puzzles can be started.</param>
     public SolverTable(ITextResources resources, bool tutorial = false)
     {
-        // the language is process-wide: a search table made inside the game must not change the player's
+        // the language is the program's: a search table made inside the game must not change the player's
         var language = Localisation.LocalisationSystem.language;
         // the table's scene is built and ticked like any other, aside from the caller's, which stays current
         using var aside = Platform.Scene.Aside();

@@ -122,10 +122,11 @@ public static class TutorialSceneBuilder
             var sign = scene.CreateObject("LessonSign_" + i);
             sign.VisualKey = SignModels[i];
             sign.Position = SignPlace;
-            sign.Collider = new Box(SignPlace - new Vector3(1.5f, 0, 1.5f), SignPlace + new Vector3(1.5f, 2.5f, 1.5f));
+            // a model stands on its tile from the object's corner, as a tile does: the box and the arrow go over its middle
+            sign.Collider = new Box(SignPlace, SignPlace + new Vector3(3, 2.5f, 3));
             sign.AddComponent(new tutorialLinkScript { tutorialController = lessons });
             lessons.startBackgroundObjects.Add(sign);
-            var mark = new UiImage { Name = "LessonSignMark_" + i, Picture = "icon:build-here", Width = 48, Height = 48, WorldAnchor = SignPlace + new Vector3(0, 3.2f, 0) };
+            var mark = new UiImage { Name = "LessonSignMark_" + i, Picture = "icon:build-here", Width = 48, Height = 48, WorldAnchor = SignPlace + new Vector3(1.5f, 3.2f, 1.5f) };
             parts.StartBackgrounds[i].Add(mark);
         }
     }

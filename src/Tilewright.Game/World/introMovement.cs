@@ -14,6 +14,8 @@ public sealed class introMovement : Component
     public override void Start()
     {
         agent ??= GetComponent<NavigationAgent>();
+        // the menu town's walkers stop with the rest of the traffic
+        if (agent != null) agent.townTraffic = true;
         if (movePoints.Count == 0) return;
         walkTo = movePoints[currentPlace];
         agent?.SetDestination(walkTo);

@@ -65,7 +65,7 @@ public class WindowHintTests
     {
         using var temp = new TempFolder();
         var log = Start(temp.Path, GraphicsPreference.Fine, null, "--level", "sample", "--frames", "20");
-        Assert.Contains("graphics fine (4× MSAA)", log);
+        Assert.Contains("graphics fine (4× MSAA), interface cached with as many samples", log);
         Assert.True(WindowHint.Read(temp.Path));
     }
 

@@ -33,6 +33,13 @@ public class ControlsPageTests
         Assert.Equal("H", game.Text("ControlKey_hint"));
         Assert.True(game.Shown("SoundWindow"));
 
+        // the full-screen switch names the key it shares
+        game.Press("ControlKey_fullScreen");
+        game.Key("F10");
+        game.Press("SettingsTab_General");
+        Assert.Equal("Full screen (F10)", game.Ui.Find<Tilewright.Platform.Ui.UiToggle>("SettingsFullscreen")!.Text);
+
+        game.Press("SettingsTab_Controls");
         game.Press("ControlsResetButton");
         Assert.Equal("Ctrl+Z", game.Text("ControlKey_undo"));
         Assert.False(game.Preferences.HasKey(KeyBindings.PreferencePrefix + ControlActions.Undo));

@@ -140,8 +140,13 @@ public class KeyboardAndPadPlayTests
         game.Run(1f);
         Assert.Equal(shore, game.Tile(0, 2).Object.Template!.Name);
 
-        game.PadHold("Y", 0.3f);
+        // a short hold fills part of the bar under the restart button and restarts nothing
+        game.Pad.Hold("Y");
+        game.Run(0.3f);
+        Assert.True(game.Shown(Tilewright.Screens.LevelHud.RestartHoldBar));
+        game.Pad.Release("Y");
         game.Run(0.5f);
+        Assert.False(game.Shown(Tilewright.Screens.LevelHud.RestartHoldBar));
         Assert.NotEqual(ground, game.Tile(0, 0).Object.Template!.Name);
         game.PadHold("Y", 1f);
         game.WaitForLevel();
@@ -188,6 +193,26 @@ public class KeyboardAndPadPlayTests
         game.Run(0.5f);
         Assert.True(File.Exists(Path.Combine(folder.Levels, "keys-turns.txt")), string.Join(", ", Directory.GetFiles(folder.Levels)));
         Assert.Equal('1', folder.Read("keys-turns.txt")[5 * 1 + 2]);
+    }
+
+    [Theory]
+    [InlineData("Up", "Down")]
+    [InlineData("Down", "Up")]
+    public void The_pad_steps_off_the_board_onto_the_interface_and_back_while_the_arrows_keep_to_the_board(string way, string back)
+    {
+        var game = MainMenu();
+        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
+        game.WaitForLevel();
+        for (int i = 0; i < 12; i++) game.Key(way);
+        Assert.Null(game.Focused);
+        Assert.NotNull(game.Cursor);
+
+        for (int i = 0; i < 12 && game.Focused == null; i++) game.PadPress(way);
+        var control = game.Focused;
+        Assert.NotNull(control);
+        Assert.Null(game.Cursor);
+        game.PadPress(back);
+        Assert.True(game.Cursor != null, $"from {control} {back} went to {game.Focused}");
     }
 
     [Fact]
@@ -238,7 +263,9 @@ public class KeyboardAndPadPlayTests
             foreach (var (way, back) in new[] { ("Up", "Down"), ("Down", "Up"), ("Left", "Right"), ("Right", "Left") })
             {
                 push(way);
-                var now = game.Cursor ?? throw new Xunit.Sdk.XunitException($"{way} took the cursor off the board");
+                // the pad steps off the board's edge onto the interface; the way back leads onto the board again
+                if (game.Cursor == null) push(back);
+                var now = game.Cursor ?? throw new Xunit.Sdk.XunitException($"{way} and {back} took the cursor off the board");
                 if (Math.Abs(now.X - to.X) + Math.Abs(now.Z - to.Z) < before) break;
                 if (now != at) push(back);
             }

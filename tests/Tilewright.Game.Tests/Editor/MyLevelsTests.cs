@@ -15,6 +15,19 @@ public class MyLevelsTests
         game.Slide("StartGoldSlider", 4);
     }
 
+    /// <summary>The demo board saved as "houses" and started from My levels.</summary>
+    private static GameHarness PlaySavedHousesLevel(EditorFolder folder)
+    {
+        var game = folder.OpenEditor();
+        PaintHousesLevel(game);
+        game.SaveAs("houses");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelPlay_houses");
+        game.WaitForLevel();
+        return game;
+    }
+
     internal static void BuildThreeHousesAndTwoFarms(GameHarness game)
     {
         game.Build(2, 0, 2);
@@ -46,19 +59,26 @@ public class MyLevelsTests
         Assert.Equal("win", game.Screen);
     }
 
+    [Fact]
+    public void My_levels_wear_no_difficulty_stars_and_the_set_before_it_wears_them_again()
+    {
+        using var folder = new EditorFolder();
+        var game = folder.OpenEditor();
+        game.Press("EditorCloseButton");
+
+        game.OpenMyLevels();
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(game.Shown("Star_" + i)));
+        game.Press("GalleryBackButton");
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(game.Shown("Star_" + i)));
+    }
+
     [Theory]
     [InlineData("EN", "RestartInGameButton")]
     [InlineData("DE", "RestartInGameButton")]
     public void A_level_deleted_while_it_is_played_is_told_in_plain_words(string language, string again)
     {
         using var folder = new EditorFolder();
-        var game = folder.OpenEditor();
-        PaintHousesLevel(game);
-        game.SaveAs("houses");
-        game.Press("EditorCloseButton");
-        game.OpenMyLevels();
-        game.Press("MyLevelPlay_houses");
-        game.WaitForLevel();
+        var game = PlaySavedHousesLevel(folder);
         game.Menu.taalButton(language);
         foreach (var file in Directory.GetFiles(folder.Levels)) File.Delete(file);
 
@@ -73,6 +93,21 @@ public class MyLevelsTests
         Assert.True(game.Log.Contains("houses"));
         game.Press("LevelErrorOk");
         Assert.True(game.Shown("GalleryWindow"));
+    }
+
+    [Fact]
+    public void A_made_level_s_goal_follows_a_language_change_while_it_is_played()
+    {
+        using var folder = new EditorFolder();
+        var game = PlaySavedHousesLevel(folder);
+        Assert.Equal("Build 3 houses", game.Text("LevelGoal"));
+
+        game.Press("PauseButton");
+        game.Press("LanguageButton");
+        game.Press("Lang_DE");
+        game.Press("ResumeButton");
+        Assert.Equal(Tilewright.Flow.GameMenu.GoalText("House", 3), game.Text("LevelGoal"));
+        Assert.DoesNotContain("Build", game.Text("LevelGoal"));
     }
 
     [Fact]
@@ -213,6 +248,15 @@ public class MyLevelsTests
         Assert.Empty(Directory.GetFileSystemEntries(elsewhere.UserDir));
         Assert.Contains("could not be saved", game.Text("EditorMessage"));
         Assert.Contains("link", game.Text("EditorMessage"));
+
+        // nor does it lose files to a delete: the row stays and says why
+        File.WriteAllText(Path.Combine(elsewhere.UserDir, "theirs.json"), "{}");
+        game.Press("EditorCloseButton");
+        game.OpenMyLevels();
+        game.Press("MyLevelDelete_theirs");
+        game.Press("DeleteYesButton");
+        Assert.True(File.Exists(Path.Combine(elsewhere.UserDir, "theirs.json")));
+        Assert.StartsWith("Could not be deleted:", game.Text("MyLevelStatus_theirs"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tilewright.Platform.Ui;
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Flow;
@@ -49,5 +50,21 @@ public class EndScreenControlTests
         Assert.False(game.Shown("NextLevelScreen"));
         Assert.Equal(ShippedGallery.First, game.Grid.currentLevelToLoad!.Name);
         Assert.Equal(FirstPuzzle().Text("LevelGoal"), game.Text("LevelGoal"));
+    }
+
+    [Fact]
+    public void On_the_win_screen_every_control_that_takes_a_press_is_reachable()
+    {
+        var game = Won();
+        var dead = new List<string>();
+        foreach (var e in game.Ui.Descendants().Where(e => e is UiButton or UiToggle && e.IsShown && UiInput.Usable(e)))
+        {
+            var r = game.Ui.RectOf(e);
+            var hit = game.Ui.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2);
+            bool reached = false;
+            for (var h = hit; h != null; h = h.Parent) reached |= ReferenceEquals(h, e);
+            if (!reached) dead.Add($"{e.Name} (under {hit?.Name})");
+        }
+        Assert.Empty(dead);
     }
 }

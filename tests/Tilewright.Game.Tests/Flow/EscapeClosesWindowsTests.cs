@@ -50,4 +50,17 @@ public sealed class EscapeClosesWindowsTests : IDisposable
         game.Key("Escape");
         Assert.False(game.Shown("MenuWindow"));
     }
+
+    [Fact]
+    public void Escape_closes_the_message_of_a_level_that_cannot_start()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString(PreferenceKeys.Language, "EN");
+        var game = GameHarness.Game(prefs, fromStartUp: false, startLevel: "no-such-level");
+        game.Run(0.1f);
+        Assert.True(game.Shown("LevelErrorPanel"));
+        game.Key("Escape");
+        Assert.False(game.Shown("LevelErrorPanel"));
+        Assert.True(game.Shown("GalleryWindow"));
+    }
 }

@@ -9,7 +9,7 @@ namespace Tilewright.Tests.Flow;
 
 public sealed class StartUpTests : IDisposable
 {
-    // these tests switch the process-wide language; the next test starts in English again
+    // these tests switch the language of their thread; the next test on it starts in English again
     public void Dispose() => LocalisationSystem.ResetForTests();
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed partial class GameHarness
         string userDir = "", FixedCalendar? calendar = null, IBackgroundWork? work = null)
     {
         Calendar = calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
-        // the language is process-wide: every test starts as a fresh program would
+        // the test thread gets tables of its own: every test starts as a fresh program would
         Tilewright.Localisation.LocalisationSystem.ResetForTests();
         Preferences = preferences ?? new MemoryPreferences();
         Log = new MemoryLog();
@@ -192,10 +192,10 @@ public sealed partial class GameHarness
         return loader.GetDictionaryValues(column);
     }
 
-    /// <summary>Makes <paramref name="csv"/> the source of the process-wide tables.</summary>
+    /// <summary>Makes <paramref name="csv"/> the source of this test thread's tables.</summary>
     public static void UseTable(string? csv, ILog log) => Tilewright.Localisation.LocalisationSystem.ResetForTests(TextTable(csv), log);
 
-    /// <summary>Fresh process-wide tables from the shipped table, as a new program starts.</summary>
+    /// <summary>Fresh tables of this test thread from the shipped table, as a new program starts.</summary>
     public static void ResetLanguage() => Tilewright.Localisation.LocalisationSystem.ResetForTests();
 
     /// <summary>Reads a level's maps with the shipped tables, without a scene.</summary>

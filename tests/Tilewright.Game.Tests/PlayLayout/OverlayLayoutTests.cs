@@ -19,6 +19,7 @@ public class OverlayLayoutTests
         public void Check(string screen)
         {
             game.Run(GameHarness.Frame);
+            Reachable(screen);
             using var dump = JsonDocument.Parse(SceneDump.ToJson(game.Scene));
             var root = dump.RootElement;
             var buttons = root.GetProperty("buttons").EnumerateObject()
@@ -38,6 +39,22 @@ public class OverlayLayoutTests
             }
         }
 
+        /// <summary>Every control a player can press on this screen (those of the top window while one is open) can
+        /// be brought into the window, by scrolling where its window is too large, and takes a click there.</summary>
+        private void Reachable(string screen)
+        {
+            var ui = game.Ui;
+            var scope = (UiElement?)ui.TopModal() ?? ui;
+            foreach (var button in scope.Descendants().OfType<UiButton>().Where(b => b.IsShown && b.Interactable && b.BlocksPointer && b.WorldAnchor == null && !b.GivesWay).ToList())
+            {
+                ui.ScrollIntoView(button);
+                var r = ui.RectOf(button);
+                float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
+                Assert.True(cx >= 0 && cy >= 0 && cx <= ui.ScreenWidth && cy <= ui.ScreenHeight,
+                    $"{screen} at {width}×{height}: {button.Name} stays out of the window at {r}");
+            }
+        }
+
         private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
     }
 
@@ -51,10 +68,10 @@ public class OverlayLayoutTests
         game.Run(0.4f);
     }
 
-    private static GameHarness Sized(GameHarness game, int width, int height)
+    private static GameHarness Sized(GameHarness game, int width, int height, float scale)
     {
         var ui = game.Ui;
-        ui.SetWindow(width, height);
+        ui.SetWindow(width, height, scale);
         // the window projects the board's points as its camera sees them; headless the same camera is used
         ui.WorldToScreen = p => game.ViewCamera is { } camera ? CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, p) : null;
         game.Run(GameHarness.Frame);
@@ -62,14 +79,21 @@ public class OverlayLayoutTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(640, 360)]
-    public void Menu_gallery_play_win_game_over_and_pause_keep_adverts_and_signs_off_the_buttons(int width, int height)
+    [MemberData(nameof(Sizes))]
+    public void Menu_gallery_play_win_game_over_and_pause_keep_adverts_and_signs_off_the_buttons(int width, int height, float scale)
     {
-        var game = Sized(GameHarness.MainScene(), width, height);
+        var game = Sized(GameHarness.MainScene(), width, height, scale);
         var walk = new Walk(game, width, height);
         game.Run(2f);
         walk.Check("menu");
+        // the settings window, each of its pages (the tallest window of the game)
+        game.Press("SoundButton");
+        foreach (var page in new[] { "General", "Access", "Controls" })
+        {
+            game.Press("SettingsTab_" + page);
+            walk.Check("settings " + page);
+        }
+        game.Press("SoundCloseButton");
 
         game.Press("PlayButton");
         for (int page = 0; page < 30; page++)
@@ -117,17 +141,23 @@ public class OverlayLayoutTests
         game.Run(2f);
         walk.Check("game over with its offer");
 
-        Assert.Contains(walk.Seen, s => s.EndsWith(":MenuBanner", StringComparison.Ordinal));
+        // at the largest interface size the menu leaves the banner no clear place, and it is not drawn
+        if (scale <= 1) Assert.Contains(walk.Seen, s => s.EndsWith(":MenuBanner", StringComparison.Ordinal));
         Assert.Contains(walk.Seen, s => s.StartsWith("play after a build:", StringComparison.Ordinal));
     }
 
+    /// <summary>Two window sizes at each end of the interface sizes and at the normal one.</summary>
+    public static TheoryData<int, int, float> Sizes() => new()
+    {
+        { 1280, 720, 1f }, { 640, 360, 1f }, { 1280, 720, 0.8f }, { 640, 360, 0.8f }, { 1280, 720, 1.5f }, { 640, 360, 1.5f },
+    };
+
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(640, 360)]
-    public void The_run_screens_keep_adverts_and_signs_off_the_buttons(int width, int height)
+    [MemberData(nameof(Sizes))]
+    public void The_run_screens_keep_adverts_and_signs_off_the_buttons(int width, int height, float scale)
     {
         var (game, _) = RunGame.Start();
-        Sized(game, width, height);
+        Sized(game, width, height, scale);
         var walk = new Walk(game, width, height);
         game.Run(2f);
         game.Press("RunButton");

@@ -26,4 +26,20 @@ public class StuckPlayerTests
         }
         Assert.Equal("", game.Screen);
     }
+
+    [Fact]
+    public void The_advice_names_the_undo_key_the_player_bound()
+    {
+        var prefs = new Tilewright.Platform.MemoryPreferences();
+        new Tilewright.Platform.Controls.KeyBindings(prefs).Rebind(Tilewright.Platform.Controls.ControlActions.Undo, "U");
+        var game = GameHarness.MainScene(prefs);
+        var town = GameHarness.Town(new[] { "House" }, startGold: 0);
+        town.AvatarText = "guide";
+        game.Menu.levelGalleryClick(town, 0, 1);
+        game.WaitForLevel();
+        game.Press("GuideButton");
+        game.Run(1);
+        Assert.Contains("(U)", game.Text("GuideSpeechText"));
+        Assert.DoesNotContain("Ctrl+Z", game.Text("GuideSpeechText"));
+    }
 }

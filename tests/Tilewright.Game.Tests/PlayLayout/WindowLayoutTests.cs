@@ -11,12 +11,12 @@ namespace Tilewright.Tests.PlayLayout;
 /// layout the dump reports in window pixels.</summary>
 public class WindowLayoutTests
 {
-    private static GameHarness Started(string level, int width, int height)
+    private static GameHarness Started(string level, int width, int height, float scale)
     {
         var preferences = new MemoryPreferences();
         preferences.SetString(PreferenceKeys.Language, "EN");
         var game = GameHarness.Game(preferences, fromStartUp: false, startLevel: level);
-        game.Ui.SetWindow(width, height);
+        game.Ui.SetWindow(width, height, scale);
         game.Run(GameHarness.Frame);
         game.WaitForLevel();
         return game;
@@ -26,9 +26,10 @@ public class WindowLayoutTests
     [MemberData(nameof(ShippedDataTests.ShippedLevels), MemberType = typeof(ShippedDataTests))]
     public void Every_level_shows_its_whole_build_menu_the_goal_and_pause_inside_the_window(string level)
     {
-        foreach (var (width, height) in new[] { (1280, 720), (640, 360) })
+        // at each interface size the player may choose
+        foreach (var (width, height, scale) in new[] { (1280, 720, 1f), (640, 360, 1f), (1280, 720, 0.8f), (640, 360, 0.8f), (1280, 720, 1.5f), (640, 360, 1.5f) })
         {
-            var game = Started(level, width, height);
+            var game = Started(level, width, height, scale);
             using var dump = JsonDocument.Parse(SceneDump.ToJson(game.Scene));
             var root = dump.RootElement;
             Assert.Equal(new[] { width, height }, root.GetProperty("window").EnumerateArray().Select(e => e.GetInt32()));

@@ -23,43 +23,34 @@ public sealed class KillDuringSaveTests : IDisposable
         int acknowledged = 0;
         for (int kill = 0; kill < 60; kill++)
         {
-            // the kill moment is a count of rounds: the child is killed from the reader of its output the moment it
-            // reports that many, so the kill lands somewhere in the next round (its output is drained all along,
-            // so it is never waiting on a full pipe); a count of 0 kills it during its very first save
-            int rounds = kill % 10 == 0 ? 0 : random.Next(1, 40);
-            using var child = StartWriter(from: (kill + 1) * 100_000);
+            // three kinds of kill moment, each seeded: the moment the child reports its N-th round (the kill then
+            // lands somewhere in the next one; its output is drained all along, so it never waits on a full pipe),
+            // the moment the N-th file of a save is renamed into place (among the renames that follow it), and the
+            // moment the first file appears (the store opening, or the very first save under a new name)
+            int kind = kill % 10 == 0 ? 2 : kill % 3 == 2 ? 1 : 0;
+            int count = kind == 2 ? 1 : random.Next(1, kind == 1 ? 30 : 40);
             var killed = new TaskCompletionSource();
+            Process? child = null;
+            void Kill()
+            {
+                if (Interlocked.Decrement(ref count) != 0) return;
+                try { child!.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+                killed.TrySetResult();
+            }
+            using var watcher = new FileSystemWatcher(_dir) { IncludeSubdirectories = true };
+            if (kind == 1) watcher.Renamed += (_, e) => { if (!Path.GetFileName(e.FullPath).StartsWith('.')) Kill(); };
+            if (kind == 2) watcher.Created += (_, _) => Kill();
+            watcher.EnableRaisingEvents = kind > 0;
             int seen = 0, last = acknowledged;
+            using var started = child = StartWriter(from: (kill + 1) * 100_000);
             child.OutputDataReceived += (_, e) =>
             {
                 if (e.Data is not { } line || !line.StartsWith("saved ", StringComparison.Ordinal)) return;
                 last = int.Parse(line["saved ".Length..], CultureInfo.InvariantCulture);
-                if (++seen < rounds) return;
-                try { child.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-                killed.TrySetResult();
+                seen++;
+                if (kind == 0) Kill();
             };
             child.BeginOutputReadLine();
-            // every third kill lands as the first file of a save is renamed into place, among the renames that follow it
-            using var watcher = kill % 3 == 2 && Directory.Exists(Path.Combine(_dir, "levels")) ? new FileSystemWatcher(Path.Combine(_dir, "levels")) : null;
-            if (watcher != null)
-            {
-                int renames = random.Next(1, 30);
-                watcher.Renamed += (_, e) =>
-                {
-                    if (e.Name?.StartsWith('.') != false || Interlocked.Decrement(ref renames) > 0) return;
-                    try { child.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-                    killed.TrySetResult();
-                };
-                watcher.EnableRaisingEvents = true;
-                rounds = int.MaxValue;
-            }
-            if (rounds == 0)
-            {
-                // before the first report: as soon as the store has opened and the first save begun
-                await WaitForFolder(child);
-                child.Kill(entireProcessTree: true);
-                killed.TrySetResult();
-            }
             await killed.Task.WaitAsync(Bound);
             Assert.True(child.WaitForExit(Bound), "the killed writer did not end");
             acknowledged = Math.Max(acknowledged, last);
@@ -94,17 +85,6 @@ public sealed class KillDuringSaveTests : IDisposable
         Assert.True(level.width == size && world == texts.World && building == texts.Building && turn == texts.Turn,
             $"kill {kill}: {saved.Name} mixes round {round}'s record with maps of another round");
         Assert.Equal(texts.Road, File.ReadAllText(Path.Combine(store.Folder, saved.Name + "-road.txt")));
-    }
-
-    /// <summary>Waits, without a clock, until the child has made the levels folder: its first save is then under way.</summary>
-    private async Task WaitForFolder(Process child)
-    {
-        var levels = Path.Combine(_dir, "levels");
-        while (!Directory.Exists(levels) || Directory.GetFiles(levels).Length == 0)
-        {
-            if (child.HasExited) throw new Xunit.Sdk.XunitException($"the writer stopped: {await child.StandardError.ReadToEndAsync()}");
-            await Task.Yield();
-        }
     }
 
     private Process StartWriter(int from)

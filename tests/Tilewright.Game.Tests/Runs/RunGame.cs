@@ -36,6 +36,8 @@ internal static class RunGame
     {
         foreach (var step in steps.Split(' '))
         {
+            // a decided level takes no more builds: its end screen lies over the build menu
+            if (game.Shown("NextLevelScreen") || game.Shown("GameoverScreen")) break;
             var p = step.Split(':', ',');
             game.Build(int.Parse(p[0]), int.Parse(p[1]), int.Parse(p[2]));
             if (!mayLose)

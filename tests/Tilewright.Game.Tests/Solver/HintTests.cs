@@ -29,8 +29,8 @@ public class HintTests
         Assert.Null(new HintFinder(resources).Next(levels.Get("fixture-none"), [("Energy", 0, 1)]));
     }
 
-    [Fact]
-    public void Key_H_lights_the_tile_of_a_winning_build_and_the_guide_names_it()
+    /// <summary>The main scene with the hint, English chosen, world1-1 standing.</summary>
+    internal static GameHarness World1_1WithHints()
     {
         var prefs = new MemoryPreferences();
         prefs.SetString(PreferenceKeys.Language, "EN");
@@ -38,6 +38,13 @@ public class HintTests
         game.Run(0.1f);
         game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
         game.WaitForLevel();
+        return game;
+    }
+
+    [Fact]
+    public void Key_H_lights_the_tile_of_a_winning_build_and_the_guide_names_it()
+    {
+        var game = World1_1WithHints();
         // power and a farm stand; two houses are still to come
         foreach (var (menuIndex, x, z) in new[] { (1, 0, 0), (2, 0, 2) }) game.Build(menuIndex, x, z);
 
@@ -55,12 +62,7 @@ public class HintTests
     [Fact]
     public void After_a_win_the_hint_is_gone_and_key_H_says_nothing()
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetString(PreferenceKeys.Language, "EN");
-        var game = GameHarness.Game(prefs, fromStartUp: false, hints: true);
-        game.Run(0.1f);
-        game.Menu.RunChallenceClick(game.Director.Levels.Get("world1-1"));
-        game.WaitForLevel();
+        var game = World1_1WithHints();
         foreach (var (menuIndex, x, z) in new[] { (1, 0, 0), (2, 0, 2), (0, 1, 0), (0, 1, 2) }) game.Build(menuIndex, x, z);
         game.Run(1f);
         Assert.True(game.Shown("NextLevelScreen"));

@@ -129,6 +129,20 @@ public class TutorialEdgeTests
         Assert.True(sign.GetComponent<tutorialLinkScript>()!.beenPressed);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2.5f, 2.5f)]
+    public void The_sign_answers_a_touch_anywhere_on_its_model_and_its_arrow_stands_over_the_middle(float dx, float dz)
+    {
+        var game = GameHarness.Tutorial(0);
+        var sign = game.Scene.Objects.First(o => o.Name == "LessonSign_0");
+        Touch(game, sign, at: new System.Numerics.Vector3(dx, 0, dz));
+        Assert.Equal(1, game.Lessons().TutorialPlace);
+        var arrow = game.Element("LessonSignMark_0").WorldAnchor!.Value;
+        Assert.Equal(sign.Collider!.Value.Centre.X, arrow.X, 3);
+        Assert.Equal(sign.Collider!.Value.Centre.Z, arrow.Z, 3);
+    }
+
     [Fact]
     public void Advancing_past_the_last_step_changes_only_the_counter()
     {
@@ -154,12 +168,14 @@ public class TutorialEdgeTests
         Assert.Equal(false, lesson["puzzleActive"]);
     }
 
-    private static void Touch(GameHarness game, SceneObject target, Tilewright.Platform.Ui.UiElement? over = null)
+    // a ray straight down onto the target, at its corner moved by at (the model's middle when not given)
+    private static void Touch(GameHarness game, SceneObject target, Tilewright.Platform.Ui.UiElement? over = null, System.Numerics.Vector3? at = null)
     {
         var ui = game.Scene.Ui;
         var r = over is null ? default : ui.RectOf(over);
-        var at = over is null ? (x: 640f, y: 360f) : (x: r.X + r.Width / 2, y: r.Y + r.Height / 2);
-        game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Began, at.x, at.y, target.Position + new System.Numerics.Vector3(0, 50, 0), -System.Numerics.Vector3.UnitY));
+        var screen = over is null ? (x: 640f, y: 360f) : (x: r.X + r.Width / 2, y: r.Y + r.Height / 2);
+        var ground = target.Position + (at ?? new System.Numerics.Vector3(1.5f, 0, 1.5f));
+        game.Scene.Input.Touches.Add(new Touch(0, TouchPhase.Began, screen.x, screen.y, ground + new System.Numerics.Vector3(0, 50, 0), -System.Numerics.Vector3.UnitY));
         game.Run(GameHarness.Frame);
     }
 }

@@ -31,10 +31,10 @@ public class ScrollingWindowTests
             Assert.Same(button, ui.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2));
         }
         Assert.InRange(overlay.ScrollY, 1, 700 + 2 * UiRoot.ScrollMargin - 480);
-        Assert.True(ui.ScrollTop(10_000));
+        Assert.True(ui.ScrollTop(0, 10_000));
         Assert.Equal(700 + 2 * UiRoot.ScrollMargin - 480, overlay.ScrollY, 1);
         // the wheel stops at either end
-        Assert.True(ui.ScrollTop(-10_000));
+        Assert.True(ui.ScrollTop(0, -10_000));
         Assert.Equal(0, overlay.ScrollY);
     }
 
@@ -43,7 +43,7 @@ public class ScrollingWindowTests
     {
         var (ui, overlay, _, bottom) = Window(1f);
         var before = ui.RectOf(bottom);
-        Assert.False(ui.ScrollTop(100));
+        Assert.False(ui.ScrollTop(0, 100));
         ui.ScrollIntoView(bottom);
         Assert.Equal((0f, 0f), (overlay.ScrollX, overlay.ScrollY));
         Assert.Equal(before, ui.RectOf(bottom));

@@ -208,7 +208,8 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
     {
         SetInteractable(backButton, true);
         SetInteractable(nextButton, false);
-        SetPage(GalleryLook.ExtraPage, page.HeaderKey, page.SubtitleKey, page.GuideKey, 0);
+        // a player's own levels have no difficulty: no stars stand over them
+        SetPage(GalleryLook.ExtraPage, page.HeaderKey, page.SubtitleKey, page.GuideKey, null);
         if (forgroundImg != null) forgroundImg.Shown = false;
         FillSlots(new List<levelScriptable>(), GalleryLook.ExtraSlot);
         if (emptyPageText != null) emptyPageText.Shown = false;
@@ -216,13 +217,17 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
         page.Show(true);
     }
 
-    private void SetPage(GalleryLook look, LocalisedString header, LocalisedString subtitle, LocalisedString guide, int litStars)
+    private void SetPage(GalleryLook look, LocalisedString header, LocalisedString subtitle, LocalisedString guide, int? litStars)
     {
         if (backgroundImg != null) backgroundImg.Colour = look.Colour;
         if (WorldText != null) WorldText.Text = header.value ?? "";
         if (WorldLevelText != null) WorldLevelText.Text = subtitle.value ?? "";
         if (avatarText != null) avatarText.Text = guide.value ?? "";
-        for (int i = 0; i < Stars.Count; i++) Stars[i].Colour = startState[i < litStars ? 0 : 1];
+        for (int i = 0; i < Stars.Count; i++)
+        {
+            Stars[i].Shown = litStars != null;
+            Stars[i].Colour = startState[i < litStars ? 0 : 1];
+        }
     }
 
     private void FillSlots(List<levelScriptable> list, GalleryLook slotLook)

@@ -7,10 +7,11 @@ namespace Tilewright.Platform.Controls;
 /// could reach now (those of the topmost window while one is open), the arrows and the d-pad move it to the
 /// nearest control that way, Enter, Space or A press what it is on. While nothing has the focus and the scene
 /// has a board, the arrows move its tile cursor and Enter taps under it; Tab leads from the board to the
-/// interface, and an arrow that finds no control that way comes back to the board. The scene runs it
+/// interface (the pad, which has no Tab, steps off the board's edge), and an arrow that finds the board nearer
+/// that way than any control comes back to it. The scene runs it
 /// before its components, so what it presses or taps is seen by all of them in the same frame.
 /// </summary>
-public sealed class FocusNavigator
+public sealed partial class FocusNavigator
 {
     private readonly UiRoot _ui;
     private bool _releasePending;
@@ -61,6 +62,9 @@ public sealed class FocusNavigator
             Board?.Touch(TouchPhase.Began);
             _releasePending = true;
         }
+        // a mouse player's frame without keys or pad costs nothing here (the solver ticks scenes by the thousand)
+        if (bindings.Device == InputDevice.Pointer && Focused == null && !_tapNext && input.KeysPressed.Count == 0
+            && input.PadPressed.Count == 0 && input.PadCamera == default) return;
         NoteDevice(input, bindings);
         bindings.Capture(input);
         // the mouse takes over: the ring goes until a key or the pad is used again
@@ -101,7 +105,7 @@ public sealed class FocusNavigator
         {
             bool key = input.KeysPressed.Contains(name), button = input.PadPressed.Contains(name);
             if (!key && !button) continue;
-            if (MoveFocus(dx, dy))
+            if (MoveFocus(dx, dy, button))
             {
                 input.KeysPressed.Remove(name);
                 input.PadPressed.Remove(name);
@@ -159,7 +163,7 @@ public sealed class FocusNavigator
 
     /// <summary>Moves the focus (or the cursor) one step that way; false when nothing moved, so the key is
     /// left for the screen (the gallery's arrows turn its page at the last level of a row).</summary>
-    private bool MoveFocus(int dx, int dy)
+    private bool MoveFocus(int dx, int dy, bool fromPad)
     {
         switch (Focused)
         {
@@ -172,13 +176,25 @@ public sealed class FocusNavigator
         }
         if (Focused == null && BoardPlays())
         {
-            // the cursor stays on the board at its edge; Tab leads on to the interface
-            Board!.Move(dx, dy);
+            if (Board!.Move(dx, dy) || !fromPad) return true;
+            // the keyboard's cursor stays on the board at its edge (Tab leads on); the pad has no Tab, so off the
+            // edge it goes on to the nearest control that way
+            var at = Board.ScreenPoint ?? (_ui.ScreenWidth / 2, _ui.ScreenHeight / 2);
+            if (Nearest(at, dx, dy) is { } control) Focused = control;
             return true;
         }
         if (Focused == null) return false;
         var r = _ui.RectOf(Focused);
-        if (Nearest((r.X + r.Width / 2, r.Y + r.Height / 2), dx, dy, r) is { } next)
+        var centre = (r.X + r.Width / 2, r.Y + r.Height / 2);
+        var next = Nearest(centre, dx, dy, r);
+        // the board counts as one more control, where its cursor is
+        if (BoardPlays() && Board!.ScreenPoint is { } cursor && Score(centre, cursor, dx, dy, r) is { } toBoard
+            && (next == null || toBoard < Score(centre, Centre(next), dx, dy, r)))
+        {
+            Focused = null;
+            return true;
+        }
+        if (next != null)
         {
             Focused = next;
             return true;
@@ -215,78 +231,5 @@ public sealed class FocusNavigator
         UiInput.Press(focused);
         if (pad && focused is UiTextField field && _ui.FocusedField == field) TextFieldOpenedByPad?.Invoke(field);
         return true;
-    }
-
-    /// <summary>The controls a pointer could use now, in reading order (rows top to bottom, left to right in a row).</summary>
-    public List<UiElement> Candidates()
-    {
-        var scope = (UiElement?)TopWindow() ?? _ui;
-        var found = new List<(UiElement E, UiRect R)>();
-        foreach (var e in scope.Descendants())
-            if (IsControl(e) && Reachable(e)) found.Add((e, _ui.RectOf(e)));
-        return found.OrderBy(c => MathF.Round((c.R.Y + c.R.Height / 2) / 12)).ThenBy(c => c.R.X).Select(c => c.E).ToList();
-    }
-
-    /// <summary>The nearest control whose centre lies that way from the point, favouring ones in line with it.</summary>
-    private UiElement? Nearest((float X, float Y) from, int dx, int dy, UiRect? own = null)
-    {
-        UiElement? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var e in Candidates())
-        {
-            if (ReferenceEquals(e, Focused)) continue;
-            var r = _ui.RectOf(e);
-            float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-            float along = dx != 0 ? (cx - from.X) * dx : (cy - from.Y) * dy;
-            float across = dx != 0 ? MathF.Abs(cy - from.Y) : MathF.Abs(cx - from.X);
-            // a control beside this one counts only if it lies past this one's edge
-            float edge = own is { } o ? (dx != 0 ? o.Width / 2 : o.Height / 2) : 0;
-            if (along <= edge * 0.5f + 1) continue;
-            float score = along + 2 * across;
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = e;
-            }
-        }
-        return best;
-    }
-
-    private static bool IsControl(UiElement e) => e is UiButton or UiToggle or UiSlider or UiDropdown or UiTextField;
-
-    /// <summary>Shown, usable, and the topmost thing under its own centre: what a pointer there would get.</summary>
-    private bool Reachable(UiElement e)
-    {
-        if (!e.IsShown || !e.Interactable || !e.BlocksPointer || e.Root != _ui) return false;
-        if (TopWindow() is { } window && !IsUnder(e, window)) return false;
-        var r = _ui.RectOf(e);
-        if (r.Width <= 0 || r.Height <= 0) return false;
-        float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-        // a control of a window scrolled out of view is reached by scrolling it in
-        if (cx < 0 || cy < 0 || cx > _ui.ScreenWidth || cy > _ui.ScreenHeight) return InScrollingWindow(e);
-        var hit = _ui.HitTest(cx, cy);
-        return hit != null && IsUnder(hit, e);
-    }
-
-    private bool InScrollingWindow(UiElement e)
-    {
-        for (var p = e.Parent; p != null; p = p.Parent)
-            if (p.Modal) return _ui.ScrollRange(p) is var (x, y) && (x > 0 || y > 0);
-        return false;
-    }
-
-    private static bool IsUnder(UiElement e, UiElement ancestor)
-    {
-        for (var p = e; p != null; p = p.Parent)
-            if (ReferenceEquals(p, ancestor)) return true;
-        return false;
-    }
-
-    /// <summary>The shown modal window drawn on top, or null.</summary>
-    public UiElement? TopWindow()
-    {
-        UiElement? top = null;
-        UiRoot.Visit(_ui, e => { if (e.Modal) top = e; });
-        return top;
     }
 }

@@ -55,6 +55,7 @@ public sealed class GamepadReader
 
         float held = _heldFor.GetValueOrDefault(PadButtons.Y, -1);
         HoldProgress = held < 0 ? 0 : Math.Clamp(held / HoldSeconds, 0, 1);
+        input.PadHold = _holdFired ? 0 : HoldProgress;
         if (held >= HoldSeconds && !_holdFired)
         {
             _holdFired = true;

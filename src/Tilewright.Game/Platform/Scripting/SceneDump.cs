@@ -18,6 +18,7 @@ public static class SceneDump
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
         var panelRects = new Dictionary<string, object>();
+        var imageRects = new Dictionary<string, object>();
         var overlays = new List<object>();
         var ui = scene.Ui;
         UiRoot.Visit(ui, e =>
@@ -33,6 +34,9 @@ public static class SceneDump
                     {
                         ["text"] = button.Text, ["interactable"] = button.Interactable, ["rect"] = Rect(ui, e),
                     });
+                    break;
+                case UiImage:
+                    imageRects.TryAdd(e.Name, new Dictionary<string, object> { ["rect"] = Rect(ui, e) });
                     break;
                 case UiPanel:
                     panels.Add(e.Name);
@@ -67,6 +71,7 @@ public static class SceneDump
             ["window"] = new[] { ui.WindowPixels.width, ui.WindowPixels.height },
             ["panels"] = panels,
             ["panelRects"] = panelRects,
+            ["imageRects"] = imageRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
             ["overlays"] = overlays,

@@ -74,6 +74,9 @@ public abstract class UiElement
             if (Parent != null) Parent._drawOrder = null;
         }
     }
+    /// <summary>The reference space this element is laid out for, when it cannot scroll: while it is shown, an
+    /// interface size above 100 % grows the interface no further than leaves this much room.</summary>
+    public (float Width, float Height)? NeedsRoom { get; set; }
     /// <summary>For a window whose card does not fit the screen: how far the card is scrolled, in reference units.</summary>
     public float ScrollX { get; set; }
     public float ScrollY { get; set; }
@@ -95,8 +98,29 @@ public abstract class UiElement
 
     public bool IsShown => Shown && (Parent?.IsShown ?? true);
 
-    /// <summary>False while the player may not use it (greyed out); it is still drawn.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>False while the player may not use it (greyed out); it is still drawn. An element under an
+    /// <see cref="Inert"/> one reads false too, and keeps its own value for when that ends.</summary>
+    public bool Interactable
+    {
+        get => _interactable && !UnderInert;
+        set => _interactable = value;
+    }
+
+    /// <summary>Set while something lies over this part (an end screen over the level view): it and everything under
+    /// it are drawn and answered as not usable, whatever they are by themselves.</summary>
+    public bool Inert { get; set; }
+
+    private bool UnderInert
+    {
+        get
+        {
+            for (var e = this; e != null; e = e.Parent)
+                if (e.Inert) return true;
+            return false;
+        }
+    }
 
     /// <summary>The root of the tree the element hangs in, or null while it hangs in none.</summary>
     public UiRoot? Root

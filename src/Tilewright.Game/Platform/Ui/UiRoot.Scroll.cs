@@ -34,12 +34,14 @@ public sealed partial class UiRoot
         return top;
     }
 
-    /// <summary>Scrolls the top window's card by that many reference units (positive: down); false when it does not scroll.</summary>
-    public bool ScrollTop(float dy)
+    /// <summary>Scrolls the top window's card by that many reference units (positive: right, down); false when it
+    /// does not scroll that way.</summary>
+    public bool ScrollTop(float dx, float dy)
     {
         if (TopModal() is not { } window) return false;
-        var (_, rangeY) = ScrollRange(window);
-        if (rangeY <= 0) return false;
+        var (rangeX, rangeY) = ScrollRange(window);
+        if ((rangeX <= 0 || dx == 0) && (rangeY <= 0 || dy == 0)) return false;
+        window.ScrollX = Math.Clamp(window.ScrollX + dx, 0, rangeX);
         window.ScrollY = Math.Clamp(window.ScrollY + dy, 0, rangeY);
         return true;
     }
@@ -57,5 +59,28 @@ public sealed partial class UiRoot
             at < ScrollMargin ? at - ScrollMargin : at + size > screen - ScrollMargin ? MathF.Min(at - ScrollMargin, at + size - screen + ScrollMargin) : 0;
         window.ScrollX = Math.Clamp(window.ScrollX + Shift(r.X, r.Width, ScreenWidth), 0, rangeX);
         window.ScrollY = Math.Clamp(window.ScrollY + Shift(r.Y, r.Height, ScreenHeight), 0, rangeY);
+    }
+
+    private readonly List<UiElement> _needingRoom = new();
+    private int _roomIndexedAt = -1;
+
+    /// <summary>The largest room that a shown element asks for (<see cref="UiElement.NeedsRoom"/>), or (0, 0).</summary>
+    public (float Width, float Height) RoomNeeded()
+    {
+        if (_roomIndexedAt != TreeVersion)
+        {
+            _needingRoom.Clear();
+            foreach (var e in Descendants())
+                if (e.NeedsRoom != null) _needingRoom.Add(e);
+            _roomIndexedAt = TreeVersion;
+        }
+        float w = 0, h = 0;
+        foreach (var e in _needingRoom)
+            if (e.IsShown && e.NeedsRoom is var (rw, rh))
+            {
+                w = MathF.Max(w, rw);
+                h = MathF.Max(h, rh);
+            }
+        return (w, h);
     }
 }

@@ -51,7 +51,23 @@ public sealed partial class UiRoot : UiPanel
     /// UI smaller, so the reference space grows and everything still fits; above 1 it draws it larger.</summary>
     public void SetWindow(int pixelWidth, int pixelHeight, float uiScale = 1)
     {
-        PixelScale = ScaleFor(pixelWidth, pixelHeight) * ClampScale(uiScale);
+        _window = (pixelWidth, pixelHeight, uiScale);
+        Relayout();
+    }
+
+    private (int Width, int Height, float Scale)? _window;
+
+    /// <summary>Lays the tree out again for the window last set, as the shown screens now need (the scene does it
+    /// every tick, so a screen that keeps its room gets it the frame it shows).</summary>
+    public void Relayout()
+    {
+        if (_window is not { } window) return;
+        var (pixelWidth, pixelHeight, uiScale) = window;
+        float fit = ScaleFor(pixelWidth, pixelHeight), scale = ClampScale(uiScale);
+        // a shown screen that cannot scroll (the play screen's bars) keeps the room it is laid out for
+        if (scale > 1 && RoomNeeded() is var (width, height) && width > 0)
+            scale = MathF.Max(1, MathF.Min(scale, MathF.Min(pixelWidth / (fit * width), pixelHeight / (fit * height))));
+        PixelScale = fit * scale;
         ScreenWidth = pixelWidth / PixelScale;
         ScreenHeight = pixelHeight / PixelScale;
     }
