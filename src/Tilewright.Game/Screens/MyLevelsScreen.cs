@@ -28,27 +28,28 @@ public static class MyLevelsScreen
         var next = panel.Add(Theme.Button("MyLevelsNextButton", "", Anchor.TopRight, 0, 266, 44, 44, Theme.Secondary));
         next.Text = "»";
 
-        var (question, card) = Theme.Window("DeleteLevelWindow", 80, "DeleteLevelCard", 560, 250);
-        card.Add(LocalisedUi.Keyed(Theme.Label("DeleteLevelTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), "Delete Level", "Delete this level?"));
-        var text = card.Add(Theme.Label("DeleteLevelText", "", 19, Anchor.Top, 0, 72, 500, 70));
-        var yes = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteYesButton", "", Anchor.Bottom, -120, -24, 220, 54, new Rgba(200, 72, 64)), "Delete", "Delete"));
-        var no = card.Add(LocalisedUi.Keyed(Theme.Button("DeleteNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
-        question.EscapeButton = no;
-        ui.Add(question);
+        var (question, text, yes, no) = Question(ui, "Delete", "Delete Level", "Delete this level?", "Delete");
 
         // below the list: importing is for the whole page, and its answer shows beside it
         var import = panel.Add(Theme.Keyed(Theme.Button(ImportButtonName, "", Anchor.BottomLeft, 0, 0, 150, 44, Theme.Accent), "Import Level", "Import"));
         Theme.Tip(import, "Import Level Tip");
         var message = panel.Add(Theme.Label("MyLevelsMessage", "", 16, Anchor.BottomLeft, 166, 2, 690, 48, TextAlign.Left));
 
-        var (replace, replaceCard) = Theme.Window("ReplaceLevelWindow", 80, "ReplaceLevelCard", 560, 250);
-        replaceCard.Add(Theme.Keyed(Theme.Label("ReplaceLevelTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), "Replace Level", "Replace this level?"));
-        var replaceText = replaceCard.Add(Theme.Label("ReplaceLevelText", "", 19, Anchor.Top, 0, 72, 500, 70));
-        var replaceYes = replaceCard.Add(Theme.Keyed(Theme.Button("ReplaceYesButton", "", Anchor.Bottom, -120, -24, 220, 54, new Rgba(200, 72, 64)), "Replace", "Replace"));
-        var replaceNo = replaceCard.Add(Theme.Keyed(Theme.Button("ReplaceNoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
-        replace.EscapeButton = replaceNo;
-        ui.Add(replace);
+        var (replace, replaceText, replaceYes, replaceNo) = Question(ui, "Replace", "Replace Level", "Replace this level?", "Replace");
         return new MyLevelsParts(panel, list, empty, previous, next, question, text, yes, no, import, message, replace, replaceText, replaceYes, replaceNo);
+    }
+
+    /// <summary>A question before something of a level is lost for good (WORDLevelWindow, its text, WORDYesButton, WORDNoButton).</summary>
+    private static (UiPanel window, UiLabel text, UiButton yes, UiButton no) Question(UiRoot ui, string word, string titleKey, string title, string yesKey)
+    {
+        var (window, card) = Theme.Window(word + "LevelWindow", 80, word + "LevelCard", 560, 250);
+        card.Add(LocalisedUi.Keyed(Theme.Label(word + "LevelTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), titleKey, title));
+        var text = card.Add(Theme.Label(word + "LevelText", "", 19, Anchor.Top, 0, 72, 500, 70));
+        var yes = card.Add(LocalisedUi.Keyed(Theme.Button(word + "YesButton", "", Anchor.Bottom, -120, -24, 220, 54, Theme.Danger), yesKey, yesKey));
+        var no = card.Add(LocalisedUi.Keyed(Theme.Button(word + "NoButton", "", Anchor.Bottom, 120, -24, 220, 54, Theme.Secondary), "Cancel", "Cancel"));
+        window.EscapeButton = no;
+        ui.Add(window);
+        return (window, text, yes, no);
     }
 
     /// <summary>One row of the list for the level <paramref name="name"/>.</summary>
