@@ -120,7 +120,7 @@ public static class MenuScreens
         var (window, card) = Theme.Window("LanguageWindow", 70, "LanguageCard", 520, 470);
         // the window speaks every language at once, so its own texts are fixed
         card.Add(Theme.Label("LanguageTitle", "Choose your language", 32, Anchor.Top, 0, 24, 480, 44, bold: true));
-        card.Add(Theme.Label("LanguageSubtitle", "Kies je taal · Válassz nyelvet · Sprache wählen · Elige tu idioma", 16, Anchor.Top, 0, 70, 480, 26, colour: Theme.Muted));
+        card.Add(Theme.Label("LanguageSubtitle", "Kies je taal · Válassz nyelvet · Sprache wählen · Elige tu idioma", 16, Anchor.Top, 0, 70, 504, 26, colour: Theme.Muted));
         var column = new UiGridLayout
         {
             Name = "LanguageButtons", Anchor = Anchor.Top, Y = 114, Width = 340, Height = 320,
