@@ -104,7 +104,7 @@ public sealed partial class GridBuilder
 
         ApplyTurn(obj, living, plan);
 
-        if (record is { CubeClass: BuildingClass.TrainStation }) record.labelCanvasAngles = new Vector3(45, -45, 0);
+        if (record is { CubeClass: BuildingClass.TrainStation }) record.LabelCanvasAngles = new Vector3(45, -45, 0);
 
         if (obj.GetComponent<harbor>() is { } harbourPart)
         {
