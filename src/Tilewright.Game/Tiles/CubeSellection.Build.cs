@@ -88,7 +88,7 @@ public sealed partial class CubeSellection
         ShowBuildGraphic(template.Name, record);
         Scene.Destroy(Object);
 
-        if (c is BuildingClass.Shop or BuildingClass.Park) _gameManager.hotelEffect();
+        if (c is BuildingClass.Shop or BuildingClass.Park) _gameManager.hotelEffect(c);
         else if (c == BuildingClass.TrainStation) _buildManager.TrainUnhappinesReaction();
         if (undoButtonPress) _buildManager.ClearChoice();
         foreach (var hints in _hints) hints.BuildingPlaced();
