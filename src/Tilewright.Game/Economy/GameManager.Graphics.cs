@@ -138,8 +138,7 @@ public sealed partial class GameManager
         {
             var rule = Rules.Class(t.CubeClass);
             float draws = rule.EnergyUse * rule.Times(t.bigVersion);
-            if (draws > 0 && t.CubeClass is not (BuildingClass.None or BuildingClass.Trafic or BuildingClass.Park or BuildingClass.ParkV2 or BuildingClass.Forest or BuildingClass.Train or BuildingClass.TrainStraight))
-                t.neighborgReactionGraphic(4, true, draws);
+            if (draws > 0 && !Rules.Unpowered.Contains(t.CubeClass)) t.neighborgReactionGraphic(4, true, draws);
         }
     }
 

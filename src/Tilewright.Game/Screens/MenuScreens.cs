@@ -56,7 +56,8 @@ public static class MenuScreens
     ];
 
     /// <summary>The menu card with its logo, paused title and column of buttons; the tutorial button only where there is a tutorial.</summary>
-    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial, bool withEditor = false, bool withRuns = false)
+    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial, bool withEditor = false, bool withRuns = false,
+        bool withDaily = false)
     {
         var window = Theme.Panel("MenuWindow", Anchor.Stretch, 0, 0, 1280, 720);
         window.Layer = 30;
@@ -91,6 +92,8 @@ public static class MenuScreens
 
         var resume = Add("ResumeButton", "Resume", "Resume", Theme.Accent);
         var play = Add("PlayButton", "Puzzles", "Puzzles");
+        // the daily puzzle wires its own button when it joins the scene
+        if (withDaily) Add(DailyScreen.ButtonName, "Daily Puzzle", "Daily puzzle", Theme.Accent);
         // the run and game-services buttons only where the game has runs to wire them
         var runs = RunButtons.Where(_ => withRuns).Select(r => Add(r.name, r.key, r.fallback, r.name.EndsWith("sButton", StringComparison.Ordinal) ? Theme.Secondary : null)).ToList();
         var restart = Add("RestartLevelButton", "Restart", "Restart", Theme.Secondary);
@@ -117,7 +120,7 @@ public static class MenuScreens
         var (window, card) = Theme.Window("LanguageWindow", 70, "LanguageCard", 520, 470);
         // the window speaks every language at once, so its own texts are fixed
         card.Add(Theme.Label("LanguageTitle", "Choose your language", 32, Anchor.Top, 0, 24, 480, 44, bold: true));
-        card.Add(Theme.Label("LanguageSubtitle", "Kies je taal · Válassz nyelvet · Sprache wählen · Elige tu idioma", 16, Anchor.Top, 0, 70, 480, 26, colour: Theme.Muted));
+        card.Add(Theme.Label("LanguageSubtitle", "Kies je taal · Válassz nyelvet · Sprache wählen · Elige tu idioma", 16, Anchor.Top, 0, 70, 504, 26, colour: Theme.Muted));
         var column = new UiGridLayout
         {
             Name = "LanguageButtons", Anchor = Anchor.Top, Y = 114, Width = 340, Height = 320,

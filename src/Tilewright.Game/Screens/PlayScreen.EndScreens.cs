@@ -26,7 +26,7 @@ public static partial class PlayScreen
         restart.Y = -26;
         // back to the main menu, above restart and undo: runs show one, puzzles the other (its skip
         // offer comes with the adverts); only one of the two is shown at a time
-        UiButton MenuButton(string name) => Theme.Named(overCard, name, () =>
+        UiButton MenuButton(UiElement parent, string name) => Theme.Named(parent, name, () =>
         {
             var b = Theme.Keyed(Button("", "", 200, 56), "Menu");
             b.Anchor = Anchor.Bottom;
@@ -35,11 +35,16 @@ public static partial class PlayScreen
             b.Shown = false;
             return b;
         });
-        var menu = MenuButton("GameoverMenuButton");
-        var menuSkip = MenuButton("GameoverMenuSkipButton");
-        // puzzles of a set show the skip offer beside the menu button
-        menuSkip.X = -112;
-        var skipOffer = SkipOfferScreen.Build(overCard, "GameoverSkipOffer", Anchor.Bottom, 112, -92, 210, 56);
+        var menu = MenuButton(overCard, "GameoverMenuButton");
+        // puzzles of a set show the skip offer beside the menu button; a level with nothing to skip (one of
+        // My levels) has the menu button alone, in the middle
+        var leaveRow = Theme.Named(overCard, "GameoverLeaveRow", () => new UiGridLayout
+        {
+            Anchor = Anchor.Bottom, Y = -92, Width = 434, Height = 56, Columns = 2, CellWidth = 210, CellHeight = 56, Spacing = 14,
+            Centred = true, BlocksPointer = false,
+        });
+        var menuSkip = MenuButton(leaveRow, "GameoverMenuSkipButton");
+        var skipOffer = SkipOfferScreen.Build(leaveRow, "GameoverSkipOffer", Anchor.TopLeft, 0, 0, 210, 56);
 
         // the won card stands at the right edge over a clear backdrop, so the finished town stays in view;
         // the backdrop still keeps taps off the board

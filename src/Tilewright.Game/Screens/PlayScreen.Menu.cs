@@ -126,7 +126,12 @@ public static partial class PlayScreen
         int shown = Math.Max(1, grid.Children.Count(b => b.Shown));
         grid.Columns = shown;
         grid.Width = shown * CellW + (shown - 1) * Gap;
-        if (grid.Parent != null) grid.Parent.Width = grid.Width + 20;
+        if (grid.Parent != null)
+        {
+            grid.Parent.Width = grid.Width + 20;
+            // a long menu keeps the room it needs between the window's sides
+            grid.Parent.NeedsRoom = (MathF.Max(PlayRoom.Width, grid.Parent.Width + 48), PlayRoom.Height);
+        }
     }
 
     /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too. The name keeps

@@ -17,7 +17,7 @@ public sealed partial class CubeSellection
         {
             if (!Scene.Ui.IsPointerOverUi())
             {
-                if (_history != null) _history.undoPressed = false;
+                if (History != null) History.undoPressed = false;
                 startBuildAction();
             }
             clickMachanics();
@@ -36,7 +36,7 @@ public sealed partial class CubeSellection
         if (sellectionObj != null)
         {
             sellectionObj.SetActive(false);
-            foreach (var hints in _hints) hints.HideTileInfo();
+            foreach (var hints in Hints) hints.HideTileInfo();
         }
         if (hoverObject != null)
         {
@@ -84,20 +84,18 @@ public sealed partial class CubeSellection
     {
         var c = chosen.CubeClass;
         if (!_gameManager.enoughResource(c, chosen.bigVersion) || !_gameManager.enoughEnergy(ChosenName)) return false;
-        if (c == BuildingClass.WindPark) return canBuildWindPark();
-        if (c == BuildingClass.TrainStation || !canBuildingNextToWindPark()) return false;
-        if (c == BuildingClass.SawMill) return canBuildSawMill();
-        return true;
+        // a free tile never takes a building that stands on track
+        return ChosenKind is not { } kind ? canBuildingNextToWindPark() : !kind.rails && SuitsKind(kind);
     }
 
     /// <summary>A straight track with a station chosen: the one occupied tile that takes a building.</summary>
-    private bool TakesStation() => _buildManager.currentBuildingScript?.CubeClass == BuildingClass.TrainStation && CubeClass == BuildingClass.TrainStraight;
+    private bool TakesStation() => ChosenTakesTrack && CubeClass == BuildingClass.TrainStraight;
 
     private string ChosenName => _buildManager.currentBuilding?.Name ?? "";
 
     private void ShowHint()
     {
-        foreach (var hints in _hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
+        foreach (var hints in Hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
     }
 
     /// <summary>Opens the tile info box for this built tile (a resting pointer does it as a tap does).</summary>
@@ -112,9 +110,9 @@ public sealed partial class CubeSellection
         if (bigVersion)
         {
             var type = CubeClass switch { BuildingClass.Office => "BigOffice", BuildingClass.House => "BigHouse", _ => null };
-            if (type != null) foreach (var hints in _hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
+            if (type != null) foreach (var hints in Hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
             return;
         }
-        foreach (var hints in _hints) hints.ShowTileInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
+        foreach (var hints in Hints) hints.ShowTileInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
     }
 }

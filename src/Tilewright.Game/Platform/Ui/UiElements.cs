@@ -129,4 +129,6 @@ public sealed class UiGridLayout : UiPanel
     public float CellWidth { get; set; } = 64;
     public float CellHeight { get; set; } = 64;
     public float Spacing { get; set; } = 8;
+    /// <summary>A row with fewer shown cells than columns stands in the middle of the grid, not at its left.</summary>
+    public bool Centred { get; set; }
 }

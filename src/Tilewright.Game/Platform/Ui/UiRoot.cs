@@ -104,8 +104,14 @@ public sealed partial class UiRoot : UiPanel
             var index = ShownIndex(grid, e);
             if (index >= 0)
             {
-                int col = index % Math.Max(1, grid.Columns), row = index / Math.Max(1, grid.Columns);
-                return new UiRect(parent.X + col * (grid.CellWidth + grid.Spacing), parent.Y + row * (grid.CellHeight + grid.Spacing),
+                int columns = Math.Max(1, grid.Columns), col = index % columns, row = index / columns;
+                float left = parent.X;
+                if (grid.Centred)
+                {
+                    int inRow = Math.Min(columns, ShownCount(grid) - row * columns);
+                    left += (parent.Width - (inRow * grid.CellWidth + (inRow - 1) * grid.Spacing)) / 2;
+                }
+                return new UiRect(left + col * (grid.CellWidth + grid.Spacing), parent.Y + row * (grid.CellHeight + grid.Spacing),
                     grid.CellWidth, grid.CellHeight);
             }
         }
@@ -126,6 +132,8 @@ public sealed partial class UiRoot : UiPanel
         return new UiRect(parent.X + ax * (parent.Width - e.Width) + e.X, parent.Y + ay * (parent.Height - e.Height) + e.Y,
             e.Width, e.Height);
     }
+
+    private static int ShownCount(UiGridLayout grid) => grid.Children.Count(c => c.Shown);
 
     /// <summary>Where <paramref name="e"/> stands among the grid's shown cells, or −1 while it is hidden.</summary>
     private static int ShownIndex(UiGridLayout grid, UiElement e)
