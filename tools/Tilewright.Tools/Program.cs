@@ -3,7 +3,7 @@ namespace Tilewright.Tools;
 /// <summary>Developer commands over the headless game: dotnet run --project tools/Tilewright.Tools -- COMMAND [--option value]…</summary>
 public static class Program
 {
-    private static readonly ICommand[] Commands = { new SoakCommand(), new WritePrefsCommand(), new WriteLevelsCommand(), new Release.ReleaseCommand(), new RatingCheckCommand() };
+    private static readonly ICommand[] Commands = { new SoakCommand(), new WritePrefsCommand(), new WriteLevelsCommand(), new Release.ReleaseCommand(), new RatingCheckCommand(), new GenerateCommand() };
 
     public static int Main(string[] args)
     {

@@ -11,6 +11,8 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public string? Script { get; init; }
+    /// <summary>A shared level's file to import into My levels once the main menu stands.</summary>
+    public string? Import { get; init; }
     public bool Showcase { get; init; }
     /// <summary>Shows the gallery's tester switch, which opens every puzzle (for level authors).</summary>
     public bool Tester { get; init; }
@@ -24,13 +26,14 @@ public sealed record DesktopOptions
     public (int Width, int Height) Window { get; init; } = (GameWindow.Width, GameWindow.Height);
 
     public const string Usage = """
-        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N] [--window WxH] [--version]
+        Usage: Tilewright [--level NAME] [--user-dir DIR] [--screenshot FILE --frames N] [--script FILE] [--import FILE] [--showcase] [--tester] [--alternate-store-export] [--seed N] [--window WxH] [--version]
           (no --level)        the whole game: start-up, language, main menu, gallery
           --level NAME        play the level NAME from data/levels straight away (sample, play-build, ...)
           --user-dir DIR      keep preferences and the log in DIR instead of the user's data folder
           --screenshot FILE   write a PNG of the window after --frames N frames (default 120) and exit
           --frames N          stop after N frames (with --screenshot: take the picture then)
           --script FILE       play a command script in the window (press, tap, key, wait, screenshot, dump, quit)
+          --import FILE       import a shared level (NAME.tilewright-level) into My levels and show it there
           --showcase          show every model of the game on one board instead of a level
           --tester            show the gallery's tester switch, which opens every puzzle
           --alternate-store-export  turn the game services off (achievements, leaderboards)
@@ -71,6 +74,14 @@ public sealed record DesktopOptions
                     o = o with { Frames = n };
                     break;
                 case "--script": o = o with { Script = Value() }; break;
+                case "--import":
+                    var import = Value();
+                    try { o = o with { Import = Path.GetFullPath(import) }; }
+                    catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+                    {
+                        throw new OptionsException($"--import needs a file, not \"{import}\" ({e.Message})");
+                    }
+                    break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--tester": o = o with { Tester = true }; break;
                 case "--alternate-store-export": o = o with { AlternateStoreExport = true }; break;

@@ -38,6 +38,9 @@ public static class DesktopServices
             Random = new SeededRandom(seed.Value),
             Log = log,
             UserDir = userDir,
+            Calendar = new SystemCalendar(),
+            Clipboard = new Input.SystemClipboard(),
+            Work = new ThreadPoolWork(),
         };
     }
 }

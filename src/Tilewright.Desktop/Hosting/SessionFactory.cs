@@ -55,7 +55,7 @@ public static class SessionFactory
         {
             var director = new SceneDirector(services, new GameOptions
             {
-                StartLevel = level, TesterSwitch = options.Tester, AlternateStoreExport = options.AlternateStoreExport,
+                StartLevel = level, TesterSwitch = options.Tester, AlternateStoreExport = options.AlternateStoreExport, ImportFile = options.Import,
             }, gameData == null ? null : () => gameData.GetAwaiter().GetResult());
             // templates, tables and level records are read on their own thread while the parts are wired;
             // none of the parts reads them before the main scene is built
@@ -68,6 +68,7 @@ public static class SessionFactory
             RunSceneBuilder.Register(director, gameServices);
             MapEditorScene.Register(director);
             Hints.HintControl.Attach(director);
+            Puzzles.DailyScene.Register(director);
             // templates and tables are read before the window opens, so broken data stops the game with its message at once
             reading.GetAwaiter().GetResult();
             CheckShippedLists(services);

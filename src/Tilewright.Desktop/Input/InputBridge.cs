@@ -115,6 +115,9 @@ public sealed class InputBridge
         }
         _lastPointer = pointer;
 
+        // files dropped onto the window: the game decides what they are
+        if (Raylib.IsFileDropped()) scene.Input.DroppedFiles.AddRange(Raylib.GetDroppedFiles());
+
         // while a text field has the focus the keyboard types into it and the game hears no keys
         if (ui.FocusedField != null) Keys.Type(ui);
         else Keys.Read(scene.Input.KeysPressed, _layout);

@@ -128,6 +128,8 @@ public sealed class GameData
             if (d.tile is { } tile && !Rules.Classes.ContainsKey(tile.CubeClass))
                 throw Bad("tile.CubeClass", $"the class \"{tile.CubeClass}\" has no entry in the classes table of {RulesFile}");
             if (d.kind is { } kind) CheckKind(kind, d.name, Bad);
+            if (d.kind is { neighbours.Length: > 0 } k && !Rules.Groups.ContainsKey(k.neighbours))
+                throw Bad("kind.neighbours", $"there is no class group \"{k.neighbours}\" in {RulesFile}");
             _definitions[d.name] = d;
             _templates[d.name] = _make(d);
         }

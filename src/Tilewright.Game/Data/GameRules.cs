@@ -10,7 +10,7 @@ public sealed class GameRules
 
     /// <summary>Group names the code asks for; the file must define them.</summary>
     public const string WindParkNeighboursGroup = "windParkNeighbours", PollutersGroup = "polluters", TrainGroup = "train",
-        StationPartnersGroup = "stationPartners", UnwiredGroup = "unwired", PowerFreeGroup = "powerFree", EatersGroup = "eaters";
+        StationPartnersGroup = "stationPartners", UnwiredGroup = "unwired", UnpoweredGroup = "unpowered", PowerFreeGroup = "powerFree", EatersGroup = "eaters";
 
     /// <summary>The section of the preview differences that covers the income a change of power adds or takes.</summary>
     public const string IncomeSection = "income";
@@ -42,6 +42,7 @@ public sealed class GameRules
     public IReadOnlySet<string> Train => Groups[TrainGroup];
     public IReadOnlySet<string> StationPartners => Groups[StationPartnersGroup];
     public IReadOnlySet<string> Unwired => Groups[UnwiredGroup];
+    public IReadOnlySet<string> Unpowered => Groups[UnpoweredGroup];
     public IReadOnlySet<string> PowerFree => Groups[PowerFreeGroup];
     public IReadOnlySet<string> Eaters => Groups[EatersGroup];
 

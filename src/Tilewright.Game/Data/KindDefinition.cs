@@ -27,10 +27,14 @@ public sealed record KindDefinition
     public float food { get; init; }
     /// <summary>House slots the town must have left for the press; the card turns red below it.</summary>
     public float houses { get; init; }
-    /// <summary>Needs track on the board (a station stands on straight track).</summary>
+    /// <summary>Needs track on the board, and is built on a straight track only (it takes the track's place and turn).</summary>
     public bool rails { get; init; }
-    /// <summary>Needs a forest on the board (its card turns red without one).</summary>
+    /// <summary>Needs a forest on the board (its card turns red without one) and beside its tile.</summary>
     public bool forest { get; init; }
+    /// <summary>A class group of data/rules.json: only those classes may stand beside it, whichever is built first; empty for any.</summary>
+    public string neighbours { get; init; } = "";
+    /// <summary>A tap on a free tile shows the food marker while the town's food is below this; 0 for never.</summary>
+    public float foodMarker { get; init; }
     /// <summary>The press refuses it when the gold is below its price.</summary>
     public bool checksGold { get; init; }
     /// <summary>Its card turns red when the gold is below its price.</summary>

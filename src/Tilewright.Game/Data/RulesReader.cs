@@ -6,7 +6,7 @@ internal sealed class RulesReader
     private static readonly string[] RequiredGroups =
     [
         GameRules.WindParkNeighboursGroup, GameRules.PollutersGroup, GameRules.TrainGroup, GameRules.StationPartnersGroup,
-        GameRules.UnwiredGroup, GameRules.PowerFreeGroup, GameRules.EatersGroup,
+        GameRules.UnwiredGroup, GameRules.UnpoweredGroup, GameRules.PowerFreeGroup, GameRules.EatersGroup,
     ];
 
     private readonly string _file;

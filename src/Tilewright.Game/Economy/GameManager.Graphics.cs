@@ -132,8 +132,7 @@ public sealed partial class GameManager
     public void everythingGetsPower()
     {
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass is not (BuildingClass.None or BuildingClass.Trafic or BuildingClass.Park or BuildingClass.ParkV2 or BuildingClass.Forest or BuildingClass.Train or BuildingClass.TrainStraight))
-                t.neighborgReactionGraphic(4, true);
+            if (!Rules.Unpowered.Contains(t.CubeClass)) t.neighborgReactionGraphic(4, true);
     }
 
     private static string Text(string key) => new LocalisedString(key).value;

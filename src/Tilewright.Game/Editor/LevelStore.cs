@@ -26,6 +26,8 @@ public sealed class LevelStore
             log?.Warn($"A save of a level cut short could not be finished or cleared ({problem}).");
     }
 
+    public GameData Data => data;
+
     public string Folder => _root == null ? "" : Path.Combine(_root, "levels");
 
     /// <summary>A levels folder that is a link points outside the user folder: nothing is saved, finished or deleted there.</summary>
@@ -99,10 +101,14 @@ public sealed class LevelStore
 
     /// <summary>A fresh record of a saved level whose maps read from the folder, checked as the grid builder
     /// would check it. Throws <see cref="DataFileException"/> or <see cref="LevelLoadException"/> naming the problem.</summary>
-    public levelScriptable Load(string name)
+    public levelScriptable Load(string name) => Read(name, Resources, data);
+
+    /// <summary>A level from its five files in <paramref name="files"/> (resource names as in the levels folder),
+    /// checked as the grid builder would check it; the one strict path for saved, imported and generated levels.</summary>
+    public static levelScriptable Read(string name, ITextResources files, GameData data)
     {
         // a record may name any file as its map: only the level's own files are read
-        var own = new OwnLevelTexts(name, Resources);
+        var own = new OwnLevelTexts(name, files);
         var level = LevelRecordReader.Load(name, own, data);
         own.Check(level, own.Load(LevelRecordReader.RecordFile(name)) ?? "");
         level.mapResources = own;
@@ -110,6 +116,31 @@ public sealed class LevelStore
             new MapTables(data.allLevelBlocksA, data.allLevelBlocksB, data.allLevelBlocks_Harbor, data.BuildingBlocks, data.emptyCube),
             data.LargestGrid);
         return level;
+    }
+
+    /// <summary>The record and the four map texts of a saved level, checked as <see cref="Load"/> checks them, to share it.</summary>
+    public (LevelRecord record, MapTexts texts) Shared(string name)
+    {
+        var level = Load(name);
+        var own = (OwnLevelTexts)level.mapResources!;
+        var file = LevelRecordReader.RecordFile(name);
+        var record = JsonData.Parse<LevelRecord>(file, own.Load(file));
+        string Blank(char c) => string.Join("\n", Enumerable.Repeat(new string(c, level.width), level.width));
+        string Text(string resource, char blank) => resource.Length > 0 ? own.Load(resource) ?? Blank(blank) : Blank(blank);
+        return (record, new MapTexts(Text(level.map, '0'), Text(level.buildingMap, '#'), Text(level.turnMap, '0'), Text(level.RoadMap, '0'), record.MaxBuildings));
+    }
+
+    /// <summary>The folder shared levels are written to, beside the levels folder.</summary>
+    public string ExportFolder => _root == null ? "" : Path.Combine(_root, "exports");
+
+    /// <summary>Writes a level's shared file into <see cref="ExportFolder"/>; its path.</summary>
+    public string Export(string name, string document)
+    {
+        if (!LevelRecordReader.IsValidName(name)) throw new ArgumentException("not a level name", nameof(name));
+        var path = Path.Combine(_root == null ? throw new IOException("there is no user data folder to write to") : ExportFolder, name + LevelShare.Extension);
+        Directory.CreateDirectory(ExportFolder);
+        AtomicFile.WriteAllText(path, document);
+        return path;
     }
 
     /// <summary>The texts of a saved level, for editing it again.</summary>

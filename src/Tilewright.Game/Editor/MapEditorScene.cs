@@ -32,6 +32,9 @@ public static class MapEditorScene
             store = store, screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor, _levelGalleryManager2 = gallery,
         });
         gallery.ownLevelsPage = page;
+        // a file named on the command line is imported once, by the first main scene
+        page.importAtStart = director.Options.ImportFile;
+        director.Options.ImportFile = null;
         screen.MyLevels.Clicked += () =>
         {
             editor.Close();

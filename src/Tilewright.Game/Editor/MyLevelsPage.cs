@@ -3,6 +3,7 @@ using Tilewright.Flow.Gallery;
 using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Screens;
+using Tilewright.Solver;
 
 namespace Tilewright.Editor;
 
@@ -25,6 +26,10 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     public List<SavedLevel> levels = new();
     public int firstShown;
     private string? _toDelete;
+    private ImportedLevel? _toReplace;
+    /// <summary>A level file given on the command line, imported once the page has started.</summary>
+    public string? importAtStart;
+    private LevelProofs Proofs => new(Scene.Services.Preferences);
 
     public override void Start()
     {
@@ -35,6 +40,28 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         screen.Next.Clicked += () => Scroll(MyLevelsScreen.RowsPerPage);
         screen.DeleteYes.Clicked += () => ConfirmDelete(true);
         screen.DeleteNo.Clicked += () => ConfirmDelete(false);
+        screen.Import.Clicked += () => ImportCode(Scene.Services.Clipboard.Text ?? "");
+        screen.ReplaceYes.Clicked += () => ConfirmReplace(true);
+        screen.ReplaceNo.Clicked += () => ConfirmReplace(false);
+        StartRoutine(ProveInBackground());
+        if (importAtStart is { } file)
+        {
+            importAtStart = null;
+            OpenPage();
+            ImportFile(file);
+        }
+    }
+
+    public override void Update(float dt)
+    {
+        // a file dropped anywhere on the window is a level to import: the page opens to show how it went
+        foreach (var file in Scene.Input.DroppedFiles.ToList())
+        {
+            if (!screen.Page.IsShown) OpenPage();
+            ImportFile(file);
+        }
+        if (screen.Page.IsShown && !screen.DeleteQuestion.Shown && !screen.ReplaceQuestion.Shown && Scene.Input.WasPressed("Ctrl+V"))
+            ImportCode(Scene.Services.Clipboard.Text ?? "");
     }
 
     public void Show(bool shown)
@@ -54,6 +81,9 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     public void Refresh()
     {
         levels = store.List();
+        _prints.Clear();
+        foreach (var saved in levels.Where(l => !l.IsBroken))
+            if (PrintOf(saved.Name) is { } print) _prints[saved.Name] = print;
         firstShown = Math.Clamp(firstShown, 0, Math.Max(0, levels.Count - 1) / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage);
         screen.List.ClearChildren();
         foreach (var saved in levels.Skip(firstShown).Take(MyLevelsScreen.RowsPerPage))
@@ -63,7 +93,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
             {
                 row.Status.Text = T("My Level Broken", "Cannot be played:") + " " + saved.Problem;
                 row.Status.Colour = new Platform.Ui.Rgba(200, 72, 64);
-                row.Play.Shown = row.Edit.Shown = false;
+                row.Play.Shown = row.Edit.Shown = row.Export.Shown = row.Proof.Shown = false;
             }
             else
             {
@@ -71,6 +101,10 @@ public sealed class MyLevelsPage : Component, IGalleryPage
                 row.Status.Text = $"{level.width} × {level.height} · {GoalWords(level)}";
                 row.Play.Clicked += () => Play(saved.Name);
                 row.Edit.Clicked += () => Edit(saved.Name);
+                row.Export.Clicked += () => Export(saved.Name);
+                bool proven = ProofOf(saved.Name) == true;
+                row.Proof.Text = proven ? "✓ " + T("Level Proven", "proven") : T("Level Not Proven", "not proven yet");
+                row.Proof.Colour = proven ? Screens.Theme.Success : Screens.Theme.Muted;
             }
             row.Delete.Clicked += () => AskDelete(saved.Name);
             if (_deleteProblem is var (name, problem) && name == saved.Name)
@@ -135,13 +169,156 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         Refresh();
     }
 
+    /// <summary>Writes the level's shared file and puts its code on the clipboard.</summary>
+    public void Export(string name)
+    {
+        try
+        {
+            var (record, texts) = store.Shared(name);
+            var document = LevelShare.Document(name, record, texts);
+            var path = store.Export(name, document);
+            Scene.Services.Clipboard.Text = LevelShare.Code(document);
+            Say(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                T("Level Exported", "Saved as {0}. Its code is on the clipboard: paste it to share the level."), path), Screens.Theme.Success);
+        }
+        catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
+        {
+            Scene.Services.Log.Error($"the level \"{name}\" could not be exported: {e.Message}");
+            Say(T("Level Not Exported", "The level could not be exported:") + " " + e.Message, Screens.Theme.Danger);
+        }
+    }
+
+    /// <summary>Imports a level from a shared file (dropped onto the window, or named on the command line).</summary>
+    public void ImportFile(string path)
+    {
+        try { Import(LevelShare.Read(LevelShare.ReadFile(path), store.Data, Path.GetFileName(path))); }
+        catch (LevelImportException e) { Refuse(e); }
+    }
+
+    /// <summary>Imports a level from its code (pasted with Ctrl+V on the page, or the Import button).</summary>
+    public void ImportCode(string code)
+    {
+        if (code.Trim().Length == 0)
+        {
+            Say(T("Import How", "Copy a level's code and press Ctrl+V here (or Import), or drop a .tilewright-level file onto the window."), Screens.Theme.Muted);
+            return;
+        }
+        try { Import(LevelShare.Read(LevelShare.DocumentOfCode(code), store.Data, "the code")); }
+        catch (LevelImportException e) { Refuse(e); }
+    }
+
+    private void Refuse(LevelImportException e)
+    {
+        Scene.Services.Log.Warn("a shared level was refused: " + e.Message);
+        Say(T("Level Import Refused", "This level cannot be imported:") + " " + e.Message, Screens.Theme.Danger);
+    }
+
+    private void Import(ImportedLevel level)
+    {
+        // a level of the same name is never replaced without asking
+        if (store.Exists(level.Name))
+        {
+            _toReplace = level;
+            screen.ReplaceText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                T("Replace Level Text", "You already have a level named \"{0}\". Replace it with the one you import?"), level.Name);
+            screen.ReplaceQuestion.Shown = true;
+            return;
+        }
+        Save(level);
+    }
+
+    private void ConfirmReplace(bool replace)
+    {
+        screen.ReplaceQuestion.Shown = false;
+        var level = _toReplace;
+        _toReplace = null;
+        if (level == null) return;
+        if (replace) Save(level);
+        else Say(T("Level Import Kept", "Nothing was imported: your level stays as it was."), Screens.Theme.Muted);
+    }
+
+    private void Save(ImportedLevel level)
+    {
+        try
+        {
+            store.Save(level.Name, level.Record, level.Texts);
+            Proofs.Forget(level.Name);
+            Say(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                T("Level Imported", "\"{0}\" was imported. The solver checks in the background whether it can be won."), level.Name), Screens.Theme.Success);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Scene.Services.Log.Error($"the imported level \"{level.Name}\" could not be saved: {e.Message}");
+            Say(T("Level Not Saved", "The level could not be saved:") + " " + e.Message, Screens.Theme.Danger);
+        }
+        var index = store.List().FindIndex(l => l.Name == level.Name);
+        if (index >= 0) firstShown = index / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage;
+        Refresh();
+    }
+
+    private void Say(string text, Platform.Ui.Rgba colour)
+    {
+        screen.Message.Text = text;
+        screen.Message.Colour = colour;
+    }
+
+    /// <summary>The solver's word on a level's files as the list last read them, or null while it has not judged them.</summary>
+    public bool? ProofOf(string name) => _prints.TryGetValue(name, out var print) ? Proofs.Proven(name, print) : null;
+
+    // the print of each readable level's files, taken when the list is read
+    private readonly Dictionary<string, string> _prints = new(StringComparer.Ordinal);
+
+    private string? PrintOf(string name)
+    {
+        try
+        {
+            var (record, texts) = store.Shared(name);
+            return LevelProofs.Print(LevelShare.Document(name, record, texts));
+        }
+        catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One level at a time, on a worker: a level the solver has not judged in its present form is searched
+    /// for a win with the hint's table and rules; the page shows the answer when it comes.</summary>
+    private System.Collections.IEnumerator ProveInBackground()
+    {
+        var resources = Scene.Services.Resources;
+        while (true)
+        {
+            yield return Wait.ForSeconds(0.25f);
+            if (!screen.Page.IsShown) continue;
+            var next = levels.FirstOrDefault(l => _prints.ContainsKey(l.Name) && ProofOf(l.Name) == null);
+            if (next == null) continue;
+            string name = next.Name;
+            ProofJob job;
+            try
+            {
+                job = new ProofJob(store.Load(name), _prints[name]);
+            }
+            catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            var running = Scene.Services.Work.Start(() => LevelAnalysis.Analyse(new SolverTable(resources), job.Level, SolverBudget.SearchOnly(3000)).Proven);
+            yield return Wait.ForCondition(() => running.IsDone);
+            if (running.Fault != null) Scene.Services.Log.Error($"the solver failed on \"{name}\": {running.Fault}");
+            else Proofs.Store(name, job.Print, running.Result);
+            Refresh();
+        }
+    }
+
+    private sealed record ProofJob(Level.levelScriptable Level, string Print);
+
     private void Scroll(int by)
     {
         firstShown = Math.Max(0, firstShown + by);
         Refresh();
     }
 
-    private static string GoalWords(Level.levelScriptable level)
+    public static string GoalWords(Level.levelScriptable level)
     {
         var (goal, amount) = EditorLevelFiles.GoalOf(level);
         return goal switch

@@ -9,6 +9,8 @@ public sealed class GameOptions
     public string? StartLevel { get; init; }
     /// <summary>A build for a store without game services: achievements, leaderboards and sign-in are off.</summary>
     public bool AlternateStoreExport { get; init; }
+    /// <summary>A shared level's file to import into My levels at start; taken (and cleared) by the first main scene.</summary>
+    public string? ImportFile { get; set; }
 
     /// <summary>How the advert clients behave (load times, failures, advert lengths).</summary>
     public Services.AdvertOptions Adverts { get; init; } = new();

@@ -12,7 +12,7 @@ public static partial class MainSceneBuilder
         Action openShop, Services.adManager ads)
     {
         var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart),
-            director.HasMainScenePart(SceneDirector.RunsPart));
+            director.HasMainScenePart(SceneDirector.RunsPart), director.HasMainScenePart(SceneDirector.DailyPart));
         main.Resume.Clicked += () => menu.resumeButton();
         main.Play.Clicked += menu.openGallery;
         // the run controller above the menu wires the run and game-services buttons; they show on the main menu only

@@ -62,6 +62,7 @@ public sealed class SceneDirector
     public const string EditorPart = "editor";
     public const string RunsPart = "runs";
     public const string HintsPart = "hints";
+    public const string DailyPart = "daily";
 
     /// <summary>Adds a part that a layer above builds into every main scene, after the menus and the gallery stand.</summary>
     public void AddToMainScene(string part, Action<SceneDirector, PlaySession> build) => _mainSceneParts[part] = build;

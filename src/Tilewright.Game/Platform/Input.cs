@@ -29,6 +29,9 @@ public sealed class InputState
     /// kept from frame to frame until the pointer moves; null when there is no pointer or it is over the UI.</summary>
     public (Vector3 Origin, Vector3 Direction)? PointerRay { get; set; }
 
+    /// <summary>Full paths of the files dropped onto the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = new();
+
     public bool WasPressed(string key) => KeysPressed.Contains(key);
 
     public void Clear()
@@ -36,6 +39,7 @@ public sealed class InputState
         Touches.Clear();
         KeysPressed.Clear();
         PadPressed.Clear();
+        DroppedFiles.Clear();
         PadCamera = default;
         PadHold = 0;
         PointerUsed = false;

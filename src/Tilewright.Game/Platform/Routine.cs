@@ -9,6 +9,7 @@ public sealed class Routine
     internal object? Owner { get; }
     internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
+    internal Func<bool>? ResumeWhen { get; set; }
     public bool IsDone { get; private set; }
 
     internal Routine(IEnumerator body, object? owner)

@@ -62,6 +62,7 @@ public sealed class Scheduler
         {
             if (routine.IsDone) continue;
             if (routine.ResumeFrame >= Frame || routine.ResumeAt > Time + Slack) continue;
+            if (routine.ResumeWhen is { } until && !until()) continue;
             Advance(routine);
         }
         _routines.RemoveAll(r => r.IsDone);
@@ -80,5 +81,6 @@ public sealed class Scheduler
         if (wait is null) return;
         routine.ResumeAt = Time + wait.Seconds;
         routine.ResumeFrame = Frame;
+        routine.ResumeWhen = wait.Until;
     }
 }

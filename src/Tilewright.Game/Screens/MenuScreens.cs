@@ -56,7 +56,8 @@ public static class MenuScreens
     ];
 
     /// <summary>The menu card with its logo, paused title and column of buttons; the tutorial button only where there is a tutorial.</summary>
-    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial, bool withEditor = false, bool withRuns = false)
+    public static MainMenuParts BuildMainMenu(UiRoot ui, bool withTutorial, bool withEditor = false, bool withRuns = false,
+        bool withDaily = false)
     {
         var window = Theme.Panel("MenuWindow", Anchor.Stretch, 0, 0, 1280, 720);
         window.Layer = 30;
@@ -91,6 +92,8 @@ public static class MenuScreens
 
         var resume = Add("ResumeButton", "Resume", "Resume", Theme.Accent);
         var play = Add("PlayButton", "Puzzles", "Puzzles");
+        // the daily puzzle wires its own button when it joins the scene
+        if (withDaily) Add(DailyScreen.ButtonName, "Daily Puzzle", "Daily puzzle", Theme.Accent);
         // the run and game-services buttons only where the game has runs to wire them
         var runs = RunButtons.Where(_ => withRuns).Select(r => Add(r.name, r.key, r.fallback, r.name.EndsWith("sButton", StringComparison.Ordinal) ? Theme.Secondary : null)).ToList();
         var restart = Add("RestartLevelButton", "Restart", "Restart", Theme.Secondary);

@@ -15,7 +15,7 @@ public sealed partial class CubeSellection
         var template = _buildManager.currentBuilding;
         var c = chosen?.CubeClass ?? "";
         bool freedTrack = false;
-        if (chosen != null && c == BuildingClass.TrainStation && CubeClass == BuildingClass.TrainStraight)
+        if (chosen != null && TakesStation())
         {
             hasBuilding = false;
             freedTrack = true;
@@ -41,6 +41,7 @@ public sealed partial class CubeSellection
     private void Build(Template template, CubeSellection chosen)
     {
         var c = chosen.CubeClass;
+        bool onTrack = ChosenTakesTrack;
         if (hoverObject != null)
         {
             Scene.Destroy(hoverObject);
@@ -49,7 +50,7 @@ public sealed partial class CubeSellection
         _preview?.resetSavedValues();
         hasBuilding = true;
 
-        var built = Scene.Instantiate(template, Object.Position, c == BuildingClass.TrainStation ? Object.Yaw : 0f);
+        var built = Scene.Instantiate(template, Object.Position, onTrack ? Object.Yaw : 0f);
         if (built.GetComponent<CubeSellection>() is not { } record)
         {
             // a building without a tile record could never be counted or taken back: leave the tile as it was
@@ -62,7 +63,7 @@ public sealed partial class CubeSellection
         built.Name = Object.Name;
         built.Collider = Object.Collider;
         newBuilding = built;
-        if (c == BuildingClass.TrainStation) StationTakesOverTrack(built);
+        if (onTrack) StationTakesOverTrack(built);
         _buildManager.extraBuildingSound();
         built.Parent = _GridBuilder.LevelHolder;
 
@@ -88,7 +89,8 @@ public sealed partial class CubeSellection
         ShowBuildGraphic(template.Name, record);
         Scene.Destroy(Object);
 
-        if (c is BuildingClass.Shop or BuildingClass.Park) _gameManager.hotelEffect();
+        // what adds to a hotel's profit shows the hotels earning more
+        if (Rules.Class(c).HotelProfit > 0) _gameManager.hotelEffect();
         else if (c == BuildingClass.TrainStation) _buildManager.TrainUnhappinesReaction();
         if (undoButtonPress) _buildManager.ClearChoice();
         foreach (var hints in _hints) hints.BuildingPlaced();
@@ -161,16 +163,13 @@ public sealed partial class CubeSellection
 
         var chosen = bm.currentBuildingScript;
         bool refused = !hasBuilding || (TakesStation() && !Object.IsDestroyed);
-        if (bm.currentBuilding is { } template && chosen != null && refused)
+        if (bm.currentBuilding != null && chosen != null && refused && ChosenKind is { } kind)
         {
-            var name = template.Name;
-            var c = chosen.CubeClass;
             if (_gameManager.TotalGoldCount < chosen.buildingCost) SetShown(bm.NoMoreMoneyIcon, true);
-            if (_gameManager.currentEnergy <= 0 && name != "Energy" && !Rules.PowerFree.Contains(c))
-                SetShown(bm.NoMoreEnergyIcon, true);
-            if ((_gameManager.currentFood < 2 && name == "House") || (_gameManager.currentFood < 4 && name is "TownHall" or "Hotel"))
-                SetShown(bm.NoMoreFoodIcon, true);
-            if (c == BuildingClass.SawMill && !canBuildSawMill())
+            // what uses power warns when none is left
+            if (_gameManager.currentEnergy <= 0 && kind.energy > 0) SetShown(bm.NoMoreEnergyIcon, true);
+            if (_gameManager.currentFood < kind.foodMarker) SetShown(bm.NoMoreFoodIcon, true);
+            if (kind.forest && !canBuildSawMill())
             {
                 SetShown(bm.NoMoreEnergyIcon, false);
                 SetShown(bm.NoMoreMoneyIcon, false);

@@ -7,15 +7,25 @@ public sealed partial class CubeSellection
 {
     public bool canBuildWindPark() => neigbors.All(n => Rules.WindParkNeighbours.Contains(n.CubeClass));
 
-    /// <summary>Keeps everything outside the wind-park set away from wind parks, whichever comes first.</summary>
+    /// <summary>Whether every neighbour may stand beside a building of this kind (its kind's neighbour group, when it names one).</summary>
+    public bool NeighboursSuit(KindDefinition kind) =>
+        kind.neighbours.Length == 0 || neigbors.All(n => Rules.Groups[kind.neighbours].Contains(n.CubeClass));
+
+    /// <summary>Keeps the chosen building away from every neighbour whose kind allows only some classes beside it
+    /// (the wind park), whichever comes first.</summary>
     public bool canBuildingNextToWindPark()
     {
         var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
-        if (Rules.WindParkNeighbours.Contains(chosen)) return true;
-        return neigbors.All(n => n.CubeClass != BuildingClass.WindPark);
+        return neigbors.All(n => Kinds.OfClass(n.CubeClass, n.bigVersion) is not { neighbours.Length: > 0 } kind
+                                 || Rules.Groups[kind.neighbours].Contains(chosen));
     }
 
     public bool canBuildSawMill() => neigbors.Any(n => n.CubeClass == BuildingClass.Forest);
+
+    /// <summary>Whether a building of this kind may go here as far as the tile's own neighbours and track decide:
+    /// its neighbour group, the neighbours' groups, a forest beside it, straight track under it.</summary>
+    public bool SuitsKind(KindDefinition kind) =>
+        NeighboursSuit(kind) && canBuildingNextToWindPark() && (!kind.forest || canBuildSawMill()) && (!kind.rails || CubeClass == BuildingClass.TrainStraight);
 
     /// <summary>Whether the surroundings favour a building of this template name (the build graphic's positive flag).</summary>
     public bool checkNeigboreStatus(string Type)

@@ -11,10 +11,14 @@ public sealed partial class CubeSellection
     public (string key, int amount)? RefusalReason(CubeSellection chosen, string templateName)
     {
         var c = chosen.CubeClass;
-        if (c == BuildingClass.WindPark && !canBuildWindPark()) return ("Wind Park Crowded", 0);
-        if (!canBuildingNextToWindPark()) return ("Near Wind Park", 0);
-        if (c == BuildingClass.SawMill && !canBuildSawMill()) return ("Needs Forest", 0);
-        if (c == BuildingClass.TrainStation && CubeClass != BuildingClass.TrainStraight) return ("Needs Straight Track", 0);
+        if (KindOf(templateName, chosen) is { } kind)
+        {
+            if (!NeighboursSuit(kind)) return ("Wind Park Crowded", 0);
+            if (!canBuildingNextToWindPark()) return ("Near Wind Park", 0);
+            if (kind.forest && !canBuildSawMill()) return ("Needs Forest", 0);
+            if (kind.rails && CubeClass != BuildingClass.TrainStraight) return ("Needs Straight Track", 0);
+        }
+        else if (!canBuildingNextToWindPark()) return ("Near Wind Park", 0);
         return _gameManager.ShortfallOf(c, chosen.bigVersion, templateName);
     }
 

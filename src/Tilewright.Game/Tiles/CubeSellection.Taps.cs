@@ -84,14 +84,12 @@ public sealed partial class CubeSellection
     {
         var c = chosen.CubeClass;
         if (!_gameManager.enoughResource(c, chosen.bigVersion) || !_gameManager.enoughEnergy(ChosenName)) return false;
-        if (c == BuildingClass.WindPark) return canBuildWindPark();
-        if (c == BuildingClass.TrainStation || !canBuildingNextToWindPark()) return false;
-        if (c == BuildingClass.SawMill) return canBuildSawMill();
-        return true;
+        // a free tile never takes a building that stands on track
+        return ChosenKind is not { } kind ? canBuildingNextToWindPark() : !kind.rails && SuitsKind(kind);
     }
 
     /// <summary>A straight track with a station chosen: the one occupied tile that takes a building.</summary>
-    private bool TakesStation() => _buildManager.currentBuildingScript?.CubeClass == BuildingClass.TrainStation && CubeClass == BuildingClass.TrainStraight;
+    private bool TakesStation() => ChosenTakesTrack && CubeClass == BuildingClass.TrainStraight;
 
     private string ChosenName => _buildManager.currentBuilding?.Name ?? "";
 

@@ -11,7 +11,7 @@ public class LayerTests
     [
         "Tilewright.Platform", "Tilewright.Localisation", "Tilewright.Screens", "Tilewright.Services", "Tilewright.Data",
         "Tilewright.Tiles", "Tilewright.World", "Tilewright.Level", "Tilewright.Economy", "Tilewright.Feedback",
-        "Tilewright.Flow", "Tilewright.Tutorial", "Tilewright.Runs", "Tilewright.Solver", "Tilewright.Hints", "Tilewright.Editor",
+        "Tilewright.Flow", "Tilewright.Tutorial", "Tilewright.Runs", "Tilewright.Solver", "Tilewright.Hints", "Tilewright.Editor", "Tilewright.Puzzles",
     ];
 
     public static TheoryData<string> LayerNames => new(Layers);

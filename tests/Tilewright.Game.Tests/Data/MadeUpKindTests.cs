@@ -15,7 +15,7 @@ namespace Tilewright.Tests.Data;
 /// is offered, explained, refused, counted and described by what its data says.</summary>
 public sealed class MadeUpKindTests
 {
-    private const int MillEntry = 4;
+    private const int MillEntry = 4, ParkEntry = 6;
 
     private const string Mill = """
         {
@@ -23,6 +23,7 @@ public sealed class MadeUpKindTests
           "tile": { "CubeClass": "Mill", "buildingCost": 1, "BasicHappyness": 0, "resources": 3 },
           "kind": {
             "name": "Look Old Mill", "plural": "SawMills", "energy": 3, "place": ["gold > 4"],
+            "neighbours": "millNeighbours", "foodMarker": 99,
             "lines": [
               { "icon": "gold", "text": "+3", "gain": true },
               { "icon": "power", "text": "-3", "of": "energy", "warn": "< 3", "shortOf": 3 }
@@ -34,7 +35,7 @@ public sealed class MadeUpKindTests
         """;
 
     /// <summary>The shipped data with the mill added to the buildings, put in the menu and given a class that uses
-    /// three energy and earns its resources.</summary>
+    /// three energy and earns its resources, with a group of the classes that may stand beside it.</summary>
     private static GameData WithMill()
     {
         var resources = new FileTextResources(GameHarness.DataFolder);
@@ -45,6 +46,8 @@ public sealed class MadeUpKindTests
         tables["Buildings"]![MillEntry] = "Old Mill";
         var rules = JsonNode.Parse(resources.Load(GameData.RulesFile)!, null, comments)!;
         rules["classes"]!["Mill"] = JsonNode.Parse("""{ "energyUse": 3, "income": "resources" }""");
+        // only bare land, roads, power plants and other mills may stand beside a mill
+        rules["groups"]!["millNeighbours"] = JsonNode.Parse("""["", "Trafic", "Energy", "Mill"]""");
         return TemplateFactory.FromTexts(resources.Load(GameData.TemplatesFile), buildings.ToJsonString(), tables.ToJsonString(), rules.ToJsonString());
     }
 
@@ -75,11 +78,12 @@ public sealed class MadeUpKindTests
         game.Press(MillEntry);
         Assert.Equal("Old Mill", game.BuildManager.currentBuilding?.Name);
 
-        // its place condition refuses the tap while the gold is 4 or less
+        // its place condition refuses the tap while the gold is 4 or less; the food marker shows below its 99
         game.GameManager.TotalGoldCount = 4;
         game.Tap(2, 2);
         game.Tap(2, 2);
         Assert.False(game.Tile(2, 2).hasBuilding);
+        Assert.Equal(("Not enough gold", true, false), (Refusal(game), game.BuildManager.NoMoreFoodIcon!.IsShown, game.BuildManager.NoMoreEnergyIcon!.IsShown));
 
         game.GameManager.TotalGoldCount = 20;
         game.Build(MillEntry, 2, 2);
@@ -87,6 +91,21 @@ public sealed class MadeUpKindTests
 
         // the recount takes the class's three energy; the build's sign is the gold it earns
         Assert.Equal(energy - 3, game.GameManager.currentEnergy);
+
+        // its neighbour group: no park beside it, and no mill beside a park
+        game.Build(ParkEntry, 0, 2);
+        Assert.Equal("Park", game.Tile(0, 2).CubeClass);
+        game.Press(ParkEntry);
+        game.Tap(1, 2);
+        game.Tap(1, 2);
+        // (the reason's words are the shipped wind park's, the one kind that keeps others away)
+        Assert.Equal(("", "Too close to a wind park"), (game.Tile(1, 2).CubeClass, Refusal(game)));
+        game.Run(RefusalSign.Seconds + 0.1f);
+        game.GameManager.TotalGoldCount = 20;
+        game.Press(MillEntry);
+        game.Tap(0, 1);
+        game.Tap(0, 1);
+        Assert.Equal(("", "Too close to town buildings"), (game.Tile(0, 1).CubeClass, Refusal(game)));
         var sign = newBuild.Show(game.Scene, game.GameManager.buildGraphic, default, 5);
         game.GameManager.SetupBuildGraphic(sign, "Old Mill", false, false, 3);
         Assert.Equal(("+", "3", game.GameManager.GoldSign), (sign.minOrPlus.Text, sign.amount.Text, sign.icon.Picture));
@@ -108,6 +127,9 @@ public sealed class MadeUpKindTests
         Assert.Equal(("Look Old Mill", "coin", "model:office"), (looks[^1].itemName.key, looks[^1].clickSound, looks[^1].icon));
         Assert.Equal(Tilewright.Flow.ShopItems.All.Select(l => l.itemName.key), looks.SkipLast(1).Select(l => l.itemName.key));
     }
+
+    private static string? Refusal(GameHarness game) => newBuild.Container(game.Scene).Children.OfType<UiPanel>()
+        .SingleOrDefault(e => e.Name == RefusalSign.Name)?.Children.OfType<UiLabel>().Single().Text;
 
     private static string CostOf(UiButton card) => card.Children.OfType<UiLabel>().ElementAt(1).Text;
 }

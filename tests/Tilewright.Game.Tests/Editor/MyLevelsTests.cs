@@ -5,7 +5,7 @@ namespace Tilewright.Tests.Editor;
 public class MyLevelsTests
 {
     /// <summary>The board of the demo: water and ground, a road across, a power plant, three houses to build.</summary>
-    private static void PaintHousesLevel(GameHarness game)
+    internal static void PaintHousesLevel(GameHarness game)
     {
         game.Paint("Palette_Terrain_1", "Cell_0_0", "Cell_0_1");
         game.Paint("Palette_Terrain_A", "Cell_2_0", "Cell_2_1", "Cell_2_2", "Cell_2_3");
@@ -28,7 +28,7 @@ public class MyLevelsTests
         return game;
     }
 
-    private static void BuildThreeHousesAndTwoFarms(GameHarness game)
+    internal static void BuildThreeHousesAndTwoFarms(GameHarness game)
     {
         game.Build(2, 0, 2);
         game.Build(2, 0, 3);

@@ -39,9 +39,14 @@ public sealed partial class GameHarness
     public IPreferences Preferences { get; }
     public MemoryLog Log { get; }
 
+    /// <summary>Today's date as the game sees it; a test moves it on to play another day.</summary>
+    public FixedCalendar Calendar { get; }
+    public MemoryClipboard Clipboard { get; } = new();
+
     private GameHarness(IPreferences? preferences, ulong seed, Func<GameServices, PlaySession>? play, Func<GameServices, SceneDirector>? game,
-        string userDir = "")
+        string userDir = "", FixedCalendar? calendar = null, IBackgroundWork? work = null)
     {
+        Calendar = calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         // the test thread gets tables of its own: every test starts as a fresh program would
         Tilewright.Localisation.LocalisationSystem.ResetForTests();
         Preferences = preferences ?? new MemoryPreferences();
@@ -49,7 +54,7 @@ public sealed partial class GameHarness
         var services = new GameServices
         {
             Preferences = Preferences, Resources = new FileTextResources(DataFolder), Random = new SeededRandom(seed), Log = Log,
-            UserDir = userDir,
+            UserDir = userDir, Calendar = Calendar, Clipboard = Clipboard, Work = work ?? new InlineWork(),
         };
         if (play != null)
         {
@@ -98,7 +103,8 @@ public sealed partial class GameHarness
     /// <param name="userDir">The user data folder; given, the map editor joins the main scene as the program adds it.</param>
     public static GameHarness Game(IPreferences? preferences = null, bool tester = false, bool fromStartUp = true, string? startLevel = null,
         bool tutorial = false, int? boot = null, Tilewright.Services.IGameServicesClient? runs = null, bool alternateStoreExport = false,
-        ulong seed = 7, string? userDir = null, Tilewright.Services.AdvertOptions? adverts = null, bool hints = false) =>
+        ulong seed = 7, string? userDir = null, Tilewright.Services.AdvertOptions? adverts = null, bool hints = false, bool daily = false,
+        FixedCalendar? calendar = null, IBackgroundWork? work = null) =>
         new(preferences, seed, null, s =>
         {
             var director = new SceneDirector(s, new GameOptions
@@ -110,9 +116,10 @@ public sealed partial class GameHarness
             if (runs != null) Tilewright.Runs.RunSceneBuilder.Register(director, runs);
             if (hints) Tilewright.Hints.HintControl.Attach(director);
             if (userDir != null) Tilewright.Editor.MapEditorScene.Register(director);
+            if (daily) Tilewright.Puzzles.DailyScene.Register(director);
             director.Boot(boot ?? (fromStartUp ? SceneDirector.StartupScene : SceneDirector.MainScene));
             return director;
-        }, userDir ?? "");
+        }, userDir ?? "", calendar, work);
 
     /// <summary>The tutorial scene straight away with a stored lesson (null leaves the key absent), English chosen.</summary>
     public static GameHarness Tutorial(int? lesson, IPreferences? preferences = null)
@@ -135,11 +142,12 @@ public sealed partial class GameHarness
 
     /// <summary>The main scene straight away, with a language already chosen (no start-up, no language window).</summary>
     public static GameHarness MainScene(IPreferences? preferences = null, bool tester = false, string? userDir = null,
-        Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7)
+        Tilewright.Services.AdvertOptions? adverts = null, ulong seed = 7, bool daily = false, FixedCalendar? calendar = null,
+        IBackgroundWork? work = null, bool hints = false)
     {
         preferences ??= new MemoryPreferences();
         if (preferences.GetString(PreferenceKeys.Language).Length == 0) preferences.SetString(PreferenceKeys.Language, "EN");
-        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir, adverts: adverts, seed: seed);
+        var game = Game(preferences, tester, fromStartUp: false, userDir: userDir, adverts: adverts, seed: seed, daily: daily, calendar: calendar, work: work, hints: hints);
         game.Run(Frame);
         return game;
     }

@@ -14,6 +14,7 @@ public static class ScriptParser
     {
         ["press"] = -1, ["tap"] = 2, ["key"] = 1, ["pad"] = 1, ["wait"] = 1, ["screenshot"] = -1, ["dump"] = -1, ["quit"] = 0,
         ["toggle"] = -1, ["slide"] = -2, ["pick"] = -2, ["type"] = -1,
+        ["drop"] = -1, ["paste"] = -1,
     };
 
     public static IReadOnlyList<string> CommandNames => Arity.Keys.ToArray();

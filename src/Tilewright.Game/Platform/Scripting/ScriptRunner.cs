@@ -106,6 +106,15 @@ public sealed class ScriptRunner
                 // what the pad reader reports for a button that goes down this frame
                 scene.Input.PadPressed.Add(c.Args[0]);
                 break;
+            case "drop":
+                // a file dropped onto the window, as the window reports it: by its full path
+                scene.Input.DroppedFiles.Add(PathOf(c));
+                break;
+            case "paste":
+                // the clipboard holds the text, then Ctrl+V is pressed
+                scene.Services.Clipboard.Text = c.Args[0];
+                scene.Input.KeysPressed.Add("Ctrl+V");
+                break;
             case "wait":
                 _waitLeft = ScriptParser.WaitSeconds(c);
                 break;

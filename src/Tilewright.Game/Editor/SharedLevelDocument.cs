@@ -1,0 +1,27 @@
+using System.Text.Json.Serialization;
+using Tilewright.Level;
+
+namespace Tilewright.Editor;
+
+/// <summary>A level as one file to share: the format's name and version, the level's name, its record and its four
+/// map texts. Read by the game's strict reader: a member unknown or missing is a refusal.</summary>
+public sealed record SharedLevelDocument
+{
+    public const string FormatName = "tilewright-level";
+    public const int CurrentVersion = 1;
+
+    [JsonRequired] public string format { get; init; } = "";
+    [JsonRequired] public int version { get; init; }
+    [JsonRequired] public string name { get; init; } = "";
+    [JsonRequired] public LevelRecord record { get; init; } = new();
+    [JsonRequired] public SharedLevelMaps maps { get; init; } = new();
+}
+
+/// <summary>The four map texts of a shared level; the building and road maps may be left out.</summary>
+public sealed record SharedLevelMaps
+{
+    [JsonRequired] public string world { get; init; } = "";
+    [JsonRequired] public string turns { get; init; } = "";
+    public string? building { get; init; }
+    public string? road { get; init; }
+}
