@@ -77,7 +77,10 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
         while (script.State == ScriptState.Running)
         {
             var before = Counters();
-            double ms = time(Step);
+            int? exit = null;
+            double ms = time(() => exit = game.Frame());
+            // a line the game refused (a card not offered now) ends the frame with the script's failure: it is a refusal here
+            if (exit != null && script.State != ScriptState.Failed) throw new ArgumentException($"the game ended while building (exit {exit})");
             if (counted) Count(ms, before);
         }
         game.Script = null;

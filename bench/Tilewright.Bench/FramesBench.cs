@@ -96,6 +96,16 @@ public static class FramesBench
         var (fresh, reused) = game.Ui.CacheUse;
         int shadows = game.Renderer.ShadowRenders - shadowsBefore, merges = game.Renderer.BoardMerges - mergesBefore;
 
+        // the interface drawn afresh in every frame (the colour-vision choice flips between two palettes each
+        // frame, which changes the cached interface's signature): what one change of the interface costs
+        var freshTimes = new List<double>();
+        for (int i = 0; i < Math.Min(frames, 120); i++)
+        {
+            services.Preferences.SetInt(Comfort.ColourVisionKey, i % 2 == 0 ? 1 : 0);
+            freshTimes.Add(Time(() => Step(game)));
+        }
+        services.Preferences.SetInt(Comfort.ColourVisionKey, 0);
+
         BuildingFrames? building = null;
         if (taps > 0)
         {
@@ -111,6 +121,7 @@ public static class FramesBench
         Console.WriteLine($"timed frames: interface drawn afresh in {fresh - freshBefore} of {fresh + reused - freshBefore - reusedBefore}; shadow map drawn {shadows} times, still board merged {merges} times");
         Console.WriteLine($"game: {g}");
         Console.WriteLine($"bare: {b}");
+        Console.WriteLine($"game, the interface drawn afresh each frame: {FrameStats.Of(freshTimes)}");
         if (building != null)
         {
             if (building.Times.Count == 0) throw new ArgumentException($"no build went through on {level} in {building.Attempts} tries");

@@ -110,12 +110,16 @@ public sealed class WindowGame : IDisposable
         view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
         view = view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
+        // what is drawn into textures (the shadow map, the interface's cache) is drawn before the window's pass begins
+        bool worldLayer = SceneCamera.Component(scene)?.DrawsUiLayer ?? true;
+        Renderer.Prepare(scene, camera, _clock);
+        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Renderer.Draw(scene, camera, _clock);
         if (_frame == 0) StartupMarks.Mark("first frame: board drawn");
-        _ui.Draw(scene.Ui, view, _input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
+        _ui.Draw(scene.Ui, view, _input.PressedElement, worldLayer);
         if (_frame == 0) StartupMarks.Mark("first frame: interface drawn");
         _frame++;
 

@@ -30,9 +30,13 @@ public sealed class UiLayerCache(bool multisampled = false)
     /// <summary>Where the last fresh drawing went; the tree's drawer marks it.</summary>
     public UiCoverage Coverage { get; } = new();
 
-    /// <summary>Shows the cached interface, drawn afresh first when its signature changed; false (nothing drawn)
-    /// where a multisampled window's driver gives no multisampled target, so the caller draws the tree itself.</summary>
-    public bool Draw(long signature, Action drawTree)
+    /// <summary>
+    /// Draws the interface afresh into the cache when its signature changed, and counts the frame; false where a
+    /// multisampled window's driver gives no multisampled target, so the caller draws the tree itself. Called
+    /// before the window's frame begins, the drawing into the cache does not cut the window's own pass in two
+    /// (a software renderer would store and load the whole window's colour and depth between the halves).
+    /// </summary>
+    public bool Refresh(long signature, Action drawTree)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
@@ -61,12 +65,18 @@ public sealed class UiLayerCache(bool multisampled = false)
             _fresh++;
         }
         else _reused++;
+        return true;
+    }
+
+    /// <summary>Shows the cached interface where it drew (after <see cref="Refresh"/> said it is there).</summary>
+    public void Show()
+    {
+        int h = _target.Texture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // the texture is upside down: window row y is texture row h − y
         foreach (var r in Coverage.Rectangles)
             Raylib.DrawTexturePro(_shown, new Rectangle(r.X, h - r.Y - r.Height, r.Width, -r.Height), r, Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
-        return true;
     }
 
     /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>

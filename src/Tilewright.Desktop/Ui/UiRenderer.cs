@@ -37,8 +37,16 @@ public sealed class UiRenderer
 
     private static readonly Color Ink = new(44, 48, 62, 255);
 
+    /// <summary>What <see cref="Prepare"/> settled for this frame's <see cref="Draw"/>: show the cache, or draw the tree.</summary>
+    private bool? _cachedThisFrame;
+
+    /// <summary>
+    /// Draws the interface afresh into its cache when it changed; call before the window's frame begins (the
+    /// drawing into a texture would otherwise cut the window's pass in two). <see cref="Draw"/> does it itself
+    /// when it was not called.
+    /// </summary>
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
-    public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
+    public void Prepare(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
     {
         _tooltip.Timer.Update(root, Raylib.GetTime());
         // with a cache the first frame draws straight into the window too: the cache's two window-sized textures,
@@ -46,16 +54,25 @@ public sealed class UiRenderer
         if (_cache == null || !_cacheStarted)
         {
             _cacheStarted = true;
-            _fresh++;
-            DrawTree(root, view, pressed, worldLayer, null);
+            _cachedThisFrame = false;
             return;
         }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
-        if (!_cache.Draw(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage)))
+        _cachedThisFrame = _cache.Refresh(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
+    }
+
+    /// <summary>Draws the interface into the window: the cache where <see cref="Prepare"/> kept it, else the tree itself.</summary>
+    /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
+    public void Draw(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
+    {
+        if (_cachedThisFrame == null) Prepare(root, view, pressed, worldLayer);
+        if (_cachedThisFrame == true) _cache!.Show();
+        else
         {
             _fresh++;
             DrawTree(root, view, pressed, worldLayer, null);
         }
+        _cachedThisFrame = null;
     }
 
     private void DrawTree(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, UiCoverage? coverage)

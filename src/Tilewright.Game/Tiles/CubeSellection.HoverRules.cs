@@ -38,9 +38,9 @@ public sealed partial class CubeSellection
         });
 
         foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false, MoodChange(tile, chosen.CubeClass));
-        if (hoverObject != null) _preview?.AttachReaction(hoverObject, chosen);
+        if (hoverObject != null) ResourcePreview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
-            _preview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
+            ResourcePreview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
                 estimate.Happiness + gm.currentHappyness);
     }
 

@@ -18,32 +18,32 @@ public sealed partial class CubeSellection
     public void neighborgReactionGraphic(int reactionNr, bool buildingEffect, float amount = 0)
     {
         if (CubeClass == BuildingClass.None) return;
-        var template = !buildingEffect ? _signs.hoverNeighbordGraphic
-            : buildEffectLocation != null ? _signs.buildNeighbordGraphic_turned
-            : _signs.buildNeighbordGraphic;
+        var template = !buildingEffect ? Signs.hoverNeighbordGraphic
+            : buildEffectLocation != null ? Signs.buildNeighbordGraphic_turned
+            : Signs.buildNeighbordGraphic;
         var graphic = newBuild.Show(Scene, template, GraphicPoint(buildingEffect), ReactionSeconds);
         graphic.amount.Text = "";
         graphic.minOrPlus.Text = "";
         switch (reactionNr)
         {
             case 1:
-                SetIcon(graphic, _signs.HappySign, Rgba.Yellow);
+                SetIcon(graphic, Signs.HappySign, Rgba.Yellow);
                 ShowAmount(graphic, amount);
                 break;
             case 2:
-                graphic.icon.Picture = _signs.SadSign;
+                graphic.icon.Picture = Signs.SadSign;
                 ShowAmount(graphic, amount);
                 break;
-            case 3: SetIcon(graphic, _signs.GoldSign, Rgba.Yellow); break;
-            case 4: SetIcon(graphic, _signs.NoEnergySign, Rgba.Yellow); break;
+            case 3: SetIcon(graphic, Signs.GoldSign, Rgba.Yellow); break;
+            case 4: SetIcon(graphic, Signs.NoEnergySign, Rgba.Yellow); break;
             case 5:
-                SetIcon(graphic, _signs.farmSign, Rgba.Red);
+                SetIcon(graphic, Signs.farmSign, Rgba.Red);
                 graphic.amount.Text = "1";
                 graphic.minOrPlus.Text = "-";
                 break;
-            case 6: SetIcon(graphic, _signs.NoEnergySign, Rgba.Red); break;
-            case 7: SetIcon(graphic, _signs.GoldSign, Rgba.Red); break;
-            case 8: SetIcon(graphic, _signs.connectingFarmSign, Rgba.Yellow); break;
+            case 6: SetIcon(graphic, Signs.NoEnergySign, Rgba.Red); break;
+            case 7: SetIcon(graphic, Signs.GoldSign, Rgba.Red); break;
+            case 8: SetIcon(graphic, Signs.connectingFarmSign, Rgba.Yellow); break;
         }
     }
 
