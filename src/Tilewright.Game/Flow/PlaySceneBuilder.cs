@@ -46,7 +46,7 @@ public static class PlaySceneBuilder
 
         var grid = scene.CreateObject("GridBuilder").AddComponent(new GridBuilder
         {
-            tutorialScene = tutorialScene,
+            TutorialScene = tutorialScene,
             mainCamera = camera,
             LevelHolder = holder,
             rain = rain,
