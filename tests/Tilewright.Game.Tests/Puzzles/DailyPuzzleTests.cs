@@ -6,6 +6,8 @@ using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Puzzles;
 
+// the solver's searches of these tests take several cores each: one class at a time leaves the machine to the others
+[Collection("Solver-heavy")]
 public class DailyPuzzleTests
 {
     private static readonly DateOnly Day = new(2027, 3, 14);
