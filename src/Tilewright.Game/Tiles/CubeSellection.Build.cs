@@ -90,7 +90,7 @@ public sealed partial class CubeSellection
         Scene.Destroy(Object);
 
         // what adds to a hotel's profit shows the hotels earning more
-        if (Rules.Class(c).HotelProfit > 0) _gameManager.hotelEffect();
+        if (Rules.Class(c).HotelProfit > 0) _gameManager.hotelEffect(c);
         else if (c == BuildingClass.TrainStation) _buildManager.TrainUnhappinesReaction();
         if (undoButtonPress) _buildManager.ClearChoice();
         foreach (var hints in Hints) hints.BuildingPlaced();

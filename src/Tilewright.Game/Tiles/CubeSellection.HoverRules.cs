@@ -37,7 +37,8 @@ public sealed partial class CubeSellection
             Rules = Rules,
         });
 
-        foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false, MoodChange(tile, chosen.CubeClass));
+        foreach (var (tile, icon, gold) in estimate.Icons)
+            tile.neighborgReactionGraphic(icon, false, icon is 3 or 7 ? gold : MoodChange(tile, chosen.CubeClass));
         if (hoverObject != null) ResourcePreview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
             ResourcePreview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
@@ -169,12 +170,12 @@ public sealed partial class CubeSellection
         bool forest = false;
         foreach (var n in p.Neighbours)
         {
-            if (n.CubeClass == BuildingClass.Forest) { if (!forest) { forest = true; t.Icons.Add((n, 3)); t.G += 2; } }
+            if (n.CubeClass == BuildingClass.Forest) { if (!forest) { forest = true; t.Icons.Add((n, 3, 2)); t.G += 2; } }
             else t.Apply(effects, n);
         }
         if (forest)
             foreach (var n in p.Neighbours)
-                if (n.CubeClass == BuildingClass.TrainStation) { t.Icons.Add((n, 3)); t.G += 2; }
+                if (n.CubeClass == BuildingClass.TrainStation) { t.Icons.Add((n, 3, 2)); t.G += 2; }
     }
 
     /// <summary>Income of every building that stops earning without power.</summary>
