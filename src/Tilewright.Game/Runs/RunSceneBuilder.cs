@@ -69,7 +69,7 @@ public static class RunSceneBuilder
         run.giveUpButton = hud.GiveUp;
         run.turnOffAfterRun.Add(hud.Panel);
         menu.cityRunScore = hud.Panel;
-        session.CloseUpCamera.runScore = hud.Panel;
+        session.CloseUpCamera.RunScore = hud.Panel;
         // one click on the red button only asks; the answer ends the run or goes back to it
         var question = hud.Question;
         hud.GiveUp.Clicked += () => question.Window.Shown = true;
