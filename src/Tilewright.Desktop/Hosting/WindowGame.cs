@@ -65,6 +65,14 @@ public sealed class WindowGame : IDisposable
         float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, pace.LongestFrame);
         if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
         _audio.Muted = pace.Muted;
+        if (!pace.Running && _frame > 0)
+        {
+            // minimised, nothing is seen and the clock stands still: nothing is ticked or drawn, and the window's
+            // events (the one that brings it back above all) are still read a few times a second
+            Raylib.PollInputEvents();
+            Rest(started);
+            return null;
+        }
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
         float uiScale = Tilewright.Platform.Comfort.Size(prefs);

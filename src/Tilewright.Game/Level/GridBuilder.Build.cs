@@ -42,7 +42,7 @@ public sealed partial class GridBuilder
         }
 
         if (mainCamera != null) mainCamera.DrawsUiLayer = true;
-        Town.holder = LevelHolder;
+        Town.Holder = LevelHolder;
         Town.audioPlayer = audioPlayer;
         Town.Lay(currentCubes, width, heigth, CellSize);
         GridComplete?.Invoke(level);

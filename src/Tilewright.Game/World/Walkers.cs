@@ -13,7 +13,7 @@ public static class Walkers
     public static SceneObject OnPavement(Scene scene, SceneObject parent, TileFrame frame)
     {
         var pavement = scene.CreateObject("pavement", parent);
-        pavement.AddComponent(new PavementWalkers { frame = frame });
+        pavement.AddComponent(new PavementWalkers { Frame = frame });
         scene.StartObject(pavement);
         return pavement;
     }
