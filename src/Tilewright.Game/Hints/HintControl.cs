@@ -83,7 +83,7 @@ public sealed class HintControl : Component
         _marker.Position = tile.Object.Position;
         _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
-        string building = _menu != null && move.MenuIndex < _menu.menuButtons.Count ? PlayScreen.ButtonName(_menu.menuButtons[move.MenuIndex]) : "";
+        string building = _menu != null && move.MenuIndex < _menu.MenuButtons.Count ? PlayScreen.ButtonName(_menu.MenuButtons[move.MenuIndex]) : "";
         _hintText = string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building, move.X + 1, move.Z + 1);
         _hintBoard = BoardKey(builds);
         _guide?.showBuildingInfo(_hintText);
