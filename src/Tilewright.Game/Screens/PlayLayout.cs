@@ -14,6 +14,7 @@ public static class PlayLayout
 {
     public const string PreviousPage = "BuildMenuPrevious", NextPage = "BuildMenuNext";
 
+    private const string TutorialGoal = "AvatarLevelTextBlock";
     private const float Margin = 12, RowGap = 8, SecondRow = 78, ButtonRow = 134;
 
     // each moved part's own place, kept while it stands in the folded one
@@ -36,17 +37,25 @@ public static class PlayLayout
         Put(ui, "GoalLine", folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
         Put(ui, "LevelGoal", folded, Anchor.Centre, 14, 0, goalWidth - 70);
         Put(ui, "GoalPanel", folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
+        // the tutorial's goal card is taller: its puzzle's buttons go under it
+        float row = ButtonRow;
+        if (ui.Find(TutorialGoal) is { } lesson)
+        {
+            Put(ui, TutorialGoal, folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
+            foreach (var label in new[] { "LevelObjectiveText", "BuildingName" }) Put(ui, label, folded, Anchor.TopLeft, 84, label == "BuildingName" ? 46 : 8, goalWidth - 96);
+            if (folded && lesson.IsShown) row = SecondRow + lesson.Height + RowGap;
+        }
 
         // one row of the buttons a player presses most, under the goal line
         float x = Margin;
-        foreach (var name in new[] { "PauseButton", "RestartInGameButton", "HintButton", UndoButtons.PlayName })
+        foreach (var name in new[] { "PauseButton", "TutorialPauseButton", "RestartInGameButton", "TutorialRestartButton", "HintButton", UndoButtons.PlayName })
         {
             if (ui.Find(name) is not { } button) continue;
-            Put(ui, name, folded, Anchor.TopLeft, x, ButtonRow);
-            if (name == "RestartInGameButton") Put(ui, LevelHud.RestartHoldBar, folded, Anchor.TopLeft, x, ButtonRow + button.Height + 4);
+            Put(ui, name, folded, Anchor.TopLeft, x, row);
+            if (name == "RestartInGameButton") Put(ui, LevelHud.RestartHoldBar, folded, Anchor.TopLeft, x, row + button.Height + 4);
             x += button.Width + RowGap;
         }
-        float belowButtons = ButtonRow + 56 + 4;
+        float belowButtons = row + 56 + 4;
         Put(ui, "PuzzleLabel", folded, Anchor.TopLeft, Margin, belowButtons, null, 26);
         float belowMeter = SecondRow + (meter?.Height ?? 92) + 50;
         Put(ui, "CloseUpButton", folded, Anchor.TopRight, -Margin, belowMeter);
@@ -74,7 +83,9 @@ public static class PlayLayout
         if (ui.Find("ResourceBar") is { } resources)
             resources.NeedsRoom = (resources.Width + 2 * Margin, MathF.Max(left, right));
 
-        PageMenu(ui, folded, w, Margin + figureW + RowGap);
+        // while the guide speaks its bubble reaches down beside the bar, which then starts right of the column
+        bool speaking = new[] { "GuideSpeech", "GuideBuildingInfo" }.Any(n => ui.Find(n) is { IsShown: true });
+        PageMenu(ui, folded, w, Margin + (speaking ? column : figureW) + RowGap);
         if (camera != null) Widen(camera, folded && ui.Find("BuildMenuBar") is { IsShown: true } ? grow : 1);
     }
 
