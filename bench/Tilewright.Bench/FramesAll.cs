@@ -26,6 +26,7 @@ public static partial class FramesAll
         (double ratio, string level) worst = (0, "");
         (double p99, string level) slowest = (0, "");
         var failed = new List<string>();
+        Console.WriteLine($"measuring {names.Count} levels, each in a process of its own");
         foreach (var name in names)
         {
             List<string> lines;

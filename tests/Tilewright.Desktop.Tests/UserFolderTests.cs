@@ -59,6 +59,27 @@ public class UserFolderTests
         Assert.Equal(4, StoredProgress(prefs));
     }
 
+    [Theory]
+    [InlineData("{\"Ints\":{},\"Strings\":{\"Language2\":\"DE\"}}", "Tilewright läuft bereits", "Eine andere Kopie")]
+    [InlineData("{\"Ints\":{},\"Strings\":{\"Language2\":\"HU\"}}", "A Tilewright már fut", "Rendben")]
+    [InlineData("{\"Ints\":{},\"Strings\":{}}", "Tilewright is already running", "Another copy")]
+    [InlineData("{ broken", "Tilewright is already running", "Another copy")]
+    public void The_second_copy_s_window_speaks_the_folder_s_language_and_leaves_its_file_alone(string stored, string title, string inText)
+    {
+        using var temp = new TempFolder();
+        var prefs = Path.Combine(temp.Path, "preferences.json");
+        File.WriteAllText(prefs, stored);
+
+        var (shownTitle, body, ok) = FolderInUseWindow.Texts(temp.Path, GameProcess.RepoFile("data"));
+
+        Assert.Equal(title, shownTitle);
+        Assert.Contains(inText, body + " " + ok);
+        Assert.Contains(temp.Path, body);
+        // the other copy's settings are only read: not moved aside, even when broken
+        Assert.Equal([prefs], Directory.GetFiles(temp.Path));
+        Assert.Equal(stored, File.ReadAllText(prefs));
+    }
+
     private static int StoredProgress(string prefs)
     {
         var stored = new Tilewright.Platform.FilePreferences(prefs, new Tilewright.Platform.MemoryLog());

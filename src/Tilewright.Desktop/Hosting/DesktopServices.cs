@@ -5,6 +5,9 @@ namespace Tilewright.Desktop.Hosting;
 /// <summary>The real services: preferences and the log in the user's data folder, data/ as text resources.</summary>
 public static class DesktopServices
 {
+    /// <summary>The settings file in the user folder.</summary>
+    public const string PreferencesFile = "preferences.json";
+
     public const string LogFileName = "tilewright.log";
 
     /// <param name="logOpened">Told the log as soon as it is open, so a fault later in the start reaches it.</param>
@@ -30,7 +33,7 @@ public static class DesktopServices
         seed ??= (ulong)DateTime.UtcNow.Ticks ^ 0x5DEECE66DUL;
         return new GameServices
         {
-            Preferences = new FilePreferences(Path.Combine(userDir, "preferences.json"), log),
+            Preferences = new FilePreferences(Path.Combine(userDir, PreferencesFile), log),
             Resources = new FileTextResources(dataDir),
             Random = new SeededRandom(seed.Value),
             Log = log,

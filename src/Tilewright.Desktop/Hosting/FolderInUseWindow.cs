@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Tilewright.Desktop.Ui;
+using Tilewright.Flow;
+using Tilewright.Localisation;
 using Tilewright.Platform;
 using Tilewright.Platform.Ui;
 using Tilewright.Screens;
@@ -20,6 +22,23 @@ public static class FolderInUseWindow
         $"Another copy of Tilewright is already running on the saved games in {userDir}. " +
         "Two copies at once would overwrite each other's progress, so this one does not start. Close the other copy, then start the game again.";
 
+    /// <summary>The window's title, text and button in the language the player chose in that folder (English where
+    /// none was chosen yet or the folder's settings cannot be read).</summary>
+    public static (string Title, string Body, string Ok) Texts(string userDir, string data)
+    {
+        string title = "Tilewright is already running", body = Body(userDir), ok = "OK";
+        var code = FilePreferences.Peek(Path.Combine(userDir, DesktopServices.PreferencesFile), PreferenceKeys.Language);
+        if (!LanguageCodes.TryGetLanguage(code, out _) || code == "EN") return (title, body, ok);
+        // the table is read here and not through the game's language, which this copy, not starting, never sets
+        var loader = new CSVloader(new FileTextResources(data), new MemoryLog());
+        loader.LoadCSV();
+        var table = loader.GetDictionaryValues(code!.ToLowerInvariant());
+        string Word(string key, string english) => table.GetValueOrDefault(key) is { Length: > 0 } text ? text : english;
+        return (Word("Already Running Title", title),
+            table.GetValueOrDefault("Already Running Body") is { Length: > 0 } b ? b.Replace("{0}", userDir, StringComparison.Ordinal) : body,
+            Word("OK", ok));
+    }
+
     public static void Show(string userDir, DesktopOptions options, string data)
     {
         if (options.Script != null || !GraphicsQuality.HasDisplay()) return;
@@ -35,6 +54,7 @@ public static class FolderInUseWindow
         var log = new MemoryLog();
         var text = new TextDrawer(loading.Finish(log));
         var ok = new Rectangle(Width / 2f - 80, Height - 74, 160, 48);
+        var (title, body, okText) = Texts(userDir, data);
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             bool over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), ok);
@@ -43,11 +63,11 @@ public static class FolderInUseWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Col(Theme.Paper));
             Raylib.DrawRectangle(0, 0, Width, 8, Col(Theme.Danger));
-            text.Draw("Tilewright is already running", new Rectangle(32, 28, Width - 64, 40), 30, true, TextAlign.Centre, Col(Theme.Ink));
-            text.Draw(Body(userDir), new Rectangle(40, 78, Width - 80, 110), 19, false, TextAlign.Centre, Col(Theme.Ink));
+            text.Draw(title, new Rectangle(32, 28, Width - 64, 40), 30, true, TextAlign.Centre, Col(Theme.Ink));
+            text.Draw(body, new Rectangle(40, 78, Width - 80, 110), 19, false, TextAlign.Centre, Col(Theme.Ink));
             Raylib.DrawRectangleRounded(ok, 0.5f, 8, Col(Theme.Primary));
             if (over) Raylib.DrawRectangleRoundedLinesEx(ok, 0.5f, 8, 3, Col(Theme.Ink));
-            text.Draw("OK", ok, 24, true, TextAlign.Centre, Color.White);
+            text.Draw(okText, ok, 24, true, TextAlign.Centre, Color.White);
             bool last = options.Frames is { } n && frame >= n;
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot, log);
             Raylib.EndDrawing();

@@ -65,6 +65,14 @@ public sealed class WindowGame : IDisposable
         float dt = _frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, pace.LongestFrame);
         if (_clock < JitProfile.RecordSeconds && _clock + dt >= JitProfile.RecordSeconds) JitProfile.Stop();
         _audio.Muted = pace.Muted;
+        if (!pace.Running && _frame > 0)
+        {
+            // minimised, nothing is seen and the clock stands still: nothing is ticked or drawn, and the window's
+            // events (the one that brings it back above all) are still read a few times a second
+            Raylib.PollInputEvents();
+            Rest(started);
+            return null;
+        }
         Renderer.ReduceMotion = Tilewright.Platform.Comfort.ReduceMotion(prefs);
         _ui.Vision = Tilewright.Platform.Comfort.Vision(prefs);
         float uiScale = Tilewright.Platform.Comfort.Size(prefs);
@@ -110,12 +118,16 @@ public sealed class WindowGame : IDisposable
         view = new ViewSpace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), camera) { UiScale = uiScale };
         view = view.Apply(scene.Ui);
         _pictures.Prepare(scene.Ui, _clock);
+        // what is drawn into textures (the shadow map, the interface's cache) is drawn before the window's pass begins
+        bool worldLayer = SceneCamera.Component(scene)?.DrawsUiLayer ?? true;
+        Renderer.Prepare(scene, camera, _clock);
+        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Renderer.Draw(scene, camera, _clock);
         if (_frame == 0) StartupMarks.Mark("first frame: board drawn");
-        _ui.Draw(scene.Ui, view, _input.PressedElement, SceneCamera.Component(scene)?.DrawsUiLayer ?? true);
+        _ui.Draw(scene.Ui, view, _input.PressedElement, worldLayer);
         if (_frame == 0) StartupMarks.Mark("first frame: interface drawn");
         _frame++;
 

@@ -6,7 +6,8 @@ namespace Tilewright.Desktop.Rendering;
 
 /// <summary>
 /// Bakes many placed meshes into one world-space mesh, so the still board costs one draw call instead of
-/// one a part (the software renderer pays for every call). Reads the CPU copies raylib keeps after upload.
+/// one a part (the software renderer pays for every call). Reads the CPU copies raylib keeps of the parts after
+/// upload; the merged mesh keeps none.
 /// </summary>
 public sealed class MeshMerger
 {
@@ -40,6 +41,13 @@ public sealed class MeshMerger
             at += mesh.VertexCount;
         }
         Raylib.UploadMesh(ref merged, false);
+        // the merged board is only ever drawn: its copy in memory (megabytes on a large board) goes at once
+        Raylib.MemFree(merged.Vertices);
+        Raylib.MemFree(merged.Normals);
+        Raylib.MemFree(merged.Colors);
+        merged.Vertices = null;
+        merged.Normals = null;
+        merged.Colors = null;
         _merged = merged;
     }
 

@@ -85,14 +85,19 @@ public sealed class SceneRenderer
     /// <summary>The player asked for less motion: no falling rain over the whole view.</summary>
     public bool ReduceMotion { get; set; }
 
-    public void Draw(Scene scene, Camera3D camera, float time)
+    /// <summary>What <see cref="Prepare"/> made for this frame's <see cref="Draw"/>.</summary>
+    private (bool rain, bool town, Mesh ground)? _prepared;
+
+    /// <summary>
+    /// Gathers the frame's objects, merges the still board when it changed and draws the shadow map when the board
+    /// did: call before the window's frame begins, since drawing into a texture in the middle of the window's pass
+    /// cuts it in two (a software renderer stores and loads the whole window's colour and depth between the
+    /// halves). <see cref="Draw"/> does it itself when it was not called.
+    /// </summary>
+    public void Prepare(Scene scene, Camera3D camera, float time)
     {
         bool rain = IsRaining(scene), town = rain || IsTown(scene);
         var sun = Sun(town);
-        Light(_shader, sun, town);
-        _shader.SetFrame(time, camera.Position);
-        _shader.SetWave(0);
-        _shader.SetGhost(0);
 
         _frame.Clear();
         foreach (var o in scene.Objects)
@@ -130,6 +135,18 @@ public sealed class SceneRenderer
                 ShadowRenders++;
             }
         }
+        _prepared = (rain, town, ground);
+    }
+
+    public void Draw(Scene scene, Camera3D camera, float time)
+    {
+        if (_prepared == null) Prepare(scene, camera, time);
+        var (rain, town, ground) = _prepared!.Value;
+        _prepared = null;
+        Light(_shader, Sun(town), town);
+        _shader.SetFrame(time, camera.Position);
+        _shader.SetWave(0);
+        _shader.SetGhost(0);
 
         View3D.Begin(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         if (_shadows != null) _shader.SetShadow(_shadows);

@@ -7,7 +7,8 @@ namespace Tilewright.Desktop.Rendering;
 /// The sky behind the board: warm and clear for the city, grey-blue for the rainy town. It is drawn after
 /// the solids at the far plane, so the depth test leaves every pixel the board covers alone, and with no
 /// texture and no blending: a full-window gradient under everything was a large share of the frame on
-/// a software renderer.
+/// a software renderer. The haze is worked out at the corners of a coarse grid, so each pixel only takes
+/// its colour from the corners (a small board leaves most of the window to the sky).
 /// </summary>
 public sealed class Sky
 {
@@ -27,17 +28,17 @@ public sealed class Sky
         }
         """;
 
-    // a faint haze low in the middle of the view, where the sun would be
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         out vec4 finalColor;
         void main() {
-            vec2 d = fragTexCoord - vec2(0.5, 0.0);
-            finalColor = vec4(fragColor.rgb * (1.03 - 0.06 * dot(d, d)), fragColor.a);
+            finalColor = fragColor;
         }
         """;
+
+    private const int Columns = 8, Rows = 4;
 
     public static readonly (Color top, Color bottom) Clear = (new(120, 192, 236, 255), new(250, 236, 206, 255));
     public static readonly (Color top, Color bottom) Rainy = (new(120, 140, 156, 255), new(186, 196, 200, 255));
@@ -65,25 +66,41 @@ public sealed class Sky
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Two triangles over the whole window in clip space, the top colour along its top edge.</summary>
+    /// <summary>A grid over the whole window in clip space, the top colour along its top edge and a faint haze low
+    /// in the middle of the view, where the sun would be, baked into the corners.</summary>
     private static unsafe Mesh Quad((Color top, Color bottom) colours)
     {
-        var mesh = new Mesh(6, 2);
+        int cells = Columns * Rows;
+        var mesh = new Mesh(cells * 6, cells * 2);
         mesh.AllocVertices();
         mesh.AllocTexCoords();
         mesh.AllocColors();
-        Vector2[] corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, -1), new(1, 1), new(-1, 1)];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            mesh.Vertices[i * 3] = corners[i].X;
-            mesh.Vertices[i * 3 + 1] = corners[i].Y;
-            mesh.Vertices[i * 3 + 2] = 0;
-            mesh.TexCoords[i * 2] = (corners[i].X + 1) / 2;
-            mesh.TexCoords[i * 2 + 1] = (corners[i].Y + 1) / 2;
-            var c = corners[i].Y > 0 ? colours.top : colours.bottom;
-            mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
-        }
+        int i = 0;
+        for (int row = 0; row < Rows; row++)
+            for (int column = 0; column < Columns; column++)
+            {
+                float u0 = column / (float)Columns, u1 = (column + 1) / (float)Columns;
+                float v0 = row / (float)Rows, v1 = (row + 1) / (float)Rows;
+                Vector2[] corners = [new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v0), new(u1, v1), new(u0, v1)];
+                foreach (var c in corners) Corner(mesh, i++, c, colours);
+            }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    private static unsafe void Corner(Mesh mesh, int i, Vector2 uv, (Color top, Color bottom) colours)
+    {
+        mesh.Vertices[i * 3] = uv.X * 2 - 1;
+        mesh.Vertices[i * 3 + 1] = uv.Y * 2 - 1;
+        mesh.Vertices[i * 3 + 2] = 0;
+        mesh.TexCoords[i * 2] = uv.X;
+        mesh.TexCoords[i * 2 + 1] = uv.Y;
+        var d = uv - new Vector2(0.5f, 0);
+        float haze = 1.03f - 0.06f * Vector2.Dot(d, d);
+        byte Mix(byte bottom, byte top) => (byte)Math.Clamp(MathF.Round((bottom + (top - bottom) * uv.Y) * haze), 0, 255);
+        mesh.Colors[i * 4] = Mix(colours.bottom.R, colours.top.R);
+        mesh.Colors[i * 4 + 1] = Mix(colours.bottom.G, colours.top.G);
+        mesh.Colors[i * 4 + 2] = Mix(colours.bottom.B, colours.top.B);
+        mesh.Colors[i * 4 + 3] = 255;
     }
 }

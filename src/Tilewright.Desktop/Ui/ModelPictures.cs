@@ -13,7 +13,7 @@ public sealed class ModelPictures(SceneRenderer renderer)
 {
     public const string Prefix = "model:";
     private const int Size = 160;
-    private readonly Dictionary<string, RenderTexture2D> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> _pictures = new(StringComparer.Ordinal);
 
     public int Count => _pictures.Count;
 
@@ -39,13 +39,13 @@ public sealed class ModelPictures(SceneRenderer renderer)
         renderer.DrawAlone(key, Matrix4x4.Identity, time);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        _pictures[key] = target;
+        // the picture is drawn once: its framebuffer and depth buffer go, its colour stays
+        Rlgl.UnloadFramebuffer(target.Id);
+        _pictures[key] = target.Texture;
     }
 
     public bool TryGet(string key, out Texture2D texture)
     {
-        var found = _pictures.TryGetValue(key, out var target);
-        texture = target.Texture;
-        return found;
+        return _pictures.TryGetValue(key, out texture);
     }
 }

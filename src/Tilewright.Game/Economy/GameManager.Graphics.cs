@@ -121,18 +121,25 @@ public sealed partial class GameManager
             foreach (var banner in ResourceTextParent.Children.ToList()) ResourceTextParent.Remove(banner);
     }
 
-    /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more).</summary>
-    public void hotelEffect()
+    /// <summary>Gold reaction over every hotel (after a shop or park makes them earn more): each earns what one
+    /// building of the built class adds to the hotel profit.</summary>
+    public void hotelEffect(string builtClass)
     {
+        float more = Rules.Class(builtClass).HotelProfit;
         foreach (var t in Grid.ToArray())
-            if (t.CubeClass == BuildingClass.Hotel) t.neighborgReactionGraphic(3, true);
+            if (t.CubeClass == BuildingClass.Hotel) t.neighborgReactionGraphic(3, true, more);
     }
 
-    /// <summary>Power reaction over everything that uses power (after a power plant is built).</summary>
+    /// <summary>Power reaction over everything that uses power (after a power plant is built), with the energy it draws;
+    /// a tile that draws none has nothing to show.</summary>
     public void everythingGetsPower()
     {
         foreach (var t in Grid.ToArray())
-            if (!Rules.Unpowered.Contains(t.CubeClass)) t.neighborgReactionGraphic(4, true);
+        {
+            var rule = Rules.Class(t.CubeClass);
+            float draws = rule.EnergyUse * rule.Times(t.bigVersion);
+            if (draws > 0 && !Rules.Unpowered.Contains(t.CubeClass)) t.neighborgReactionGraphic(4, true, draws);
+        }
     }
 
     private static string Text(string key) => new LocalisedString(key).value;

@@ -38,8 +38,8 @@ public sealed partial class GameManager
             var top = t.Object.Position + new Vector3(1.5f, 1.8f, 1.5f);
             bool shown = t.Object.IsShown;
             m.warning.Shown = shown && t.warningIcon;
-            Picture(m.warning).Picture = t.warningIconPicture;
-            Picture(m.warning).Colour = t.warningIconColour;
+            Picture(m.warning).Picture = t.WarningIconPicture;
+            Picture(m.warning).Colour = t.WarningIconColour;
             m.warning.WorldAnchor = top;
             m.warning.X = t.EnergyWarmingIcon ? -19 : 0;
             m.power.Shown = shown && t.EnergyWarmingIcon;

@@ -130,7 +130,7 @@ public sealed partial class GameManager
     private static void ShowTileWarning(CubeSellection t, string picture, Rgba colour)
     {
         t.warningIcon = true;
-        t.warningIconPicture = picture;
-        t.warningIconColour = colour;
+        t.WarningIconPicture = picture;
+        t.WarningIconColour = colour;
     }
 }

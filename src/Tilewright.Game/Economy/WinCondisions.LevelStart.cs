@@ -18,7 +18,7 @@ public sealed partial class WinCondisions
             if (!Economy.tutorial && tipText != null) tipText.Text = "";
             if (GameoverText != null) GameoverText.Text = "";
             // the tutorial's lessons keep their own list
-            if (!grid.tutorialScene) needToBuildList.Clear();
+            if (!grid.TutorialScene) needToBuildList.Clear();
             needToBuildList.AddRange(level.needToBuildList);
         };
         grid.ResultsLive += _ => CheckingResultesActive = true;

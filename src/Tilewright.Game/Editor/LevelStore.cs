@@ -111,7 +111,7 @@ public sealed class LevelStore
         var own = new OwnLevelTexts(name, files);
         var level = LevelRecordReader.Load(name, own, data);
         own.Check(level, own.Load(LevelRecordReader.RecordFile(name)) ?? "");
-        level.mapResources = own;
+        level.MapResources = own;
         LevelMapReader.Read(level, own,
             new MapTables(data.allLevelBlocksA, data.allLevelBlocksB, data.allLevelBlocks_Harbor, data.BuildingBlocks, data.emptyCube),
             data.LargestGrid);
@@ -122,7 +122,7 @@ public sealed class LevelStore
     public (LevelRecord record, MapTexts texts) Shared(string name)
     {
         var level = Load(name);
-        var own = (OwnLevelTexts)level.mapResources!;
+        var own = (OwnLevelTexts)level.MapResources!;
         var file = LevelRecordReader.RecordFile(name);
         var record = JsonData.Parse<LevelRecord>(file, own.Load(file));
         string Blank(char c) => string.Join("\n", Enumerable.Repeat(new string(c, level.width), level.width));
@@ -146,7 +146,7 @@ public sealed class LevelStore
     /// <summary>The texts of a saved level, for editing it again.</summary>
     public (string world, string? building, string turn) Texts(levelScriptable level)
     {
-        var own = level.mapResources ?? new OwnLevelTexts(level.Name, Resources);
+        var own = level.MapResources ?? new OwnLevelTexts(level.Name, Resources);
         return (own.Load(level.map) ?? "", level.buildingMap.Length > 0 ? own.Load(level.buildingMap) : null, own.Load(level.turnMap) ?? "");
     }
 

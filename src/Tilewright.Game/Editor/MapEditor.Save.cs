@@ -83,7 +83,7 @@ public sealed partial class MapEditor
             screen.Message.Text = e.Message;
             return;
         }
-        MapEditorLevel.mapResources = resources;
+        MapEditorLevel.MapResources = resources;
         screen.Window.Shown = false;
         _GameMenu?.RunChallenceClick(MapEditorLevel);
     }

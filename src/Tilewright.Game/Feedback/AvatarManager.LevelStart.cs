@@ -27,7 +27,7 @@ public sealed partial class AvatarManager
         }
         var results = Scene.FindComponent<Economy.WinCondisions>();
         bool ended = results?.GameoverScreen?.Shown == true || results?.NextLevelScreen?.Shown == true;
-        if (_toldStuck || ended || _GridBuilder is not { doneBuilding: true, tutorialScene: false }) return;
+        if (_toldStuck || ended || _GridBuilder is not { doneBuilding: true, TutorialScene: false }) return;
         _toldStuck = true;
         hideBuildingInfo();
         if (avatarText != null) avatarText.Text = NoMovesText();
@@ -50,14 +50,14 @@ public sealed partial class AvatarManager
         if (grid == null) return;
         grid.LevelStarting += _ =>
         {
-            if (grid.tutorialScene) return;
+            if (grid.TutorialScene) return;
             isActivated = false;
             _toldStuck = false;
             if (levelGoalText != null) levelGoalText.Shown = false;
         };
         grid.RowBuilt += _ =>
         {
-            if (!grid.tutorialScene) showLevelInfo();
+            if (!grid.TutorialScene) showLevelInfo();
         };
     }
 }

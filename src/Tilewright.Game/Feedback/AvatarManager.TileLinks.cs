@@ -7,7 +7,7 @@ public sealed partial class AvatarManager : ITileHints
 {
     void ITileHints.ShowTileHint(string text, bool hasText)
     {
-        if (_GridBuilder is not { tutorialScene: false } grid) return;
+        if (_GridBuilder is not { TutorialScene: false } grid) return;
         if (isActivated && grid.currentLevelToLoad is { AvatarText: not "" } && hasText) showBuildingInfo(text);
     }
 

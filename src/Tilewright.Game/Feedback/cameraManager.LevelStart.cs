@@ -10,7 +10,7 @@ public sealed partial class cameraManager
         if (grid == null) return;
         grid.LevelStarting += _ =>
         {
-            if (!grid.tutorialScene) setFalse();
+            if (!grid.TutorialScene) setFalse();
         };
     }
 }

@@ -23,7 +23,7 @@ public static partial class MainSceneBuilder
         main.Sound.Clicked += sound.onOffSoundWindow;
         main.Language.Clicked += menu.openLanguageWindow;
         main.Shop.Clicked += openShop;
-        ads.advertsToggle = main.AdsToggle;
+        ads.AdvertsToggle = main.AdsToggle;
         main.Quit.Clicked += menu.ExitButton;
         menu.menuWindow = main.Window;
         menu.pauzeMenuItems.Add(main.Card);

@@ -46,7 +46,7 @@ public static class PlaySceneBuilder
 
         var grid = scene.CreateObject("GridBuilder").AddComponent(new GridBuilder
         {
-            tutorialScene = tutorialScene,
+            TutorialScene = tutorialScene,
             mainCamera = camera,
             LevelHolder = holder,
             rain = rain,
@@ -74,9 +74,9 @@ public static class PlaySceneBuilder
     {
         var stage = new AdStage(scene);
         var first = new LocalAdClient(scene, stage, options);
-        managers.AddComponent(new adStarter { client = first });
-        var ads = managers.AddComponent(new adManager { client = first, tutorial = tutorialScene });
-        if (!tutorialScene) ads._videoAdNetwork = managers.AddComponent(new videoAdNetwork { client = new LocalVideoAdClient(scene, stage, options) });
+        managers.AddComponent(new adStarter { Client = first });
+        var ads = managers.AddComponent(new adManager { Client = first, tutorial = tutorialScene });
+        if (!tutorialScene) ads._videoAdNetwork = managers.AddComponent(new videoAdNetwork { Client = new LocalVideoAdClient(scene, stage, options) });
         return ads;
     }
 }

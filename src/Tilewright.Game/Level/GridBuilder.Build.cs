@@ -42,9 +42,9 @@ public sealed partial class GridBuilder
         }
 
         if (mainCamera != null) mainCamera.DrawsUiLayer = true;
-        town.holder = LevelHolder;
-        town.audioPlayer = audioPlayer;
-        town.Lay(currentCubes, width, heigth, CellSize);
+        Town.Holder = LevelHolder;
+        Town.audioPlayer = audioPlayer;
+        Town.Lay(currentCubes, width, heigth, CellSize);
         GridComplete?.Invoke(level);
         setupTrainTrack_Unhappyness();
 
@@ -74,7 +74,7 @@ public sealed partial class GridBuilder
             rain?.SetActive(rainy);
             string music = rainy ? rainMusic : mainMusic;
             bool alreadyPlaying = MusicPlayer.IsPlaying && MusicPlayer.Clip == music;
-            if (!alreadyPlaying && (rainy || !tutorialScene))
+            if (!alreadyPlaying && (rainy || !TutorialScene))
             {
                 MusicPlayer.Clip = music;
                 MusicPlayer.Loop = true;
@@ -104,7 +104,7 @@ public sealed partial class GridBuilder
 
         ApplyTurn(obj, living, plan);
 
-        if (record is { CubeClass: BuildingClass.TrainStation }) record.labelCanvasAngles = new Vector3(45, -45, 0);
+        if (record is { CubeClass: BuildingClass.TrainStation }) record.LabelCanvasAngles = new Vector3(45, -45, 0);
 
         if (obj.GetComponent<harbor>() is { } harbourPart)
         {

@@ -42,7 +42,7 @@ public sealed partial class GridBuilder
             if (tile.CubeClass == BuildingClass.Farm) tile.GetFarmVallue();
         }
         _gameManager?.updateStatus();
-        _hoverPreview?.restartPreview();
+        ResourcePreview?.restartPreview();
     }
 
     /// <summary>Every station and track disturbs its neighbours by the number of stations plus one.</summary>

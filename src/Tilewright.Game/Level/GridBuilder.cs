@@ -47,11 +47,11 @@ public sealed partial class GridBuilder : Component
     public int maxBuildingsCounter;
 
     /// <summary>The tutorial scene builds its grids for the lessons: no music change, no guide, its own goals.</summary>
-    public bool tutorialScene;
+    public bool TutorialScene;
     public adManager? _adManager;
     // what the grid builder asks of the layers above, through the tiles' own interfaces
     public ITileEconomy? _gameManager;
-    public ITilePreview? _hoverPreview;
+    public ITilePreview? ResourcePreview;
 
     /// <summary>Why the last level could not start, or null when it started.</summary>
     public LevelLoadException? LastLevelError { get; private set; }
@@ -59,7 +59,7 @@ public sealed partial class GridBuilder : Component
     public event Action? LevelErrorClosed;
 
     /// <summary>The living town: lays the traffic of the road and rail tiles once the grid stands.</summary>
-    public TownTraffic town = null!;
+    public TownTraffic Town = null!;
 
     private GridPlan? _plan;
     private Routine? _building;
@@ -72,7 +72,7 @@ public sealed partial class GridBuilder : Component
         buttonSounds = audio.Player("buttons");
         audioPlayer = audio.Player("tiles");
         MusicPlayer = audio.Player("music", "music");
-        town = Object.GetComponent<TownTraffic>() ?? Object.AddComponent(new TownTraffic());
+        Town = Object.GetComponent<TownTraffic>() ?? Object.AddComponent(new TownTraffic());
         if (Object.GetComponent<Traffic>() == null) Object.AddComponent(new Traffic());
     }
 
@@ -80,7 +80,7 @@ public sealed partial class GridBuilder : Component
     {
         _adManager ??= Scene.FindComponent<adManager>();
         _gameManager ??= Scene.FindComponent<ITileEconomy>();
-        _hoverPreview ??= Scene.FindComponent<ITilePreview>();
+        ResourcePreview ??= Scene.FindComponent<ITilePreview>();
         _errorPanel ??= ErrorPanel();
     }
 
@@ -104,7 +104,7 @@ public sealed partial class GridBuilder : Component
         _building = null;
         if (!Prepare(NewLevel)) return;
 
-        if (!tutorialScene) _adManager?.HideAds();
+        if (!TutorialScene) _adManager?.HideAds();
         doneBuilding = false;
         buttonSounds.Pitch = 1;
         if (mainCamera != null) mainCamera.DrawsUiLayer = false;
@@ -112,7 +112,7 @@ public sealed partial class GridBuilder : Component
         PlaceCamera(NewLevel);
         currentCubes = new List<SceneObject>();
         currentCubesellections = new List<CubeSellection>();
-        if (!tutorialScene)
+        if (!TutorialScene)
         {
             mainCamera?.Object.SetActive(true);
             maxHousesToBuildSetup();

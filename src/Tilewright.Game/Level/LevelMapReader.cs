@@ -25,7 +25,7 @@ public static class LevelMapReader
         if (tables.allLevelBlocksA.Count < 24 || tables.allLevelBlocksB.Count < 24 || tables.BuildingBlocks.Count < 19)
             throw Record("tables", "the terrain tables need 24 templates each and the building table 19");
 
-        var source = level.mapResources ?? resources;
+        var source = level.MapResources ?? resources;
         var world = Load(name, source, WorldMap, level.map, level.width, required: true)!;
         var turns = Load(name, source, TurnMap, level.turnMap, level.width, required: true)!;
         var buildings = Load(name, source, BuildingMap, level.buildingMap, level.width, required: false);

@@ -24,7 +24,7 @@ public static class TemplateFactory
             parts.Add(() => new harbor { infoTextConstruction = h.infoTextConstruction, infoTextHarbor = h.infoTextHarbor });
         // the parts are made first, so the looks find them when they start
         if (d.officeBuilding != null || d.beachProps != null)
-            parts.Add(() => new DecorationParts { office = d.officeBuilding, beach = d.beachProps });
+            parts.Add(() => new DecorationParts { Office = d.officeBuilding, Beach = d.beachProps });
         if (d.officeBuilding is { } ob)
             parts.Add(() => new officeBuilding { houses = ob.houses, houseTypes = ob.houseTypes.ToList(), buildingTypes = ob.buildingTypes.ToList() });
         if (d.beachProps is { } bp) parts.Add(() => new beachProps { randomChance = bp.randomChance });

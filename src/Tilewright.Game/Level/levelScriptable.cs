@@ -44,7 +44,7 @@ public sealed class levelScriptable
     public string Name = "";
     /// <summary>Where the map names are looked up; null means the scene's text resources
     /// (the map editor hands its freshly written texts this way).</summary>
-    public ITextResources? mapResources;
+    public ITextResources? MapResources;
 
     public override string ToString() => Name.Length > 0 ? Name : $"{width}x{height} level";
 }

@@ -55,6 +55,22 @@ public sealed class FilePreferences : MemoryPreferences
         }
     }
 
+    /// <summary>A stored text read without taking the store: nothing is moved or removed, and a missing or unreadable
+    /// file gives null. For a copy of the game that only looks at a folder another copy holds.</summary>
+    public static string? Peek(string path, string key)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var stored = StrictJson.Read(Path.GetFileName(path), UserFile.ReadText(path), Members, Bind);
+            return stored.Strings.GetValueOrDefault(key);
+        }
+        catch (Exception e) when (e is JsonFileException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     private static readonly (string, Type)[] Members =
         [(nameof(Stored.Ints), typeof(Dictionary<string, int>)), (nameof(Stored.Strings), typeof(Dictionary<string, string>))];
 

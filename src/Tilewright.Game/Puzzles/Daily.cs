@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Tilewright.Data;
 using Tilewright.Economy;
 using Tilewright.Editor;
@@ -23,16 +24,17 @@ public sealed class Daily : Component, IDumpState
     public required GameData data { get; init; }
     public GameMenu? _GameMenu;
 
-    // the puzzle of the last day made, for every main scene of the program: making it again would cost seconds
-    private static readonly object CacheLock = new();
-    private static (DateOnly Day, ProvenLevel? Puzzle)? s_cache;
+    // the making of the last day's puzzle, for every main scene of the program: a scene built again (back to the
+    // menu from a level) takes the puzzle made, or the job still making it, rather than making it again
+    private static readonly object JobLock = new();
+    private static (DateOnly Day, BackgroundJob<ProvenLevel?> Job, StrongBox<int> Judged)? s_making;
 
     private GridBuilder? _grid;
     private WinCondisions? _judge;
     private DateOnly _day;
     private ProvenLevel? _puzzle;
     private BackgroundJob<ProvenLevel?>? _job;
-    private int _judged;
+    private StrongBox<int> _judged = new();
     private bool _failed;
     /// <summary>The record of the daily game being played, while it is on the board.</summary>
     private levelScriptable? _playing;
@@ -56,8 +58,6 @@ public sealed class Daily : Component, IDumpState
     {
         _day = Scene.Services.Calendar.Today;
         screen.Window.Shown = true;
-        lock (CacheLock)
-            if (s_cache is { } cached && cached.Day == _day) _puzzle = cached.Puzzle;
         if (_puzzle?.Level.Name != DailyPuzzles.NameOf(_day)) _puzzle = null;
         if (_puzzle == null && !Making) StartRoutine(Make());
         Refresh();
@@ -66,23 +66,32 @@ public sealed class Daily : Component, IDumpState
     private IEnumerator Make()
     {
         _failed = false;
-        _judged = 0;
         var day = _day;
-        var resources = Scene.Services.Resources;
-        var data = this.data;
-        int sideBySide = Math.Clamp(Environment.ProcessorCount, 1, 4);
-        _job = Scene.Services.Work.Start(() =>
+        lock (JobLock)
         {
-            using var tables = new ThreadLocal<SolverTable>(() => new SolverTable(resources), trackAllValues: false);
-            return DailyPuzzles.Make(day, () => tables.Value!, data, sideBySide, n => Volatile.Write(ref _judged, n));
-        });
+            // a job that failed is not kept: opening the window again tries again
+            if (s_making is not { } making || making.Day != day || making.Job.IsDone && making.Job.Fault != null)
+            {
+                var resources = Scene.Services.Resources;
+                var data = this.data;
+                int sideBySide = Math.Clamp(Environment.ProcessorCount, 1, 4);
+                var judged = new StrongBox<int>();
+                var job = Scene.Services.Work.Start(() =>
+                {
+                    using var tables = new ThreadLocal<SolverTable>(() => new SolverTable(resources), trackAllValues: false);
+                    return DailyPuzzles.Make(day, () => tables.Value!, data, sideBySide, n => Volatile.Write(ref judged.Value, n));
+                });
+                s_making = making = (day, job, judged);
+            }
+            _job = making.Job;
+            _judged = making.Judged;
+        }
         Refresh();
-        yield return Wait.ForCondition(() => _job.IsDone);
-        if (_job.Fault is { } fault) Scene.Services.Log.Error($"the daily puzzle of {Text(day)} could not be made: {fault}");
-        _puzzle = _job.Fault == null ? _job.Result : null;
+        var running = _job;
+        yield return Wait.ForCondition(() => running.IsDone);
+        if (running.Fault is { } fault) Scene.Services.Log.Error($"the daily puzzle of {Text(day)} could not be made: {fault}");
+        _puzzle = running.Fault == null ? running.Result : null;
         _failed = _puzzle == null;
-        if (_puzzle != null)
-            lock (CacheLock) s_cache = (day, _puzzle);
         Refresh();
     }
 
@@ -141,7 +150,7 @@ public sealed class Daily : Component, IDumpState
         // a dot more every half second shows that the work goes on
         var dots = new string('.', 1 + (int)(Scene.Time * 2) % 3);
         return T("Daily Making", "Making today's puzzle and proving it can be won") + dots + "\n"
-            + string.Format(CultureInfo.InvariantCulture, T("Daily Boards", "{0} boards tried"), Volatile.Read(ref _judged));
+            + string.Format(CultureInfo.InvariantCulture, T("Daily Boards", "{0} boards tried"), Volatile.Read(ref _judged.Value));
     }
 
     public IReadOnlyDictionary<string, object> DumpState()

@@ -46,15 +46,15 @@ public static class LevelGenerator
         Array.Fill(codes, '1');
         foreach (int i in order.Take(land)) codes[i] = '0';
 
-        // a road along a line that is land from end to end; it takes no building
+        // a road along the line with the most land, on a bridge where it crosses the water; it takes no building
         if (goal != LevelGoal.FillMap)
         {
-            var lines = Enumerable.Range(1, size - 2).Where(x => Enumerable.Range(0, size).All(z => codes[x * size + z] == '0')).ToList();
-            if (lines.Count > 0)
-            {
-                int x = lines[random.Range(0, lines.Count)];
-                for (int z = 0; z < size; z++) codes[x * size + z] = 'A';
-            }
+            int Land(int x) => Enumerable.Range(0, size).Count(z => codes[x * size + z] == '0');
+            var lines = Enumerable.Range(1, size - 2).ToList();
+            int most = lines.Max(Land);
+            var best = lines.Where(x => Land(x) == most).ToList();
+            int road = best[random.Range(0, best.Count)];
+            for (int z = 0; z < size; z++) codes[road * size + z] = codes[road * size + z] == '0' ? 'A' : 'E';
         }
         // a few trees and rocks on the land
         int obstacles = random.Range(0, size / 2 + 1);

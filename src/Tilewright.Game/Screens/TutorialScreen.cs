@@ -30,12 +30,13 @@ public static class TutorialScreen
         var leave = guide.Add(LocalisedUi.Keyed(Theme.Button("LeaveTutorialButton", "", Anchor.BottomRight, -224, -16, 250, 50), "Leave Tutorial", "Leave the tutorial"));
         ui.Add(guide);
 
-        var goal = Theme.Card("AvatarLevelTextBlock", Anchor.Top, 0, 78, 640, 78);
+        // as low as its two lines allow: the board's far row and what is built on it stand right below
+        var goal = Theme.Card("AvatarLevelTextBlock", Anchor.Top, 0, 78, 640, 62);
         goal.Layer = 12;
         goal.BlocksPointer = false;
-        var icon = goal.Add(Theme.Image("BuildingIcon", "", Anchor.Left, 10, 0, 62, 62));
-        var objective = goal.Add(Theme.Label("LevelObjectiveText", "", 22, Anchor.TopLeft, 84, 8, 540, 38, TextAlign.Left, true));
-        var name = goal.Add(Theme.Label("BuildingName", "", 16, Anchor.TopLeft, 84, 46, 540, 24, TextAlign.Left, colour: Theme.Muted));
+        var icon = goal.Add(Theme.Image("BuildingIcon", "", Anchor.Left, 10, 0, 50, 50));
+        var objective = goal.Add(Theme.Label("LevelObjectiveText", "", 22, Anchor.TopLeft, 72, 4, 552, 32, TextAlign.Left, true));
+        var name = goal.Add(Theme.Label("BuildingName", "", 16, Anchor.TopLeft, 72, 36, 552, 22, TextAlign.Left, colour: Theme.Muted));
         ui.Add(goal);
 
         // pause first and restart beside it, as on the game's own play screen

@@ -7,7 +7,7 @@ public sealed partial class adManager
     {
         if (showBannerWait || AdvertsOff) return;
         showBannerWait = true;
-        MenuBanner = client?.Get(LocalAdClient.MenuBanner);
+        MenuBanner = Client?.Get(LocalAdClient.MenuBanner);
         MenuBanner?.Load();
         MenuBanner?.Show();
         Scene.Scheduler.After(1f, () => showBannerWait = false, this);
@@ -18,7 +18,7 @@ public sealed partial class adManager
     {
         if (showBannerWait || AdvertsOff) return;
         showBannerWait = true;
-        inGameBanner = client?.Get(LocalAdClient.InGameBanner);
+        inGameBanner = Client?.Get(LocalAdClient.InGameBanner);
         inGameBanner?.Load();
         Scene.Scheduler.After(1f, () => showBannerWait = false, this);
     }

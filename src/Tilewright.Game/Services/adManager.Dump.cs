@@ -8,8 +8,8 @@ public sealed partial class adManager : IDumpState
     public IReadOnlyDictionary<string, object> DumpState()
     {
         var first = new Dictionary<string, object>();
-        if (client != null)
-            foreach (var unit in client.Units) first[unit.Name] = unit.IsLoaded ? "ready" : "not ready";
+        if (Client != null)
+            foreach (var unit in Client.Units) first[unit.Name] = unit.IsLoaded ? "ready" : "not ready";
         var second = new Dictionary<string, object>();
         if (_videoAdNetwork is { } video)
         {
@@ -19,11 +19,11 @@ public sealed partial class adManager : IDumpState
         return new Dictionary<string, object>
         {
             ["showing"] = Showing ?? "",
-            ["banners"] = client?.Units.Where(u => u.Kind == AdKind.Banner && u.IsShowing).Select(u => u.Name).ToList() ?? new List<string>(),
+            ["banners"] = Client?.Units.Where(u => u.Kind == AdKind.Banner && u.IsShowing).Select(u => u.Name).ToList() ?? new List<string>(),
             ["firstClient"] = first,
             ["secondClient"] = second,
-            ["puzzleOffer"] = puzzleOffer.ToString(),
-            ["skipOffer"] = skipOffer.ToString(),
+            ["puzzleOffer"] = PuzzleOffer.ToString(),
+            ["skipOffer"] = SkipOffer.ToString(),
             ["bannersAndInterstitials"] = AdvertsOff ? "off" : "on",
             ["showingAd"] = Preferences.GetInt(ShowingAdKey),
             ["notice"] = LastNotice,
@@ -32,5 +32,5 @@ public sealed partial class adManager : IDumpState
 
     /// <summary>The full-screen advert on screen (an ad object's name or a video placement), or null.</summary>
     public string? Showing =>
-        client?.Units.FirstOrDefault(u => u.Kind != AdKind.Banner && u.IsShowing)?.Name ?? _videoAdNetwork?.client.Showing;
+        Client?.Units.FirstOrDefault(u => u.Kind != AdKind.Banner && u.IsShowing)?.Name ?? _videoAdNetwork?.Client.Showing;
 }

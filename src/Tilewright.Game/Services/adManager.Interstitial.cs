@@ -26,7 +26,7 @@ public sealed partial class adManager
 
     public void LoadNewFullscreenAd()
     {
-        interstitialStartingAd = client?.Get(LocalAdClient.StartingAd);
+        interstitialStartingAd = Client?.Get(LocalAdClient.StartingAd);
         interstitialStartingAd?.Load();
     }
 
@@ -40,7 +40,7 @@ public sealed partial class adManager
 
     private bool ShowInterstitial()
     {
-        interstitialStartingAd = client?.Get(LocalAdClient.StartingAd);
+        interstitialStartingAd = Client?.Get(LocalAdClient.StartingAd);
         if (interstitialStartingAd == null) return false;
         if (!interstitialStartingAd.IsLoaded)
         {

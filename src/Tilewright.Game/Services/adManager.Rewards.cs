@@ -9,9 +9,9 @@ public sealed partial class adManager
     /// "Click Reward 1" are both loaded already, else the backup.</summary>
     public void loadRewardAds()
     {
-        ClickRewardOne = client?.Get(LocalAdClient.ClickReward1);
-        ClickRewardTwo = client?.Get(LocalAdClient.ClickReward2);
-        ClickRewardBackup = client?.Get(LocalAdClient.BackupReward);
+        ClickRewardOne = Client?.Get(LocalAdClient.ClickReward1);
+        ClickRewardTwo = Client?.Get(LocalAdClient.ClickReward2);
+        ClickRewardBackup = Client?.Get(LocalAdClient.BackupReward);
         ClickRewardOne?.Load();
         ClickRewardTwo?.Load();
         ClickRewardBackup?.Load();
@@ -24,7 +24,7 @@ public sealed partial class adManager
     /// <summary>The unlock screen's button.</summary>
     public void PuzzleOfferPressed()
     {
-        switch (puzzleOffer)
+        switch (PuzzleOffer)
         {
             case AdOffer.First: ShowRewarded(rewardedAd, puzzleButtonReward); break;
             case AdOffer.Second: _videoAdNetwork?.ShowRewardedVideo(); break;
@@ -36,7 +36,7 @@ public sealed partial class adManager
     public void SkipOfferPressed()
     {
         if (_GameMenu?.CurrentSkipKey == null) return;
-        switch (skipOffer)
+        switch (SkipOffer)
         {
             case AdOffer.First: ShowRewarded(rewardedAd2, skipButtonReward); break;
             case AdOffer.Second: _videoAdNetwork?.ShowRewardedVideo2(); break;
@@ -77,7 +77,7 @@ public sealed partial class adManager
     {
         _levelGalleryManager?.buyPuzzelSetButton();
         loadRewardAds();
-        _GameServicesManager?.GetAchievement("MorePuzzles");
+        ServicesManager?.GetAchievement("MorePuzzles");
         Say("Set Unlocked", "The puzzle set is unlocked for good.");
     }
 

@@ -9,22 +9,22 @@ public sealed partial class adManager
     public const string AdsOffKey = "adsOff";
 
     /// <summary>The menu's switch ("on" shows banners and full-screen adverts), set with the scene.</summary>
-    public UiToggle? advertsToggle;
+    public UiToggle? AdvertsToggle;
 
     public bool AdvertsOff => Preferences.GetInt(AdsOffKey) > 0;
 
     public void SetAdverts(bool on)
     {
         Preferences.SetInt(AdsOffKey, on ? 0 : 1);
-        if (advertsToggle != null) advertsToggle.IsOn = on;
+        if (AdvertsToggle != null) AdvertsToggle.IsOn = on;
         if (!on) HideBanners();
     }
 
     private void BindSetting()
     {
-        if (advertsToggle == null) return;
-        advertsToggle.IsOn = !AdvertsOff;
-        advertsToggle.ValueChanged += on =>
+        if (AdvertsToggle == null) return;
+        AdvertsToggle.IsOn = !AdvertsOff;
+        AdvertsToggle.ValueChanged += on =>
         {
             if (on == !AdvertsOff) return;
             SetAdverts(on);

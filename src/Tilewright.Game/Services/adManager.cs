@@ -16,11 +16,11 @@ public sealed partial class adManager : Component
     public const string ShowingAdKey = "showingAd";
 
     /// <summary>The banner and interstitial client (set with the scene).</summary>
-    public IAdClient? client;
+    public IAdClient? Client;
     public videoAdNetwork? _videoAdNetwork;
     public IAdRewardFlow? _GameMenu;
     public IAdExtraSets? _levelGalleryManager;
-    public GameServicesManager? _GameServicesManager;
+    public GameServicesManager? ServicesManager;
 
     public IAdUnit? interstitialStartingAd, ClickRewardOne, ClickRewardTwo, ClickRewardBackup, MenuBanner, inGameBanner;
     /// <summary>The advert behind the more-puzzles offer and the one behind the skip offer.</summary>
@@ -37,7 +37,7 @@ public sealed partial class adManager : Component
     public bool hideBannerWait;
     public bool showBannerWait;
 
-    public AdOffer puzzleOffer, skipOffer;
+    public AdOffer PuzzleOffer, SkipOffer;
 
     private AdNoticeParts? _notice;
     private IPreferences Preferences => Scene.Services.Preferences;
@@ -46,11 +46,11 @@ public sealed partial class adManager : Component
     {
         _GameMenu ??= Scene.FindComponent<IAdRewardFlow>();
         _levelGalleryManager ??= Scene.FindComponent<IAdExtraSets>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         _notice ??= AdNoticeScreen.Build(Scene.Ui);
         BindSetting();
 
-        client?.Initialise(() => { });
+        Client?.Initialise(() => { });
         Preferences.SetInt(ShowingAdKey, 1);
         if (tutorial)
         {
@@ -79,34 +79,34 @@ public sealed partial class adManager : Component
 
         if (rewardedAd is { IsLoaded: true }) showPuzzleAdButton();
         else if (_videoAdNetwork?.isPuzzleRewardReady() == true) showPuzzleAdButton2();
-        else puzzleOffer = AdOffer.None;
+        else PuzzleOffer = AdOffer.None;
 
         if (rewardedAd2 is { IsLoaded: true }) showSkipAdButton();
         else if (_videoAdNetwork?.isSkipRewardReady() == true) showSkipAdButton2();
-        else skipOffer = AdOffer.None;
+        else SkipOffer = AdOffer.None;
 
         bool canSkip = !(_GameMenu?.InRun ?? false) && _GameMenu?.CurrentSkipKey != null;
         if (skipButtonInGame != null) skipButtonInGame.Shown = canSkip;
         if (skipButtonScreen != null) skipButtonScreen.Shown = canSkip;
 
-        Offer(GetPuzzleButton, puzzleOffer, "Unlock With Advert", "Watch to unlock");
-        Offer(SkipButton, skipOffer, "Skip Puzzle", "Skip puzzle");
-        Offer(SkipButtonOnScreen, skipOffer, "Skip Puzzle", "Skip puzzle");
+        Offer(GetPuzzleButton, PuzzleOffer, "Unlock With Advert", "Watch to unlock");
+        Offer(SkipButton, SkipOffer, "Skip Puzzle", "Skip puzzle");
+        Offer(SkipButtonOnScreen, SkipOffer, "Skip Puzzle", "Skip puzzle");
     }
 
-    public void showPuzzleAdButton() => puzzleOffer = AdOffer.First;
-    public void showPuzzleAdButton2() => puzzleOffer = AdOffer.Second;
+    public void showPuzzleAdButton() => PuzzleOffer = AdOffer.First;
+    public void showPuzzleAdButton2() => PuzzleOffer = AdOffer.Second;
 
     public void showSkipAdButton()
     {
         if (_GameMenu?.InRun ?? false) return;
-        skipOffer = AdOffer.First;
+        SkipOffer = AdOffer.First;
     }
 
     public void showSkipAdButton2()
     {
         if (_GameMenu?.InRun ?? false) return;
-        skipOffer = AdOffer.Second;
+        SkipOffer = AdOffer.Second;
     }
 
     public void hideskipButton1() => HideSkipOffers();

@@ -5,7 +5,7 @@ namespace Tilewright.Services;
 /// <summary>Initialises the banner and interstitial client as early as the scene starts.</summary>
 public sealed class adStarter : Component
 {
-    public IAdClient? client;
+    public IAdClient? Client;
 
-    public override void Start() => client?.Initialise(() => { });
+    public override void Start() => Client?.Initialise(() => { });
 }

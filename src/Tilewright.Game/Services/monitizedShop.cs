@@ -33,7 +33,7 @@ public sealed class monitizedShop : Component
         parts.Close.Clicked += hideShop;
         foreach (var item in parts.Items)
         {
-            var button = new monotizedBuildingButton { _monitizedShop = this, button = item.Button, icon = item.Icon, itemName = item.Name };
+            var button = new monotizedBuildingButton { _monitizedShop = this, Button = item.Button, icon = item.Icon, itemName = item.Name };
             item.Button.Clicked += button.buttonPress;
             itemWindowObjects.Add(button);
         }

@@ -6,7 +6,7 @@ namespace Tilewright.Services;
 public sealed class monotizedBuildingButton
 {
     public monitizedShop _monitizedShop = null!;
-    public UiButton button = null!;
+    public UiButton Button = null!;
     public UiImage icon = null!;
     public UiLabel itemName = null!;
     /// <summary>The index in the window's items of what it shows; an emptied button keeps its last one.</summary>
@@ -18,7 +18,7 @@ public sealed class monotizedBuildingButton
         icon.Picture = newIcon;
         itemName.Text = newName;
         listNr = newInt;
-        button.Interactable = true;
+        Button.Interactable = true;
     }
 
     /// <summary>Empties the button; a press on it then does nothing.</summary>
@@ -26,7 +26,7 @@ public sealed class monotizedBuildingButton
     {
         icon.Shown = false;
         itemName.Text = "";
-        button.Interactable = false;
+        Button.Interactable = false;
     }
 
     public void buttonPress() => _monitizedShop.buttonPress(listNr);

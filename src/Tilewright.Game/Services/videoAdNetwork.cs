@@ -10,7 +10,7 @@ public sealed class videoAdNetwork : Component
     public static videoAdNetwork instance => SceneInstances.Current<videoAdNetwork>()!;
 
     public adManager? _adManager;
-    public IVideoAdClient client = null!;
+    public IVideoAdClient Client = null!;
     public string gameId = "tilewright-desktop";
     public bool testMode = true;
     public string myPlacementId = "morePuzzlesVideo";
@@ -21,21 +21,21 @@ public sealed class videoAdNetwork : Component
     public override void Start()
     {
         _adManager ??= GetComponent<adManager>();
-        client.Finished += OnFinished;
-        client.Initialise(gameId, testMode);
-        client.Load(myPlacementId);
-        client.Load(myPlacementId2);
+        Client.Finished += OnFinished;
+        Client.Initialise(gameId, testMode);
+        Client.Load(myPlacementId);
+        Client.Load(myPlacementId2);
     }
 
-    public void ShowRewardedVideo() => client.Show(myPlacementId);
-    public void ShowRewardedVideo2() => client.Show(myPlacementId2);
-    public bool isPuzzleRewardReady() => client.IsReady(myPlacementId);
-    public bool isSkipRewardReady() => client.IsReady(myPlacementId2);
+    public void ShowRewardedVideo() => Client.Show(myPlacementId);
+    public void ShowRewardedVideo2() => Client.Show(myPlacementId2);
+    public bool isPuzzleRewardReady() => Client.IsReady(myPlacementId);
+    public bool isSkipRewardReady() => Client.IsReady(myPlacementId2);
 
     private void OnFinished(string placement, AdResult result)
     {
         // a shown video is used up: ask for the next one of its placement
-        client.Load(placement);
+        Client.Load(placement);
         if (placement != myPlacementId && placement != myPlacementId2) return;
         if (result != AdResult.Completed)
         {

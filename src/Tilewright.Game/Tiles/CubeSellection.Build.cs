@@ -47,7 +47,7 @@ public sealed partial class CubeSellection
             Scene.Destroy(hoverObject);
             hoverObject = null;
         }
-        _preview?.resetSavedValues();
+        ResourcePreview?.resetSavedValues();
         hasBuilding = true;
 
         var built = Scene.Instantiate(template, Object.Position, onTrack ? Object.Yaw : 0f);
@@ -67,8 +67,8 @@ public sealed partial class CubeSellection
         _buildManager.extraBuildingSound();
         built.Parent = _GridBuilder.LevelHolder;
 
-        if (_history != null && !(_history.versionTwo && _history.undoPressed))
-            _history.setUndoButton(built, Object);
+        if (History != null && !(History.versionTwo && History.undoPressed))
+            History.setUndoButton(built, Object);
 
         record.hasBuilding = true;
         if (record.CubeClass == BuildingClass.Shop)
@@ -90,12 +90,12 @@ public sealed partial class CubeSellection
         Scene.Destroy(Object);
 
         // what adds to a hotel's profit shows the hotels earning more
-        if (Rules.Class(c).HotelProfit > 0) _gameManager.hotelEffect();
+        if (Rules.Class(c).HotelProfit > 0) _gameManager.hotelEffect(c);
         else if (c == BuildingClass.TrainStation) _buildManager.TrainUnhappinesReaction();
         if (undoButtonPress) _buildManager.ClearChoice();
-        foreach (var hints in _hints) hints.BuildingPlaced();
+        foreach (var hints in Hints) hints.BuildingPlaced();
         _gameManager.updateStatus();
-        _preview?.restartPreview();
+        ResourcePreview?.restartPreview();
     }
 
     /// <summary>Income of the next shop: the first three shops of a level earn 3, 2 and 1, later ones nothing.</summary>
@@ -105,7 +105,7 @@ public sealed partial class CubeSellection
     {
         _buildManager.StationBuilt(Object, station);
         // the station's name sign faces the camera, as on stations placed by the map
-        if (station.GetComponent<CubeSellection>() is { } record) record.labelCanvasAngles = new System.Numerics.Vector3(45, -45, 0);
+        if (station.GetComponent<CubeSellection>() is { } record) record.LabelCanvasAngles = new System.Numerics.Vector3(45, -45, 0);
     }
 
     private void ReplaceInGrid(SceneObject built, CubeSellection record)
@@ -122,7 +122,7 @@ public sealed partial class CubeSellection
 
     private void ShowBuildGraphic(string templateName, CubeSellection record)
     {
-        var template = buildEffectLocation != null ? _signs.buildGraphicTurned : _signs.buildGraphic;
+        var template = buildEffectLocation != null ? Signs.buildGraphicTurned : Signs.buildGraphic;
         var effect = newBuild.Show(Scene, template, GraphicPoint(true), BuildGraphicSeconds);
         bool positive = checkNeigboreStatus(templateName);
         bool negative = record.hasPolution;
@@ -151,7 +151,7 @@ public sealed partial class CubeSellection
                 amount = record.resources;
                 break;
         }
-        _signs.SetupBuildGraphic(effect, templateName, positive, negative, amount);
+        Signs.SetupBuildGraphic(effect, templateName, positive, negative, amount);
     }
 
     public void clickMachanics()

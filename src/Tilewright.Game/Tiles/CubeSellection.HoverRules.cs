@@ -37,10 +37,11 @@ public sealed partial class CubeSellection
             Rules = Rules,
         });
 
-        foreach (var (tile, icon) in estimate.Icons) tile.neighborgReactionGraphic(icon, false, MoodChange(tile, chosen.CubeClass));
-        if (hoverObject != null) _preview?.AttachReaction(hoverObject, chosen);
+        foreach (var (tile, icon, gold) in estimate.Icons)
+            tile.neighborgReactionGraphic(icon, false, icon is 3 or 7 ? gold : MoodChange(tile, chosen.CubeClass));
+        if (hoverObject != null) ResourcePreview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
-            _preview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
+            ResourcePreview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,
                 estimate.Happiness + gm.currentHappyness);
     }
 
@@ -169,12 +170,12 @@ public sealed partial class CubeSellection
         bool forest = false;
         foreach (var n in p.Neighbours)
         {
-            if (n.CubeClass == BuildingClass.Forest) { if (!forest) { forest = true; t.Icons.Add((n, 3)); t.G += 2; } }
+            if (n.CubeClass == BuildingClass.Forest) { if (!forest) { forest = true; t.Icons.Add((n, 3, 2)); t.G += 2; } }
             else t.Apply(effects, n);
         }
         if (forest)
             foreach (var n in p.Neighbours)
-                if (n.CubeClass == BuildingClass.TrainStation) { t.Icons.Add((n, 3)); t.G += 2; }
+                if (n.CubeClass == BuildingClass.TrainStation) { t.Icons.Add((n, 3, 2)); t.G += 2; }
     }
 
     /// <summary>Income of every building that stops earning without power.</summary>

@@ -14,36 +14,38 @@ public sealed partial class CubeSellection
     internal Vector3 GraphicPoint(bool useBuildEffectLocation) =>
         Object.Position + (useBuildEffectLocation && buildEffectLocation is { } offset ? offset : CellCentre);
 
-    /// <param name="amount">The happiness the reaction costs or brings the tile; shown with the happy and sad faces.</param>
+    /// <param name="amount">What the reaction costs or brings the tile: happiness with the faces, gold with the coins,
+    /// energy with the power signs, the gold a link earns with the link sign. A coin, power or link sign with nothing to
+    /// count (0) is shown bare.</param>
     public void neighborgReactionGraphic(int reactionNr, bool buildingEffect, float amount = 0)
     {
         if (CubeClass == BuildingClass.None) return;
-        var template = !buildingEffect ? _signs.hoverNeighbordGraphic
-            : buildEffectLocation != null ? _signs.buildNeighbordGraphic_turned
-            : _signs.buildNeighbordGraphic;
+        var template = !buildingEffect ? Signs.hoverNeighbordGraphic
+            : buildEffectLocation != null ? Signs.buildNeighbordGraphic_turned
+            : Signs.buildNeighbordGraphic;
         var graphic = newBuild.Show(Scene, template, GraphicPoint(buildingEffect), ReactionSeconds);
         graphic.amount.Text = "";
         graphic.minOrPlus.Text = "";
         switch (reactionNr)
         {
             case 1:
-                SetIcon(graphic, _signs.HappySign, Rgba.Yellow);
+                SetIcon(graphic, Signs.HappySign, Rgba.Yellow);
                 ShowAmount(graphic, amount);
                 break;
             case 2:
-                graphic.icon.Picture = _signs.SadSign;
+                graphic.icon.Picture = Signs.SadSign;
                 ShowAmount(graphic, amount);
                 break;
-            case 3: SetIcon(graphic, _signs.GoldSign, Rgba.Yellow); break;
-            case 4: SetIcon(graphic, _signs.NoEnergySign, Rgba.Yellow); break;
+            case 3: SetIcon(graphic, Signs.GoldSign, Rgba.Yellow); ShowNonZero(graphic, amount); break;
+            case 4: SetIcon(graphic, Signs.NoEnergySign, Rgba.Yellow); ShowNonZero(graphic, amount); break;
             case 5:
-                SetIcon(graphic, _signs.farmSign, Rgba.Red);
+                SetIcon(graphic, Signs.farmSign, Rgba.Red);
                 graphic.amount.Text = "1";
                 graphic.minOrPlus.Text = "-";
                 break;
-            case 6: SetIcon(graphic, _signs.NoEnergySign, Rgba.Red); break;
-            case 7: SetIcon(graphic, _signs.GoldSign, Rgba.Red); break;
-            case 8: SetIcon(graphic, _signs.connectingFarmSign, Rgba.Yellow); break;
+            case 6: SetIcon(graphic, Signs.NoEnergySign, Rgba.Red); ShowNonZero(graphic, -MathF.Abs(amount)); break;
+            case 7: SetIcon(graphic, Signs.GoldSign, Rgba.Red); ShowNonZero(graphic, -MathF.Abs(amount)); break;
+            case 8: SetIcon(graphic, Signs.connectingFarmSign, Rgba.Yellow); ShowNonZero(graphic, amount); break;
         }
     }
 
@@ -61,6 +63,28 @@ public sealed partial class CubeSellection
         graphic.amount.Text = MathF.Abs(amount).ToString("G", System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    private static void ShowNonZero(newBuild graphic, float amount)
+    {
+        if (amount != 0) ShowAmount(graphic, amount);
+    }
+
+    /// <summary>What a neighbour's sign counts when a building of <paramref name="chosen"/>'s kind goes up beside it:
+    /// its change of mood, or for a coin or link sign the gold the pair earns as the recount counts it.</summary>
+    private float BuildReactionAmount(int reaction, CubeSellection neighbour, CubeSellection? chosen)
+    {
+        var chosenClass = chosen?.CubeClass ?? "";
+        switch (reaction)
+        {
+            // a station doubles what its factories and saw mills earn
+            case 3 when chosenClass == BuildingClass.TrainStation: return neighbour.resources;
+            case 8 when neighbour.CubeClass == BuildingClass.TrainStation: return chosen?.resources ?? 0;
+            // a saw mill earns only beside a forest; a forest beside a standing mill changes nothing it earns
+            case 8 when chosenClass == BuildingClass.SawMill && neighbour.CubeClass == BuildingClass.Forest: return chosen?.resources ?? 0;
+            case 3 or 4 or 6 or 7 or 8: return 0;
+            default: return MoodChange(neighbour, chosenClass);
+        }
+    }
+
     private static void SetIcon(newBuild graphic, string picture, Rgba colour)
     {
         graphic.icon.Picture = picture;
@@ -70,12 +94,13 @@ public sealed partial class CubeSellection
     /// <summary>Signs over the neighbours of the tile being built on, by the class of the chosen building.</summary>
     public void neightborBuildReaction()
     {
-        var chosen = _buildManager.currentBuildingScript?.CubeClass ?? "";
+        var script = _buildManager.currentBuildingScript;
+        var chosen = script?.CubeClass ?? "";
         if (chosen == BuildingClass.Energy) _gameManager.everythingGetsPower();
         foreach (var n in neigbors)
         {
             int reaction = NeighbourRule.First(Rules.BuildReactionsOf(chosen), n.CubeClass)?.Icon ?? 0;
-            if (reaction != 0) n.neighborgReactionGraphic(reaction, true, MoodChange(n, chosen));
+            if (reaction != 0) n.neighborgReactionGraphic(reaction, true, BuildReactionAmount(reaction, n, script));
         }
     }
 }

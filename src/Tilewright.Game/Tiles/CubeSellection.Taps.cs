@@ -17,7 +17,7 @@ public sealed partial class CubeSellection
         {
             if (!Scene.Ui.IsPointerOverUi())
             {
-                if (_history != null) _history.undoPressed = false;
+                if (History != null) History.undoPressed = false;
                 startBuildAction();
             }
             clickMachanics();
@@ -36,7 +36,7 @@ public sealed partial class CubeSellection
         if (sellectionObj != null)
         {
             sellectionObj.SetActive(false);
-            foreach (var hints in _hints) hints.HideTileInfo();
+            foreach (var hints in Hints) hints.HideTileInfo();
         }
         if (hoverObject != null)
         {
@@ -95,7 +95,7 @@ public sealed partial class CubeSellection
 
     private void ShowHint()
     {
-        foreach (var hints in _hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
+        foreach (var hints in Hints) hints.ShowTileHint(infoTextLocalised.value, infoText != "");
     }
 
     /// <summary>Opens the tile info box for this built tile (a resting pointer does it as a tap does).</summary>
@@ -110,9 +110,9 @@ public sealed partial class CubeSellection
         if (bigVersion)
         {
             var type = CubeClass switch { BuildingClass.Office => "BigOffice", BuildingClass.House => "BigHouse", _ => null };
-            if (type != null) foreach (var hints in _hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
+            if (type != null) foreach (var hints in Hints) hints.ShowTileInfo(type, happyness + BasicHappyness, resources);
             return;
         }
-        foreach (var hints in _hints) hints.ShowTileInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
+        foreach (var hints in Hints) hints.ShowTileInfo(CubeClass, happyness + BasicHappyness, resources + extraIncome);
     }
 }

@@ -5,6 +5,6 @@ namespace Tilewright.Tiles;
 // What the tile's hunger/farm warning shows; the economy sets it together with warningIcon.
 public sealed partial class CubeSellection
 {
-    public string warningIconPicture = "icon:hunger";
-    public Rgba warningIconColour = Rgba.White;
+    public string WarningIconPicture = "icon:hunger";
+    public Rgba WarningIconColour = Rgba.White;
 }

@@ -14,11 +14,11 @@ public sealed partial class CubeSellection : Component
     // what the tile works with, declared here and given by the layers above; found when the tile is made
     public ITileBuildMenu _buildManager = null!;
     public ITileEconomy _gameManager = null!;
-    public ITileSigns _signs = null!;
+    public ITileSigns Signs = null!;
     public ITileBoard _GridBuilder = null!;
-    public ITileHistory? _history;
-    public ITilePreview? _preview;
-    public ITileHints[] _hints = [];
+    public ITileHistory? History;
+    public ITilePreview? ResourcePreview;
+    public ITileHints[] Hints = [];
     public SceneObject? hoverObject;
     public bool hasBuild;
     public bool hasBuilding;
@@ -54,11 +54,11 @@ public sealed partial class CubeSellection : Component
     {
         _buildManager = Scene.FindComponent<ITileBuildMenu>()!;
         _gameManager = Scene.FindComponent<ITileEconomy>()!;
-        _signs = Scene.FindComponent<ITileSigns>()!;
+        Signs = Scene.FindComponent<ITileSigns>()!;
         _GridBuilder = Scene.FindComponent<ITileBoard>()!;
-        _history = Scene.FindComponent<ITileHistory>();
-        _preview = Scene.FindComponent<ITilePreview>();
-        _hints = Scene.FindComponents<ITileHints>().ToArray();
+        History = Scene.FindComponent<ITileHistory>();
+        ResourcePreview = Scene.FindComponent<ITilePreview>();
+        Hints = Scene.FindComponents<ITileHints>().ToArray();
     }
 
     /// <summary>The values a template gives its tiles (from data/templates.json).</summary>

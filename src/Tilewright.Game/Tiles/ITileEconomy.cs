@@ -23,7 +23,7 @@ public interface ITileEconomy
 
     void UpdateUI();
     void updateStatus();
-    void hotelEffect();
+    void hotelEffect(string builtClass);
     void everythingGetsPower();
     void PhoneClickReset();
 }

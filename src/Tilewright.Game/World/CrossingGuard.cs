@@ -16,7 +16,7 @@ public sealed class CrossingGuard : Component, IContactListener
     public List<stopLane> carStops = new();
     /// <summary>How far the road reaches either side of its centre line (where the guard stands), along the track;
     /// both lanes' cars included.</summary>
-    public float roadHalf = 0.55f;
+    public float RoadHalf = 0.55f;
 
     private bool _trainComing;
 
@@ -39,6 +39,6 @@ public sealed class CrossingGuard : Component, IContactListener
         var heading = Heading.Forward(body.Object.Yaw);
         float way = Vector3.Dot(heading, track) >= 0 ? 1 : -1;
         float past = Vector3.Dot((body.Object.Position - Object.Position) with { Y = 0 }, track) * way;
-        return past - body.HalfSize.Z > roadHalf;
+        return past - body.HalfSize.Z > RoadHalf;
     }
 }

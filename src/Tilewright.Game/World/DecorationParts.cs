@@ -11,24 +11,24 @@ namespace Tilewright.World;
 /// </summary>
 public sealed class DecorationParts : Component
 {
-    public OfficeBuildingDefinition? office;
-    public BeachPropsDefinition? beach;
+    public OfficeBuildingDefinition? Office;
+    public BeachPropsDefinition? Beach;
 
     public override void Start()
     {
-        if (office != null && GetComponent<officeBuilding>() is { } look)
+        if (Office != null && GetComponent<officeBuilding>() is { } look)
         {
-            look.housesA.AddRange(office.housesA.Select(d => Part("house", d)));
-            look.housesB.AddRange(office.housesB.Select(d => Part("house", d)));
-            look.BuildingsSameColour.AddRange(office.BuildingsSameColour.Select(d => Part("office block", d)));
-            if (office.SmallBuilding is { } small) look.SmallBuilding = Part("small office", small);
-            if (office.BigBuilding is { } big) look.BigBuilding = Part("big office", big);
-            if (office.lot.Length > 0) Object.VisualKey = office.lot;
+            look.housesA.AddRange(Office.housesA.Select(d => Part("house", d)));
+            look.housesB.AddRange(Office.housesB.Select(d => Part("house", d)));
+            look.BuildingsSameColour.AddRange(Office.BuildingsSameColour.Select(d => Part("office block", d)));
+            if (Office.SmallBuilding is { } small) look.SmallBuilding = Part("small office", small);
+            if (Office.BigBuilding is { } big) look.BigBuilding = Part("big office", big);
+            if (Office.lot.Length > 0) Object.VisualKey = Office.lot;
         }
-        if (beach != null && GetComponent<beachProps>() is { } props)
+        if (Beach != null && GetComponent<beachProps>() is { } props)
         {
-            props.props.AddRange(beach.props.Select(d => Part("beach prop", d)));
-            props.turnProps.AddRange(beach.turnProps.Select(d => Part("beach prop", d)));
+            props.props.AddRange(Beach.props.Select(d => Part("beach prop", d)));
+            props.turnProps.AddRange(Beach.turnProps.Select(d => Part("beach prop", d)));
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class DecorationParts : Component
         var part = Scene.CreateObject(name, Object);
         part.VisualKey = d.visualKey;
         part.Scale = new Vector3(d.width, d.height, d.width);
-        var place = part.AddComponent(new TilePart { x = d.x, y = d.y, z = d.z, yaw = d.yaw });
+        var place = part.AddComponent(new TilePart { X = d.x, Y = d.y, Z = d.z, Yaw = d.yaw });
         place.Place();
         Scene.StartObject(part);
         return part;

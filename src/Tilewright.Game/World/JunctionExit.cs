@@ -39,7 +39,7 @@ public sealed class JunctionExit
             float along = Vector3.Dot(d, _way);
             if (Heading.Aside(d, _way) < CarQueue.LaneHalfWidth && along > HalfLine && along < _clear + LookAhead)
                 _linesAhead.Add((lane, along, !waitsForGap.Contains(lane),
-                    signals.FirstOrDefault(l => l.alongZ.Contains(lane) || l.alongX.Contains(lane))));
+                    signals.FirstOrDefault(l => l.AlongZ.Contains(lane) || l.AlongX.Contains(lane))));
         }
     }
 

@@ -12,12 +12,12 @@ namespace Tilewright.World;
 /// </summary>
 public sealed class JunctionSignal : Component
 {
-    public List<stopLane> alongZ = new();
-    public List<stopLane> alongX = new();
+    public List<stopLane> AlongZ = new();
+    public List<stopLane> AlongX = new();
     /// <summary>Seconds one road may go.</summary>
-    public float passTime = 12;
+    public float PassTime = 12;
     /// <summary>Seconds both roads wait between turns: what the slowest car that got through needs to clear the middle.</summary>
-    public float clearTime = 8;
+    public float ClearTime = 8;
 
     private bool _holdZ, _holdX = true;
     private double _greenEnds;
@@ -30,15 +30,15 @@ public sealed class JunctionSignal : Component
         while (true)
         {
             (_holdZ, _holdX) = (false, true);
-            _greenEnds = Scene.Time + passTime;
-            yield return Wait.ForSeconds(passTime);
+            _greenEnds = Scene.Time + PassTime;
+            yield return Wait.ForSeconds(PassTime);
             _holdZ = true;
-            yield return Wait.ForSeconds(clearTime);
+            yield return Wait.ForSeconds(ClearTime);
             _holdX = false;
-            _greenEnds = Scene.Time + passTime;
-            yield return Wait.ForSeconds(passTime);
+            _greenEnds = Scene.Time + PassTime;
+            yield return Wait.ForSeconds(PassTime);
             _holdX = true;
-            yield return Wait.ForSeconds(clearTime);
+            yield return Wait.ForSeconds(ClearTime);
         }
     }
 
@@ -46,21 +46,21 @@ public sealed class JunctionSignal : Component
     {
         // the lines are laid after the signal; the first frame sees them all
         _exits ??= Exits();
-        Set(alongZ, _holdZ);
-        Set(alongX, _holdX);
+        Set(AlongZ, _holdZ);
+        Set(AlongX, _holdX);
     }
 
     /// <summary>Seconds for which <paramref name="lane"/>, one of this junction's lines, stays green (0 while it holds).</summary>
     public float GreenFor(stopLane lane)
     {
-        bool z = alongZ.Contains(lane);
-        if (!z && !alongX.Contains(lane) || (z ? _holdZ : _holdX)) return 0;
+        bool z = AlongZ.Contains(lane);
+        if (!z && !AlongX.Contains(lane) || (z ? _holdZ : _holdX)) return 0;
         return (float)Math.Max(0, _greenEnds - Scene.Time);
     }
 
     private Dictionary<stopLane, JunctionExit> Exits()
     {
-        var lanes = alongZ.Concat(alongX).ToList();
+        var lanes = AlongZ.Concat(AlongX).ToList();
         var centre = lanes.Count == 0 ? Vector3.Zero : lanes.Aggregate(Vector3.Zero, (sum, l) => sum + l.Object.Position) / lanes.Count;
         return lanes.ToDictionary(l => l, l => new JunctionExit(l, centre));
     }

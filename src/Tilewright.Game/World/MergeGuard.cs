@@ -16,18 +16,18 @@ public sealed class MergeGuard : Component, IContactListener
 {
     public List<stopLane> carStops = new();
     /// <summary>How far past the through lane's line a car must be before a branch car may turn in front of it.</summary>
-    public float mergeEnd = 1.8f;
+    public float MergeEnd = 1.8f;
     /// <summary>How far before the line a moving car keeps the line open (it would stop close behind it).</summary>
-    public float approach = 3f;
+    public float Approach = 3f;
     /// <summary>Seconds a branch car waits for a gap before it closes the through lane without one.</summary>
-    public float maxWait = 8;
-    /// <summary>Longest hold of the through lane; then it goes for <see cref="passTime"/> however busy the branch.</summary>
-    public float maxHold = 15;
-    public float passTime = 8;
+    public float MaxWait = 8;
+    /// <summary>Longest hold of the through lane; then it goes for <see cref="PassTime"/> however busy the branch.</summary>
+    public float MaxHold = 15;
+    public float PassTime = 8;
     /// <summary>Room a branch car leaves to the one turning in before it: boxes of cars on a bend grow.</summary>
-    public float turnSpacing = 1.3f;
+    public float TurnSpacing = 1.3f;
     /// <summary>How far from the through lane a branch car still stops (short of the turn marker).</summary>
-    public float stopBefore = 1.25f;
+    public float StopBefore = 1.25f;
 
     private readonly List<movescript> _on = new();
     private readonly List<movescript> _seen = new();
@@ -39,7 +39,7 @@ public sealed class MergeGuard : Component, IContactListener
     {
         if (other.Tag != "car" || other.GetComponent<movescript>() is not { } car) return;
         _on.Add(car);
-        if (Waiting(car) && (!_letGo || Crowded(car))) car.giveWay = true;
+        if (Waiting(car) && (!_letGo || Crowded(car))) car.GiveWay = true;
     }
 
     public override void Update(float dt)
@@ -53,8 +53,8 @@ public sealed class MergeGuard : Component, IContactListener
         bool pastClear = true, approachClear = true;
         foreach (var (car, along) in CarQueue.OnLane(Scene, line.Object.Position, way))
         {
-            if (along > JunctionExit.HalfLine && along <= mergeEnd) pastClear = false;
-            if (along >= -approach && along < -JunctionExit.HalfLine && !car.IsStanding) approachClear = false;
+            if (along > JunctionExit.HalfLine && along <= MergeEnd) pastClear = false;
+            if (along >= -Approach && along < -JunctionExit.HalfLine && !car.IsStanding) approachClear = false;
         }
         bool waiting = _seen.Any(Waiting);
         bool moving = _seen.Any(c => !c.IsStanding);
@@ -68,20 +68,20 @@ public sealed class MergeGuard : Component, IContactListener
         else if (!_closed)
         {
             _waited = waiting ? _waited + dt : 0;
-            if (waiting && approachClear && (pastClear || _waited > maxWait)) _closed = true;
+            if (waiting && approachClear && (pastClear || _waited > MaxWait)) _closed = true;
         }
         // the lane opens again once the cars let go have turned in
         else if (_seen.Count == 0 || (_released && !moving)) _closed = false;
         // a branch that is never empty must not shut the through lane for good: no more cars go, and those
         // turning in finish first
-        else if ((_held += dt) > maxHold && !turningIn)
+        else if ((_held += dt) > MaxHold && !turningIn)
         {
             _closed = false;
-            _passing = passTime;
+            _passing = PassTime;
         }
         if (!_closed) _held = 0;
         if (_closed) _waited = 0;
-        _letGo = _closed && pastClear && _held <= maxHold;
+        _letGo = _closed && pastClear && _held <= MaxHold;
         _released = _closed && (_released || _letGo);
         foreach (var lane in carStops) lane.stopBool = _closed;
     }
@@ -95,7 +95,7 @@ public sealed class MergeGuard : Component, IContactListener
         {
             if (other == car || other.Object.IsDestroyed) continue;
             var d = (other.Object.Position - here) with { Y = 0 };
-            if (Vector3.Dot(d, ahead) > 0 && d.LengthSquared() < turnSpacing * turnSpacing) return true;
+            if (Vector3.Dot(d, ahead) > 0 && d.LengthSquared() < TurnSpacing * TurnSpacing) return true;
         }
         return false;
     }
@@ -108,6 +108,6 @@ public sealed class MergeGuard : Component, IContactListener
         var way = Heading.Forward(line.Yaw);
         var d = (car.Object.Position - line.Position) with { Y = 0 };
         float offset = Heading.Aside(d, way);
-        return Vector3.Dot(Heading.Forward(car.Object.Yaw), Heading.Forward(line.Yaw - 90)) > 0.999f && offset > stopBefore;
+        return Vector3.Dot(Heading.Forward(car.Object.Yaw), Heading.Forward(line.Yaw - 90)) > 0.999f && offset > StopBefore;
     }
 }

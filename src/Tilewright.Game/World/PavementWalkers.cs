@@ -9,13 +9,13 @@ namespace Tilewright.World;
 /// </summary>
 public sealed class PavementWalkers : Component
 {
-    public TileFrame frame;
+    public TileFrame Frame;
     /// <summary>Most figures of this pavement walking at once.</summary>
-    public int maxFigures = 2;
+    public int MaxFigures = 2;
     /// <summary>Seconds between two looks for room for a new figure.</summary>
-    public float minWait = 6, maxWait = 16;
+    public float MinWait = 6, MaxWait = 16;
     /// <summary>Room a figure at the start needs before another steps on behind it.</summary>
-    public float spacing = 0.6f;
+    public float Spacing = 0.6f;
 
     private readonly List<SceneObject> _figures = new();
 
@@ -29,21 +29,21 @@ public sealed class PavementWalkers : Component
         while (true)
         {
             _figures.RemoveAll(f => f.IsDestroyed);
-            if (_figures.Count < maxFigures && StartIsClear()) _figures.Add(Walkers.Figure(Scene, Object.Parent ?? Object, frame));
-            yield return Wait.ForSeconds(Scene.Services.Random.Between(minWait, maxWait));
+            if (_figures.Count < MaxFigures && StartIsClear()) _figures.Add(Walkers.Figure(Scene, Object.Parent ?? Object, Frame));
+            yield return Wait.ForSeconds(Scene.Services.Random.Between(MinWait, MaxWait));
         }
     }
 
     // a figure from the street before this one may be passing the start
     private bool StartIsClear()
     {
-        var start = Walkers.PavementStart(frame);
+        var start = Walkers.PavementStart(Frame);
         foreach (var walker in Scene.FindComponents<walkscript>())
         {
             if (walker.Object.IsDestroyed) continue;
             var d = walker.Object.Position - start;
             d.Y = 0;
-            if (d.LengthSquared() < spacing * spacing) return false;
+            if (d.LengthSquared() < Spacing * Spacing) return false;
         }
         return true;
     }

@@ -14,8 +14,8 @@ public sealed class RailBend : Component, IContactListener
 {
     /// <summary>The two openings of the curve (track centre on the cell's edge) and the corner it bends round,
     /// in the tile's unturned 3 × 3 frame.</summary>
-    public Vector3 openingA = new(1.5f, 0, 3), openingB = new(3, 0, 1.5f), pivot = new(3, 0, 3);
-    public float cell = 3;
+    public Vector3 OpeningA = new(1.5f, 0, 3), OpeningB = new(3, 0, 1.5f), Pivot = new(3, 0, 3);
+    public float Cell = 3;
 
     private readonly HashSet<movescript> _steering = new();
 
@@ -27,9 +27,9 @@ public sealed class RailBend : Component, IContactListener
 
     private IEnumerator Steer(movescript train)
     {
-        var frame = TileFrame.Of(Object.Parent ?? Object, cell);
-        Vector3 a = frame.Point(openingA.X, 0, openingA.Z), b = frame.Point(openingB.X, 0, openingB.Z);
-        var centre = frame.Point(pivot.X, 0, pivot.Z);
+        var frame = TileFrame.Of(Object.Parent ?? Object, Cell);
+        Vector3 a = frame.Point(OpeningA.X, 0, OpeningA.Z), b = frame.Point(OpeningB.X, 0, OpeningB.Z);
+        var centre = frame.Point(Pivot.X, 0, Pivot.Z);
         var heading = Flat(train.forward);
         // coming in at A it heads from the pivot towards B, and the other way round
         bool fromA = Vector3.Dot(heading, Flat(a - centre)) < Vector3.Dot(heading, Flat(b - centre));

@@ -6,8 +6,8 @@ namespace Tilewright.World;
 /// (the turn map turns a tile after it is made).</summary>
 public sealed class TilePart : Component
 {
-    public float x = 1.5f, y, z = 1.5f, yaw;
-    public float cell = 3;
+    public float X = 1.5f, Y, Z = 1.5f, Yaw;
+    public float Cell = 3;
 
     public override void Start() => Place();
     public override void Update(float dt) => Place();
@@ -15,7 +15,7 @@ public sealed class TilePart : Component
     public void Place()
     {
         if (Object.Parent is not { } tile) return;
-        Object.Position = TileFrame.Of(tile, cell).Point(x, y, z);
-        Object.Yaw = tile.Yaw + yaw;
+        Object.Position = TileFrame.Of(tile, Cell).Point(X, Y, Z);
+        Object.Yaw = tile.Yaw + Yaw;
     }
 }

@@ -9,18 +9,18 @@ namespace Tilewright.World;
 /// </summary>
 public sealed class TownTraffic : Component
 {
-    public List<Template> cars = new();
-    public List<Template> trains = new();
+    public List<Template> Cars = new();
+    public List<Template> Trains = new();
     /// <summary>Parent of every vehicle (the grid builder's level holder): vehicles go with the level.</summary>
-    public SceneObject? holder;
+    public SceneObject? Holder;
     public SoundPlayer? audioPlayer;
-    public float cell = 3;
+    public float Cell = 3;
     public int width, height;
 
     public override void Awake()
     {
-        if (cars.Count == 0) cars.AddRange(VehicleTemplates.Cars);
-        if (trains.Count == 0) trains.Add(VehicleTemplates.Train);
+        if (Cars.Count == 0) Cars.AddRange(VehicleTemplates.Cars);
+        if (Trains.Count == 0) Trains.Add(VehicleTemplates.Train);
     }
 
     /// <summary>Lays the traffic of every tile that has a living world, on a board of the given size.</summary>
@@ -28,10 +28,10 @@ public sealed class TownTraffic : Component
     {
         width = boardWidth;
         height = boardHeight;
-        cell = cellSize;
+        Cell = cellSize;
         var list = tiles.ToList();
         foreach (var tile in list) Furnish(tile);
-        if (list.Count > 0 && list[0].Parent is { } level) Walkers.Walls(Scene, level, width * cell, height * cell);
+        if (list.Count > 0 && list[0].Parent is { } level) Walkers.Walls(Scene, level, width * Cell, height * Cell);
     }
 
     /// <summary>Lays one tile's traffic pieces (also for a station that replaces a track during play, and for
@@ -48,7 +48,7 @@ public sealed class TownTraffic : Component
     /// <summary>Whether a point lies over the board (so an opening facing it is no way into the town).</summary>
     public bool OnBoard(Vector3 p)
     {
-        int x = (int)MathF.Floor(p.X / cell), z = (int)MathF.Floor(p.Z / cell);
+        int x = (int)MathF.Floor(p.X / Cell), z = (int)MathF.Floor(p.Z / Cell);
         return x >= 0 && z >= 0 && x < width && z < height;
     }
 

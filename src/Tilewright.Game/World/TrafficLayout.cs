@@ -31,7 +31,7 @@ public sealed class TrafficLayout
         _tile = tile;
         _world = world;
         _town = town;
-        _frame = TileFrame.Of(tile, town.cell);
+        _frame = TileFrame.Of(tile, town.Cell);
     }
 
     public void Lay()
@@ -56,14 +56,14 @@ public sealed class TrafficLayout
                 // the stop lines stand well before the middle: a car caught on a line as it turns red still
                 // keeps clear of the crossing lanes (a car is 0.6 long)
                 var signal = Signal(clearTime: 8);
-                signal.alongZ.Add(Held(Lane("stop lane", 1.1f, 2.7f, 1.3f, 2.8f)));
-                signal.alongZ.Add(Held(Lane("stop lane", 1.7f, 0.2f, 1.9f, 0.3f)));
-                signal.alongX.Add(Held(Lane("stop lane", 2.7f, 1.7f, 2.8f, 1.9f)));
-                signal.alongX.Add(Held(Lane("stop lane", 0.2f, 1.1f, 0.3f, 1.3f)));
+                signal.AlongZ.Add(Held(Lane("stop lane", 1.1f, 2.7f, 1.3f, 2.8f)));
+                signal.AlongZ.Add(Held(Lane("stop lane", 1.7f, 0.2f, 1.9f, 0.3f)));
+                signal.AlongX.Add(Held(Lane("stop lane", 2.7f, 1.7f, 2.8f, 1.9f)));
+                signal.AlongX.Add(Held(Lane("stop lane", 0.2f, 1.1f, 0.3f, 1.3f)));
                 break;
             case TrafficPiece.RailCorner:
                 // the curve steers trains coming in at either end, whatever their turn side
-                Trigger("rail bend", "Untagged", 0, 0, 3, 3).AddComponent(new RailBend { cell = _town.cell });
+                Trigger("rail bend", "Untagged", 0, 0, 3, 3).AddComponent(new RailBend { Cell = _town.Cell });
                 break;
             case TrafficPiece.Station:
                 var stop = Lane("station stop", 1.3f, 1.4f, 1.7f, 1.6f);
@@ -72,7 +72,7 @@ public sealed class TrafficLayout
             case TrafficPiece.Crossing:
                 // the stretch reaches 3 either side of the road's centre: a train runs half of that while a car
                 // just past the barrier clears the rails
-                var guard = Trigger("crossing guard", "Untagged", 1.0f, -1.5f, 2.0f, 4.5f).AddComponent(new CrossingGuard { roadHalf = 0.55f * _town.cell / 3f });
+                var guard = Trigger("crossing guard", "Untagged", 1.0f, -1.5f, 2.0f, 4.5f).AddComponent(new CrossingGuard { RoadHalf = 0.55f * _town.Cell / 3f });
                 foreach (var (x0, z0, x1, z1) in new[] { (0.05f, 1.1f, 0.3f, 1.3f), (2.7f, 1.7f, 2.95f, 1.9f) })
                 {
                     var barrier = Lane("crossing barrier", x0, z0, x1, z1);
@@ -83,7 +83,7 @@ public sealed class TrafficLayout
         }
         if (_tile.VisualKey.EndsWith("road-living", StringComparison.Ordinal)) Walkers.OnPavement(Scene, _tile, _frame);
         if (_world.sameTurnBool)
-            Trigger("turn side", "Untagged", 0, 0, 3, 3).AddComponent(new sameTurnTrigger { world = _world });
+            Trigger("turn side", "Untagged", 0, 0, 3, 3).AddComponent(new SameTurnTrigger { world = _world });
 
         foreach (var side in TrafficPieces.RoadSides(piece)) Entry(side, false, piece);
         foreach (var side in TrafficPieces.RailSides(piece)) Entry(side, true, piece);
@@ -104,7 +104,7 @@ public sealed class TrafficLayout
     /// <summary>A trigger box over [x0, x1] × [z0, z1] of the unturned cell, as a child of the tile.</summary>
     private SceneObject Trigger(string name, string tag, float x0, float z0, float x1, float z1)
     {
-        float k = _town.cell / 3f;
+        float k = _town.Cell / 3f;
         var obj = Scene.CreateObject(name, _tile);
         obj.Tag = tag;
         obj.Position = _frame.Point((x0 + x1) / 2, 0, (z0 + z1) / 2);
@@ -120,7 +120,7 @@ public sealed class TrafficLayout
 
     private JunctionSignal Signal(float clearTime)
     {
-        var signal = Scene.CreateObject("junction signal", _tile).AddComponent(new JunctionSignal { clearTime = clearTime });
+        var signal = Scene.CreateObject("junction signal", _tile).AddComponent(new JunctionSignal { ClearTime = clearTime });
         Scene.StartObject(signal.Object);
         return signal;
     }
@@ -140,7 +140,7 @@ public sealed class TrafficLayout
     {
         var (ox, oz) = TrafficPieces.Outward(side);
         var outward = _frame.Turn(new Vector3(ox, 0, oz));
-        var centre = _frame.Point(1.5f, 0, 1.5f) + outward * _town.cell;
+        var centre = _frame.Point(1.5f, 0, 1.5f) + outward * _town.Cell;
         if (_town.OnBoard(centre)) return;
 
         float inX = -ox, inZ = -oz;
@@ -152,7 +152,7 @@ public sealed class TrafficLayout
         bool low = side is CellSide.MinusZ or CellSide.MinusX;
         var entry = Entry(x, z, yaw, rail, low ? _world.objectsA : _world.objectsB);
         // a track is a single line: until a side is chosen its trains come from the low end only
-        if (rail && !low && !_world.sideChosen) entry.SetActive(false);
+        if (rail && !low && !_world.SideChosen) entry.SetActive(false);
     }
 
     private SceneObject Entry(float x, float z, float localYaw, bool rail, List<SceneObject> variant)
@@ -162,10 +162,10 @@ public sealed class TrafficLayout
         obj.Yaw = Normalise(localYaw + _tile.Yaw);
         obj.AddComponent(new startPointObjects
         {
-            objectToProduce = (rail ? _town.trains : _town.cars).ToList(),
+            objectToProduce = (rail ? _town.Trains : _town.Cars).ToList(),
             speed = rail ? TrainSpeed : CarSpeed,
             intervalTimer = rail ? TrainInterval : 3,
-            holder = _town.holder,
+            Holder = _town.Holder,
             audioPlayer = _town.audioPlayer,
         });
         variant.Add(obj);

@@ -25,7 +25,7 @@ public static class VehicleTemplates
         [
             () => new PhysicsBody { HalfSize = new Vector3(0.2f, 0.3f, 0.45f), Offset = new Vector3(0, 0.3f, 0), Moves = true },
             () => new movescript(),
-            () => new trainCarriages(),
+            () => new TrainCarriages(),
         ],
     };
 

@@ -26,7 +26,7 @@ public sealed class beachProps : Component
         // a part that keeps to its tile's frame takes the turn on top of the tile's own
         if (prop.GetComponent<TilePart>() is { } part)
         {
-            part.yaw += degrees;
+            part.Yaw += degrees;
             part.Place();
         }
         else prop.Yaw = degrees;

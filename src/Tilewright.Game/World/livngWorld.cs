@@ -16,7 +16,7 @@ public sealed partial class livngWorld : Component
 
     /// <summary>A side was chosen by the road map (or a station taking a track's side); until then both
     /// variants stand, so a level without a road map has traffic at every open road end.</summary>
-    public bool sideChosen { get; private set; }
+    public bool SideChosen { get; private set; }
 
     public void turnOnA(bool turnLeft) => Show("A", turnLeft, objectsA, objectsB);
     public void turnOnB(bool turnLeft) => Show("B", turnLeft, objectsB, objectsA);
@@ -25,7 +25,7 @@ public sealed partial class livngWorld : Component
     {
         turnLevelSaved = turnLeft;
         activeTurnSide = side;
-        sideChosen = true;
+        SideChosen = true;
         foreach (var o in shown)
         {
             o.SetActive(true);
@@ -43,7 +43,7 @@ public sealed partial class livngWorld : Component
     /// <summary>Shows again the side that was chosen before the pieces were laid.</summary>
     internal void ApplyChosenSide()
     {
-        if (!sideChosen) return;
+        if (!SideChosen) return;
         if (activeTurnSide == "B") turnOnB(turnLevelSaved);
         else turnOnA(turnLevelSaved);
     }

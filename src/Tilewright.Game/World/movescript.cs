@@ -35,11 +35,11 @@ public sealed class movescript : Component, IContactListener
     public SoundPlayer? audioPlayer;
 
     /// <summary>The car waits this frame behind a car standing just ahead in its lane.</summary>
-    public bool waiting;
+    public bool Waiting;
     /// <summary>Set for one frame by a junction that makes the car give way to another lane.</summary>
-    public bool giveWay;
+    public bool GiveWay;
     /// <summary>Held by a lane, or waiting in the queue behind a held car.</summary>
-    public bool IsStanding => !Enabled || waiting;
+    public bool IsStanding => !Enabled || Waiting;
 
     /// <summary>Sinking per frame once outside the town: a fixed amount, so the vehicle drops ever faster.</summary>
     public const float SinkPerFrame = 2f;
@@ -60,9 +60,9 @@ public sealed class movescript : Component, IContactListener
             Scene.Destroy(Object, 1f);
             forward.Y -= SinkPerFrame;
         }
-        waiting = (!notACar && insideTrigger && CarQueue.StandingAhead(this)) || giveWay;
-        giveWay = false;
-        if (waiting || Comfort.TrafficPaused(Scene.Services.Preferences)) return;
+        Waiting = (!notACar && insideTrigger && CarQueue.StandingAhead(this)) || GiveWay;
+        GiveWay = false;
+        if (Waiting || Comfort.TrafficPaused(Scene.Services.Preferences)) return;
         Object.Position += forward * speed * dt;
     }
 
@@ -115,7 +115,7 @@ public sealed class movescript : Component, IContactListener
         while (true)
         {
             // a car waiting in a queue on a bend stands still, turn and all
-            if (waiting)
+            if (Waiting)
             {
                 yield return null;
                 continue;

@@ -12,7 +12,7 @@ public sealed class startPointObjects : Component
     public float speed;
     public bool turnLeft = true;
     /// <summary>Where vehicles are placed (the grid builder's level holder), so they go with the level.</summary>
-    public SceneObject? holder;
+    public SceneObject? Holder;
     public SoundPlayer? audioPlayer;
 
     private IRandom Random => Scene.Services.Random;
@@ -48,7 +48,7 @@ public sealed class startPointObjects : Component
     {
         if (objectToProduce.Count == 0) return null;
         var template = objectToProduce[Random.Range(0, objectToProduce.Count)];
-        var obj = Scene.Instantiate(template, Object.Position, Object.Yaw, holder);
+        var obj = Scene.Instantiate(template, Object.Position, Object.Yaw, Holder);
         var vehicle = obj.GetComponent<movescript>();
         if (vehicle == null) return null;
         vehicle.forward = Heading.Forward(Object.Yaw);

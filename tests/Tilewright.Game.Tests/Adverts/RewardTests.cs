@@ -37,7 +37,7 @@ public class RewardTests
         var game = Playing(prefs, client == "first" ? GameHarness.SureAdverts : FirstFails);
         var reported = new List<string>();
         game.Menu.AchievementReported += reported.Add;
-        Assert.Equal(client == "first" ? AdOffer.First : AdOffer.Second, game.Ads.skipOffer);
+        Assert.Equal(client == "first" ? AdOffer.First : AdOffer.Second, game.Ads.SkipOffer);
         if (fromGameOver)
         {
             game.WinCondisions.GameOver("Money");
@@ -131,7 +131,7 @@ public class RewardTests
         game.Press("PlayButton");
         game.Gallery.levelBolClick(8);
         game.Run(GameHarness.AdvertLoadTime);
-        Assert.Equal(AdOffer.Second, game.Ads.puzzleOffer);
+        Assert.Equal(AdOffer.Second, game.Ads.PuzzleOffer);
 
         game.Press("UnlockButton");
         Assert.Equal(0, prefs.GetInt("Harbour Town"));
@@ -154,7 +154,7 @@ public class RewardTests
         var game = Playing(prefs, BothFail);
         var skip = (Platform.Ui.UiButton)game.Element("SkipButton");
 
-        Assert.Equal(AdOffer.None, game.Ads.skipOffer);
+        Assert.Equal(AdOffer.None, game.Ads.SkipOffer);
         Assert.True(skip.IsShown);
         Assert.False(skip.Interactable);
         Assert.Equal("Not available yet", skip.Text);

@@ -31,7 +31,7 @@ public class ShippedDataTests
         var level = LevelRecordReader.Load(name, resources, GameHarness.Data);
         Assert.Equal(level.width, level.height);
         Assert.InRange(level.width, 3, 10);
-        level.mapResources = resources;
+        level.MapResources = resources;
         // the reader checks every line and every code of the four maps
         var plan = GameHarness.ReadPlan(level);
         Assert.Equal(level.width * level.height, plan.Tiles.Count);

@@ -108,9 +108,9 @@ public class EconomyRuleTests
         {
             Assert.True(house.NoFood);
             Assert.True(house.warningIcon);
-            Assert.Equal("icon:hunger", house.warningIconPicture);
+            Assert.Equal("icon:hunger", house.WarningIconPicture);
         }
-        Assert.Equal("icon:pollution", grid.Tile(0, 0).warningIconPicture);
+        Assert.Equal("icon:pollution", grid.Tile(0, 0).WarningIconPicture);
     }
 
     [Theory]

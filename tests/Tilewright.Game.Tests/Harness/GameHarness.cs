@@ -165,7 +165,7 @@ public sealed partial class GameHarness
         Put("r", road);
         return new levelScriptable
         {
-            Name = name, width = width, height = width, buildingSet = set, mapResources = texts,
+            Name = name, width = width, height = width, buildingSet = set, MapResources = texts,
             map = world is null ? "" : "w", turnMap = turns is null ? "" : "t",
             buildingMap = build is null ? "" : "b", RoadMap = road is null ? "" : "r",
             startGold = startGold, MaxPopulation = maxPopulation, worldLevel = worldLevel,

@@ -64,7 +64,7 @@ public class GridBuilderTests
         Assert.Equal(6, rail.Count);
         Assert.All(rail, t => Assert.Equal(4, t.resources));
         Assert.Equal(0, s.GridBuilder.currentCubesellections[6].resources);
-        Assert.Equal(new System.Numerics.Vector3(45, -45, 0), s.GridBuilder.currentCubesellections[0].labelCanvasAngles);
+        Assert.Equal(new System.Numerics.Vector3(45, -45, 0), s.GridBuilder.currentCubesellections[0].LabelCanvasAngles);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ namespace Tilewright.Tests.Reliability;
 /// levels folder, opened as the game opens it, lists only whole levels, each of them one round's board.</summary>
 public sealed class KillDuringSaveTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    // only a hung writer reaches this: a loaded machine can take many seconds to start a child and to flush its files
+    private static readonly TimeSpan Bound = TimeSpan.FromMinutes(5);
     private readonly string _dir = Directory.CreateTempSubdirectory("tw-kill-save").FullName;
 
     public void Dispose() => Directory.Delete(_dir, true);
@@ -51,7 +52,15 @@ public sealed class KillDuringSaveTests : IDisposable
                 if (kind == 0) Kill();
             };
             child.BeginOutputReadLine();
-            await killed.Task.WaitAsync(Bound);
+            try
+            {
+                await killed.Task.WaitAsync(Bound);
+            }
+            finally
+            {
+                // a writer that outlived its moment (the test failing) is not left running
+                try { child.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            }
             Assert.True(child.WaitForExit(Bound), "the killed writer did not end");
             acknowledged = Math.Max(acknowledged, last);
 

@@ -8,7 +8,9 @@ namespace Tilewright.Tests.Reliability;
 /// kill the file holds one whole round, the last one the child reported or a later one.</summary>
 public sealed class KillDuringWriteTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+    // only a hung writer reaches this: a loaded machine (a whole test run beside other builds) can take many
+    // seconds to start a child and to flush its file, and that is no fault
+    private static readonly TimeSpan Bound = TimeSpan.FromMinutes(5);
     private readonly string _dir = Directory.CreateTempSubdirectory("tw-kill").FullName;
     private string PrefsPath => Path.Combine(_dir, "preferences.json");
 
@@ -22,13 +24,19 @@ public sealed class KillDuringWriteTests : IDisposable
         for (int kill = 0; kill < 12; kill++)
         {
             using var child = StartWriter();
-            int lines = random.Next(1, 40);
-            for (int i = 0; i < lines; i++)
+            try
             {
-                var line = await child.StandardOutput.ReadLineAsync().WaitAsync(Bound) ?? throw new Xunit.Sdk.XunitException($"the writer stopped: {child.StandardError.ReadToEnd()}");
-                acknowledged = int.Parse(line["wrote ".Length..]);
+                int lines = random.Next(1, 40);
+                for (int i = 0; i < lines; i++)
+                {
+                    var line = await child.StandardOutput.ReadLineAsync().WaitAsync(Bound) ?? throw new Xunit.Sdk.XunitException($"the writer stopped: {child.StandardError.ReadToEnd()}");
+                    acknowledged = int.Parse(line["wrote ".Length..]);
+                }
             }
-            child.Kill(entireProcessTree: true);
+            finally
+            {
+                child.Kill(entireProcessTree: true);
+            }
             Assert.True(child.WaitForExit(Bound), "the killed writer did not end");
 
             var log = new MemoryLog();

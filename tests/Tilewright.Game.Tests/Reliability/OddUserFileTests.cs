@@ -43,8 +43,10 @@ public sealed class OddUserFileTests : IDisposable
     /// (a writer opens and closes the pipe) and the test fails.</summary>
     private T Within<T>(Func<T> read)
     {
-        var reading = Task.Run(read);
-        bool finished = reading.Wait(TimeSpan.FromSeconds(20));
+        // a thread of its own: on a loaded machine, beside other tests blocking pool threads, a pooled task may wait
+        // long to start at all; the limit is generous as only a read hung on the pipe reaches it
+        var reading = Task.Factory.StartNew(read, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        bool finished = reading.Wait(TimeSpan.FromMinutes(2));
         if (!finished) ReleasePipes();
         Assert.True(finished, "the read waited on the file and never came back");
         return reading.Result;

@@ -61,10 +61,10 @@ public sealed class ReaderFuzzTests
             if (string.IsNullOrEmpty(resource)) resource = kind == 2 ? LevelRecordReader.BuildingMapName(name) : LevelRecordReader.RoadMapName(name);
             level.buildingMap = kind == 2 ? resource : level.buildingMap;
             level.RoadMap = kind == 3 ? resource : level.RoadMap;
-            level.mapResources = new Changed(new Dictionary<string, string> { [resource] = text });
+            level.MapResources = new Changed(new Dictionary<string, string> { [resource] = text });
             try
             {
-                Assert.Equal(level.width * level.height, LevelMapReader.Read(level, level.mapResources, Tables, LargestGrid).Tiles.Count);
+                Assert.Equal(level.width * level.height, LevelMapReader.Read(level, level.MapResources, Tables, LargestGrid).Tiles.Count);
             }
             catch (LevelLoadException e)
             {

@@ -160,7 +160,7 @@ public sealed class StoredFileFuzzTests
                 Assert.Equal(new[] { "lvl1", "lvl6" }, listed.Select(l => l.Name));
                 var level = listed.Single(l => l.Name == name);
                 if (level.IsBroken) Assert.Contains(name, level.Problem);
-                else Assert.Equal(level.Level!.width * level.Level.height, LevelMapReader.Read(level.Level, level.Level.mapResources!,
+                else Assert.Equal(level.Level!.width * level.Level.height, LevelMapReader.Read(level.Level, level.Level.MapResources!,
                     new MapTables(GameHarness.Data.allLevelBlocksA, GameHarness.Data.allLevelBlocksB, GameHarness.Data.allLevelBlocks_Harbor,
                         GameHarness.Data.BuildingBlocks, GameHarness.Data.emptyCube), GameHarness.Data.LargestGrid).Tiles.Count);
                 Assert.False(listed.Single(l => l.Name != name).IsBroken);

@@ -29,7 +29,7 @@ public class StationTests
         Assert.Equal("Train Station", station.CubeClass);
         Assert.True(preview.IsDestroyed);
         Assert.Equal(90, station.Object.Yaw);
-        Assert.Equal(new System.Numerics.Vector3(45, -45, 0), station.labelCanvasAngles);
+        Assert.Equal(new System.Numerics.Vector3(45, -45, 0), station.LabelCanvasAngles);
         var world = station.Object.GetComponent<livngWorld>()!;
         Assert.Equal("B", world.activeTurnSide);
         Assert.True(world.turnLevelSaved);

@@ -40,7 +40,7 @@ public class DecorationTests
         {
             var world = town.Scene.CreateObject("tile").AddComponent(new livngWorld { sameTurnBool = true });
             town.Box("turn side", "Untagged", new Vector3(0, 0.5f, 1.5f + 3 * i), new Vector3(1.5f, 0.5f, 1.5f))
-                .AddComponent(new sameTurnTrigger { world = world });
+                .AddComponent(new SameTurnTrigger { world = world });
         }
         var car = town.Vehicle(new Vector3(0, 0, 0.5f), 0, speed: 1);
         town.Run(3 * tiles + 1.5f);

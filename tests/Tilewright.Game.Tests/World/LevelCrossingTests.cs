@@ -69,7 +69,7 @@ public class LevelCrossingTests
     public void The_barriers_close_for_a_train_coming_from_either_end_and_open_once_it_has_crossed_the_road(float yaw)
     {
         var town = new TownFixture();
-        var guard = town.Box("crossing guard", "Untagged", Vector3.Zero, new Vector3(0.5f, 0.5f, 3f)).AddComponent(new CrossingGuard { roadHalf = 0.55f });
+        var guard = town.Box("crossing guard", "Untagged", Vector3.Zero, new Vector3(0.5f, 0.5f, 3f)).AddComponent(new CrossingGuard { RoadHalf = 0.55f });
         var barrier = town.Lane(new Vector3(-1.4f, 0.5f, -0.3f), new Vector3(0.15f, 0.5f, 0.1f));
         barrier.trainStopForCars = true;
         guard.carStops.Add(barrier);

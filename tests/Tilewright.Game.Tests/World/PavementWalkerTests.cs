@@ -49,9 +49,9 @@ public class PavementWalkerTests
         // far more figures than the street's first three walk it, the last of them late in the level
         Assert.True(watch.Arrivals.Count > 12, $"only {watch.Arrivals.Count} figures came");
         Assert.True(watch.Arrivals[^1].at > 340, $"the last figure came at {watch.Arrivals[^1].at:0} s");
-        Assert.True(watch.LongestEmpty <= defaults.maxWait + GameHarness.PlayFrame, $"the street stood empty for {watch.LongestEmpty:0.0} s");
-        Assert.InRange(watch.MostOfOnePavement, 1, defaults.maxFigures);
-        Assert.True(watch.Closest >= defaults.spacing - 0.05f, $"two figures came within {watch.Closest:0.00} of each other");
+        Assert.True(watch.LongestEmpty <= defaults.MaxWait + GameHarness.PlayFrame, $"the street stood empty for {watch.LongestEmpty:0.0} s");
+        Assert.InRange(watch.MostOfOnePavement, 1, defaults.MaxFigures);
+        Assert.True(watch.Closest >= defaults.Spacing - 0.05f, $"two figures came within {watch.Closest:0.00} of each other");
         // the figures come at their own pace, not in step
         var gaps = watch.Arrivals.Zip(watch.Arrivals.Skip(1), (a, b) => Math.Round(b.at - a.at, 1)).Distinct().Count();
         Assert.True(gaps > 5);
@@ -70,6 +70,6 @@ public class PavementWalkerTests
     {
         var defaults = new PavementWalkers();
         var watch = Observe(2, 120, clearAt: 60);
-        Assert.Contains(watch.Arrivals, a => a.at > 60 && a.at <= 60 + defaults.maxWait + GameHarness.PlayFrame);
+        Assert.Contains(watch.Arrivals, a => a.at > 60 && a.at <= 60 + defaults.MaxWait + GameHarness.PlayFrame);
     }
 }

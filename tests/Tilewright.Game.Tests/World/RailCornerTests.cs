@@ -50,7 +50,7 @@ public class RailCornerTests
     {
         var s = GameHarness.Play(Bend(code));
         var train = FirstTrain(s);
-        var carriages = train.GetComponent<trainCarriages>()!;
+        var carriages = train.GetComponent<TrainCarriages>()!;
         Assert.Equal(comesIn, Turned(train.Object.Yaw), 1);
         // trains are made at the one entry point the road map leaves on
         var madeAt = s.Scene.Objects.Single(o => o.Name == "train entry" && o.IsShown).Position;
@@ -70,7 +70,7 @@ public class RailCornerTests
             s.Run(GameHarness.Frame);
         }
         Assert.True(worst < 0.02f, $"off the track by {worst}");
-        Assert.Equal(carriages.count, mostCarriages);
+        Assert.Equal(carriages.Count, mostCarriages);
         // each came in over the edge where the locomotive did, not somewhere down the track
         Assert.All(firstSeen.Values, p => Assert.True(Vector3.Distance(p, madeAt) < 0.1f, $"a carriage first showed at {p}, not at the entry point {madeAt}"));
 

@@ -10,11 +10,11 @@ namespace Tilewright.World;
 /// locomotive has driven its distance from where it was made (at the town's edge), so no carriage ever stands
 /// beyond the board: the train comes in one car after another.
 /// </summary>
-public sealed class trainCarriages : Component
+public sealed class TrainCarriages : Component
 {
-    public int count = 2;
-    public float spacing = 0.95f;
-    public string visualKey = "train-carriage";
+    public int Count = 2;
+    public float Spacing = 0.95f;
+    public string VisualKey = "train-carriage";
 
     private readonly List<(Vector3 position, float yaw)> _path = new();
     private readonly List<SceneObject> _carriages = new();
@@ -38,8 +38,8 @@ public sealed class trainCarriages : Component
             _path.Add((Object.Position, Object.Yaw));
             _driven += step;
         }
-        while (_carriages.Count < count && _driven >= (_carriages.Count + 1) * spacing) Couple();
-        int keep = (int)((count + 1) * spacing / SampleStep) + 4;
+        while (_carriages.Count < Count && _driven >= (_carriages.Count + 1) * Spacing) Couple();
+        int keep = (int)((Count + 1) * Spacing / SampleStep) + 4;
         if (_path.Count > keep * 2) _path.RemoveRange(0, _path.Count - keep);
         Place();
     }
@@ -48,7 +48,7 @@ public sealed class trainCarriages : Component
     {
         var carriage = Scene.CreateObject("carriage", Object);
         carriage.Tag = "train";
-        carriage.VisualKey = visualKey;
+        carriage.VisualKey = VisualKey;
         carriage.AddComponent(new PhysicsBody { HalfSize = new Vector3(0.2f, 0.3f, 0.4f), Offset = new Vector3(0, 0.3f, 0), Moves = true });
         _carriages.Add(carriage);
     }
@@ -57,7 +57,7 @@ public sealed class trainCarriages : Component
     {
         for (int i = 0; i < _carriages.Count; i++)
         {
-            var (p, yaw) = Behind((i + 1) * spacing);
+            var (p, yaw) = Behind((i + 1) * Spacing);
             _carriages[i].Position = p;
             _carriages[i].Yaw = yaw;
         }

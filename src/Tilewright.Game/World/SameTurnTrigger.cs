@@ -4,7 +4,7 @@ using Tilewright.Platform.Physics;
 namespace Tilewright.World;
 
 /// <summary>The trigger over a tile whose leaving vehicles turn the other way from then on.</summary>
-public sealed class sameTurnTrigger : Component, IContactListener
+public sealed class SameTurnTrigger : Component, IContactListener
 {
     public livngWorld? world;
 
