@@ -101,15 +101,15 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
         }
     }
 
-    private (int merges, int shadows, int interface_) Counters() => (game.Renderer.BoardMerges, game.Renderer.ShadowRenders, game.Ui.CacheUse.fresh);
+    private (int merges, int shadows, int interface_, int pieces) Counters() => (game.Renderer.BoardMerges, game.Renderer.ShadowRenders, game.Ui.CacheUse.fresh, game.Ui.Pieces);
 
-    private void Count(double ms, (int merges, int shadows, int interface_) before)
+    private void Count(double ms, (int merges, int shadows, int interface_, int pieces) before)
     {
         var now = Counters();
         var work = new List<string>();
         if (now.merges != before.merges) work.Add("merge");
         if (now.shadows != before.shadows) work.Add("shadows");
-        if (now.interface_ != before.interface_) work.Add("interface");
+        if (now.interface_ != before.interface_) work.Add(now.pieces != before.pieces ? "interface pieces" : "whole interface");
         _try.Add(ms);
         _tryWork.Add((ms, work.Count == 0 ? "none" : string.Join('+', work)));
     }

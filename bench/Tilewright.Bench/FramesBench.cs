@@ -82,6 +82,7 @@ public static class FramesBench
         float time = 0;
         int shadowsBefore = game.Renderer.ShadowRenders, mergesBefore = game.Renderer.BoardMerges;
         var (freshBefore, reusedBefore) = game.Ui.CacheUse;
+        int piecesBefore = game.Ui.Pieces;
         while (gameTimes.Count < frames)
         {
             int n = Math.Min(perBlock, frames - gameTimes.Count);
@@ -94,6 +95,7 @@ public static class FramesBench
             for (int i = 0; i < n; i++) bareTimes.Add(Time(() => bare.Frame(time += 1f / 60f)));
         }
         var (fresh, reused) = game.Ui.CacheUse;
+        int pieces = game.Ui.Pieces - piecesBefore;
         int shadows = game.Renderer.ShadowRenders - shadowsBefore, merges = game.Renderer.BoardMerges - mergesBefore;
 
         // the interface drawn afresh in every frame (the colour-vision choice flips between two palettes each
@@ -118,7 +120,7 @@ public static class FramesBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine($"window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, graphics {graphics.Describe()}");
         Console.WriteLine(string.Create(inv, $"vehicles on the board: mean {vehicles.Average():0.0}, max {vehicles.Max()}; moving things drawn in {game.Renderer.LastMoving.calls} calls; bare meshes {bare.MeshCount}"));
-        Console.WriteLine($"timed frames: interface drawn afresh in {fresh - freshBefore} of {fresh + reused - freshBefore - reusedBefore}; shadow map drawn {shadows} times, still board merged {merges} times");
+        Console.WriteLine($"timed frames: interface drawn afresh in {fresh - freshBefore} of {fresh + reused - freshBefore - reusedBefore} ({pieces} of them in pieces); shadow map drawn {shadows} times, still board merged {merges} times");
         Console.WriteLine($"game: {g}");
         Console.WriteLine($"bare: {b}");
         Console.WriteLine($"game, the interface drawn afresh each frame: {FrameStats.Of(freshTimes)}");
@@ -127,7 +129,7 @@ public static class FramesBench
             if (building.Times.Count == 0) throw new ArgumentException($"no build went through on {level} in {building.Attempts} tries");
             var t = FrameStats.Of(building.Times);
             Console.WriteLine(string.Create(inv, $"building: {t} ({building.Builds} builds in {building.Attempts} tries, each taken back)"));
-            Console.WriteLine($"building frames by the drawing's work: {building.Breakdown()}");
+            Console.WriteLine($"building frames by the drawing's work: {building.Breakdown()}; interface changes drawn in pieces so far: {game.Ui.Pieces}");
             Console.WriteLine(string.Create(inv, $"taps {level}: building p99 {t.P99:0.00} ms; still mean {g.Mean:0.00} ms; ratio {t.P99 / g.Mean:0.00}"));
         }
         Console.WriteLine(string.Create(inv, $"frames {level}: game mean {g.Mean:0.00} ms p99 {g.P99:0.00} ms; bare mean {b.Mean:0.00} ms; ratio {g.Mean / b.Mean:0.00}"));

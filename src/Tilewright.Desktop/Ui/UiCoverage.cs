@@ -26,16 +26,50 @@ public sealed class UiCoverage
         _rectangles = null;
     }
 
+    /// <summary>Hears every rectangle marked (the renderer notes what each element drew).</summary>
+    public Action<Rectangle>? Marked { get; set; }
+
     /// <summary>Marks every cell a drawn rectangle touches (with a pixel to spare for smoothed edges).</summary>
     public void Mark(Rectangle r)
     {
-        if (r.Width <= 0 || r.Height <= 0 || float.IsNaN(r.X) || float.IsNaN(r.Y)) return;
-        int x0 = Math.Max(0, (int)MathF.Floor((r.X - 1) / Cell)), y0 = Math.Max(0, (int)MathF.Floor((r.Y - 1) / Cell));
-        int x1 = Math.Min(_columns - 1, (int)MathF.Floor((r.X + r.Width + 1) / Cell));
-        int y1 = Math.Min(_rows - 1, (int)MathF.Floor((r.Y + r.Height + 1) / Cell));
+        if (Cells(r) is not var (x0, y0, x1, y1)) return;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++) _cells[y * _columns + x] = true;
         _rectangles = null;
+        Marked?.Invoke(r);
+    }
+
+    /// <summary>Forgets the marks of the cells a rectangle touches.</summary>
+    public void Unmark(Rectangle r)
+    {
+        // the rectangles given are whole cells: the spare pixel of marking must not reach the next ones
+        if (Cells(new Rectangle(r.X + 1.5f, r.Y + 1.5f, r.Width - 3, r.Height - 3)) is not var (x0, y0, x1, y1)) return;
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++) _cells[y * _columns + x] = false;
+        _rectangles = null;
+    }
+
+    /// <summary>Whether every cell a rectangle would mark is marked.</summary>
+    public bool Covers(Rectangle r)
+    {
+        if (Cells(r) is not var (x0, y0, x1, y1)) return true;
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                if (!_cells[y * _columns + x]) return false;
+        return true;
+    }
+
+    /// <summary>How many of the window's pixels the marked cells hold.</summary>
+    public long Area => Rectangles.Sum(r => (long)(r.Width * r.Height));
+
+    private (int x0, int y0, int x1, int y1)? Cells(Rectangle r)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || float.IsNaN(r.X) || float.IsNaN(r.Y) || _columns == 0 || _rows == 0) return null;
+        int x0 = Math.Max(0, (int)MathF.Floor((r.X - 1) / Cell)), y0 = Math.Max(0, (int)MathF.Floor((r.Y - 1) / Cell));
+        int x1 = Math.Min(_columns - 1, (int)MathF.Floor((r.X + r.Width + 1) / Cell));
+        int y1 = Math.Min(_rows - 1, (int)MathF.Floor((r.Y + r.Height + 1) / Cell));
+        if (x0 > x1 || y0 > y1) return null;
+        return (x0, y0, x1, y1);
     }
 
     /// <summary>

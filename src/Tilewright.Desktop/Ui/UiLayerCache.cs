@@ -68,6 +68,53 @@ public sealed class UiLayerCache(bool multisampled = false)
         return true;
     }
 
+    /// <summary>Whether the cache holds the drawing of this signature.</summary>
+    public bool Shows(long signature) => _valid && signature == _signature;
+
+    /// <summary>Whether the cache holds a drawing that pieces can be drawn into.</summary>
+    public bool Holds => _valid && _target.Id != 0 && _target.Texture.Width == Raylib.GetScreenWidth() && _target.Texture.Height == Raylib.GetScreenHeight()
+                         && (!multisampled || _samples != null);
+
+    /// <summary>How many changes were drawn in pieces rather than whole.</summary>
+    public int Pieces { get; private set; }
+
+    /// <summary>
+    /// Draws only the given pieces of the window again (each cleared, then drawn with the scissor on it), then
+    /// copies those pieces into the texture shown; false (the cache then wants a whole drawing) when
+    /// <paramref name="drawPiece"/> says a change reached outside the pieces.
+    /// </summary>
+    public bool RefreshPieces(long signature, IReadOnlyList<Rectangle> pieces, Func<Rectangle, bool> drawPiece)
+    {
+        if (!Holds) return false;
+        int w = _target.Texture.Width, h = _target.Texture.Height;
+        foreach (var piece in pieces) Coverage.Unmark(piece);
+        bool fits = true;
+        Raylib.BeginTextureMode(_samples?.Target ?? _target);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        foreach (var piece in pieces)
+        {
+            Raylib.BeginScissorMode((int)piece.X, (int)piece.Y, (int)piece.Width, (int)piece.Height);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            fits &= drawPiece(piece);
+            Raylib.EndBlendMode();
+            Raylib.EndScissorMode();
+            if (!fits) break;
+        }
+        Raylib.EndTextureMode();
+        if (!fits)
+        {
+            _valid = false;
+            return false;
+        }
+        _samples?.Resolve(_target.Id);
+        foreach (var piece in pieces) Copy(w, h, piece);
+        _signature = signature;
+        _fresh++;
+        Pieces++;
+        return true;
+    }
+
     /// <summary>Shows the cached interface where it drew (after <see cref="Refresh"/> said it is there).</summary>
     public void Show()
     {
@@ -80,7 +127,10 @@ public sealed class UiLayerCache(bool multisampled = false)
     }
 
     /// <summary>Copies the drawn interface into the texture shown (rows stay as the render target keeps them).</summary>
-    private unsafe void Copy(int w, int h)
+    private void Copy(int w, int h) => Copy(w, h, new Rectangle(0, 0, w, h));
+
+    /// <summary>Copies one piece of the window (window rows, top down) of the drawn interface into the texture shown.</summary>
+    private unsafe void Copy(int w, int h, Rectangle piece)
     {
         if (_shown.Id != 0 && (_shown.Width != w || _shown.Height != h))
         {
@@ -94,7 +144,9 @@ public sealed class UiLayerCache(bool multisampled = false)
                 _shown = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Rlgl.EnableFramebuffer(_target.Id);
             Rlgl.EnableTexture(_shown.Id);
-            ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)CopyTexSubImage)(GlTexture2D, 0, 0, 0, 0, 0, w, h);
+            // the framebuffer's rows run bottom up, and the texture keeps them so
+            int x = (int)piece.X, y = h - (int)(piece.Y + piece.Height);
+            ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)CopyTexSubImage)(GlTexture2D, 0, x, y, x, y, (int)piece.Width, (int)piece.Height);
             Rlgl.DisableTexture();
             Rlgl.DisableFramebuffer();
             return;

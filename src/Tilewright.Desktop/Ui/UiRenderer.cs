@@ -28,12 +28,19 @@ public sealed class UiRenderer
         _text = new TextDrawer(fonts);
         _tooltip = new TooltipDrawer(_text);
         _pictures = pictures;
-        if (cached) _cache = new UiLayerCache(multisampled);
+        if (cached)
+        {
+            _cache = new UiLayerCache(multisampled);
+            _cache.Coverage.Marked = OnMarked;
+        }
     }
 
     /// <summary>How many frames drew the tree afresh and how many reused the cached one (all fresh without a cache).</summary>
     public (int fresh, int reused) CacheUse => _cache is { } c ? (c.Use.fresh + _fresh, c.Use.reused) : (_fresh, 0);
     private int _fresh;
+
+    /// <summary>How many changes of the interface were drawn in pieces (counted among the fresh drawings too).</summary>
+    public int Pieces => _cache?.Pieces ?? 0;
 
     private static readonly Color Ink = new(44, 48, 62, 255);
 
@@ -58,8 +65,78 @@ public sealed class UiRenderer
             return;
         }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
+        if (_cache.Shows(signature))
+        {
+            _cachedThisFrame = _cache.Refresh(signature, () => { });
+            return;
+        }
+        // a change: drawn again only where it is, when it is small and the rest of the interface stays as it was
+        var (elements, whole) = Elements(root, view, pressed, worldLayer);
+        if (whole != null && _changes.Plan(whole.Value, elements, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) is { } pieces
+            && _cache.RefreshPieces(signature, pieces, piece => DrawPiece(root, view, pressed, worldLayer, piece)))
+        {
+            _changes.DrewPieces(elements);
+            _cachedThisFrame = true;
+            return;
+        }
         _cachedThisFrame = _cache.Refresh(signature, () => DrawTree(root, view, pressed, worldLayer, _cache.Coverage));
+        if (whole != null) _changes.DrewWhole(whole.Value, elements);
+        else _changes.Forget();
     }
+
+    /// <summary>
+    /// Each element the tree draws, with its look and the box it may paint (its shadow included; nothing for a
+    /// clear container), and a hash of what concerns the whole interface: null when something drawn over
+    /// the whole of it (a tooltip, the keyboard's ring, an open list, a scroll bar) is there.
+    /// </summary>
+    private (List<(UiElement e, long look, Rectangle box)> elements, long? whole) Elements(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer)
+    {
+        float scale = view.Scale;
+        float reach = PanelShadow.Margin(scale) + 1;
+        var elements = new List<(UiElement, long, Rectangle)>();
+        var whole = new HashCode();
+        whole.Add(Raylib.GetScreenWidth()); whole.Add(Raylib.GetScreenHeight()); whole.Add(scale); whole.Add(worldLayer);
+        whole.Add(_pictures.Count); whole.Add(Vision);
+        bool overAll = _tooltip.Timer.State != 0 || root.KeyboardFocus is { IsShown: true }
+                       || root.TopModal() is { } window && root.ScrollRange(window) is var (x, y) && (x > 0 || y > 0);
+        _looks.Clear();
+        UiRoot.Visit(root, e =>
+        {
+            if (!e.IsShown) return;
+            if (!worldLayer && IsOverWorld(e)) return;
+            if (e is UiDropdown { Open: true }) overAll = true;
+            var r = root.RectOf(e);
+            var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+            long look = UiSignature.OfElement(root, e, pressed);
+            _looks[e] = look;
+            elements.Add((e, look, PaintsBox(e) || e is UiLabel ? Inflate(box, reach) : default));
+        });
+        return (elements, overAll ? null : whole.ToHashCode());
+    }
+
+    /// <summary>Draws the elements that reach into one piece of the window (the scissor holds the rest back); false
+    /// when a changed element drew outside the pieces being drawn again.</summary>
+    private bool DrawPiece(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer, Rectangle piece)
+    {
+        _piece = piece;
+        _overflow = false;
+        DrawTree(root, view, pressed, worldLayer, _cache!.Coverage);
+        _piece = null;
+        return !_overflow;
+    }
+
+    /// <summary>A mark of the element being drawn: where its drawing reaches; a changed one must stay in the pieces.</summary>
+    private void OnMarked(Rectangle r)
+    {
+        _changes.Marked(r);
+        if (_piece != null && _drawing is { } e && _changes.Changed.Contains(e) && !_changes.Inside(r)) _overflow = true;
+    }
+
+    private readonly UiChanges _changes = new();
+    private readonly Dictionary<UiElement, long> _looks = new(ReferenceEqualityComparer.Instance);
+    private Rectangle? _piece;
+    private bool _overflow;
+    private UiElement? _drawing;
 
     /// <summary>Draws the interface into the window: the cache where <see cref="Prepare"/> kept it, else the tree itself.</summary>
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
@@ -89,9 +166,18 @@ public sealed class UiRenderer
             if (!worldLayer && IsOverWorld(e)) return;
             var r = root.RectOf(e);
             var box = new Rectangle(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
+            bool paints = PaintsBox(e);
+            if (_piece is { } piece && !_changes.Touches(e, paints || e is UiLabel ? Inflate(box, reach) : default, piece)) return;
+            if (coverage != null && _looks.TryGetValue(e, out var look))
+            {
+                _changes.Begin(e, look);
+                _drawing = e;
+            }
             DrawElement(e, box, ReferenceEquals(e, pressed));
-            if (PaintsBox(e)) coverage?.Mark(Inflate(box, reach));
+            if (paints) coverage?.Mark(Inflate(box, reach));
+            _drawing = null;
         });
+        _changes.End();
         foreach (var (drop, box) in _openLists)
         {
             DrawOptions(drop, box);

@@ -14,7 +14,7 @@ public sealed partial class BuildManager
     public UiImage? homeIcon, EnergyIcon, FarmIcon, ShopIcon, OfficeIcon, IndustryIcon, ParkIcon, appartmentIcon,
         bigOfficeIcon, hotelIcon, windparkIcon, ForestIcon, SawMillIcon, windparkIcon2, TrainStationIcon, townHallIcon;
     /// <summary>The build-menu buttons by index ("Build_0" … "Build_15").</summary>
-    public List<UiButton> menuButtons = new();
+    public List<UiButton> MenuButtons = new();
 
     public static readonly Rgba Red = Theme.Alert;
 
@@ -34,7 +34,7 @@ public sealed partial class BuildManager
         var gm = _gameManager ?? GameManager.instance;
         RefreshMenuTexts();
         // the hidden last button is the second park kind, which set "B" chooses through the park's entry
-        for (int i = 0; i < menuButtons.Count && i < SecondParkEntry; i++) Paint(Icon(i), CardRed(MenuTemplate(i), gm));
+        for (int i = 0; i < MenuButtons.Count && i < SecondParkEntry; i++) Paint(Icon(i), CardRed(MenuTemplate(i), gm));
         Paint(windparkIcon2, windparkIcon?.Colour == Red);
 
         bool stuck = new[] { FarmIcon, ParkIcon, homeIcon, ShopIcon, OfficeIcon, IndustryIcon, EnergyIcon }
@@ -80,7 +80,7 @@ public sealed partial class BuildManager
     /// <summary>Every entry the menu shows has its icon red (the extra panel's locked place counts for nothing).</summary>
     public bool NothingAffordable()
     {
-        var shown = menuButtons.Where(b => b.Shown && (b.Parent?.Shown ?? true)).ToList();
+        var shown = MenuButtons.Where(b => b.Shown && (b.Parent?.Shown ?? true)).ToList();
         return shown.Count > 0 && shown.All(b => b.Children.OfType<UiImage>().First().Colour == Red);
     }
 
@@ -112,14 +112,14 @@ public sealed partial class BuildManager
     /// <summary>Highlights the chosen button and names the choice in the chosen-building marker.</summary>
     private void ShowChosen(int index)
     {
-        for (int i = 0; i < menuButtons.Count; i++)
-            menuButtons[i].Colour = i == index ? Theme.Highlight : Theme.Paper;
+        for (int i = 0; i < MenuButtons.Count; i++)
+            MenuButtons[i].Colour = i == index ? Theme.Highlight : Theme.Paper;
         if (currentBuildicon is UiPanel panel)
         {
             if (panel.Children.OfType<UiImage>().FirstOrDefault() is { } picture)
                 picture.Picture = "model:" + (currentBuilding?.VisualKey ?? "");
-            if (panel.Children.OfType<UiLabel>().FirstOrDefault() is { } label && index < menuButtons.Count)
-                label.Text = PlayScreen.ButtonName(menuButtons[index]);
+            if (panel.Children.OfType<UiLabel>().FirstOrDefault() is { } label && index < MenuButtons.Count)
+                label.Text = PlayScreen.ButtonName(MenuButtons[index]);
         }
     }
 }

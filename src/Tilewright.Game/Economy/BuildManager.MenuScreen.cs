@@ -10,16 +10,16 @@ public sealed partial class BuildManager
 {
     private void TakeMenu(BuildMenuParts parts)
     {
-        menuButtons.Clear();
-        menuButtons.AddRange(parts.Buttons);
+        MenuButtons.Clear();
+        MenuButtons.AddRange(parts.Buttons);
         if (parts.Made)
         {
-            for (int i = 0; i < menuButtons.Count; i++)
+            for (int i = 0; i < MenuButtons.Count; i++)
             {
                 int index = i;
-                menuButtons[i].Clicked += () => buttonShopPress(index);
+                MenuButtons[i].Clicked += () => buttonShopPress(index);
             }
-            parts.RestartWarningButton.Clicked += () => _menu?.RestartPlayLevel();
+            parts.RestartWarningButton.Clicked += () => LevelMenu?.RestartPlayLevel();
         }
         homeIcon = Icon(0); EnergyIcon = Icon(1); FarmIcon = Icon(2); ShopIcon = Icon(3);
         OfficeIcon = Icon(4); IndustryIcon = Icon(5); ParkIcon = Icon(6); appartmentIcon = Icon(7);
@@ -33,25 +33,25 @@ public sealed partial class BuildManager
         NoForestIcon ??= parts.NoForest;
         restartLevelWarning ??= parts.RestartWarning;
 
-        PlayScreen.LayoutMenu(menuButtons);
+        PlayScreen.LayoutMenu(MenuButtons);
         RefreshMenuTexts();
     }
 
-    private UiImage Icon(int i) => menuButtons[i].Children.OfType<UiImage>().First();
+    private UiImage Icon(int i) => MenuButtons[i].Children.OfType<UiImage>().First();
 
     /// <summary>Name, model and cost of every button from the scene's templates and their kinds (the park follows the building set).</summary>
     public void RefreshMenuTexts()
     {
         var kinds = (_gameManager ?? GameManager.instance)?.Kinds ?? KindTable.Shipped;
-        for (int i = 0; i < menuButtons.Count; i++)
+        for (int i = 0; i < MenuButtons.Count; i++)
         {
             if (MenuTemplate(i) is not { } template || kinds.OfTemplate(template.Name) is not { } kind) continue;
             var picture = "model:" + template.VisualKey;
             var cost = RecordOf(template)?.buildingCost.ToString(CultureInfo.InvariantCulture);
-            PlayScreen.ShowMenuEntry(menuButtons[i], picture, kind.name, cost);
+            PlayScreen.ShowMenuEntry(MenuButtons[i], picture, kind.name, cost);
             // the second wind-park button, where the scene has one, reads like the first
             if (i == 10 && windparkIcon2?.Parent is UiButton second) PlayScreen.ShowMenuEntry(second, picture, kind.name, cost);
         }
-        PlayScreen.LayoutMenu(menuButtons);
+        PlayScreen.LayoutMenu(MenuButtons);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class BuildManager
             CancelCurentBuilding();
         }
         // the card alone turning red says nothing of why: the first reason stands over it
-        if (first is { } why && index < menuButtons.Count && menuButtons[index].IsShown) RefusalSign.Above(Scene, menuButtons[index], why);
+        if (first is { } why && index < MenuButtons.Count && MenuButtons[index].IsShown) RefusalSign.Above(Scene, MenuButtons[index], why);
 
         if (currentBuildingScript?.CubeClass == BuildingClass.TrainStation)
         {

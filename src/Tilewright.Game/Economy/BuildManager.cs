@@ -30,8 +30,8 @@ public sealed partial class BuildManager : Component
     public GameManager? _gameManager;
     public GridBuilder? _GridBuilder;
     public WinCondisions? _WinCondisions;
-    public GameServicesManager? _GameServicesManager;
-    public ILevelMenu? _menu;
+    public GameServicesManager? ServicesManager;
+    public ILevelMenu? LevelMenu;
 
     public string errorSound = "error";
     public string clickSound = "click";
@@ -45,8 +45,8 @@ public sealed partial class BuildManager : Component
         _gameManager ??= GameManager.instance ?? Scene.FindComponent<GameManager>();
         _GridBuilder ??= GetComponent<GridBuilder>() ?? Scene.FindComponent<GridBuilder>();
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
-        _menu ??= Scene.FindComponent<ILevelMenu>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        LevelMenu ??= Scene.FindComponent<ILevelMenu>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         ListenToGrid(_GridBuilder);
         soundEffects ??= Scene.Services.Audio.Player("buildEffects");
         // the menu's tables come with the game data when the scene did not set them
@@ -64,7 +64,7 @@ public sealed partial class BuildManager : Component
         currentObjectToBuild = null;
         currentBuilding = null;
         if (currentBuildicon != null) currentBuildicon.Shown = false;
-        foreach (var b in menuButtons) b.Colour = Theme.Paper;
+        foreach (var b in MenuButtons) b.Colour = Theme.Paper;
     }
 
     /// <summary>Puts the chosen building down: no choice, no preview on any tile, the plain resource bar, so a resting
@@ -110,7 +110,7 @@ public sealed partial class BuildManager : Component
         _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
 
     private void Achievement(string shortName) =>
-        _GameServicesManager?.GetAchievement(shortName);
+        ServicesManager?.GetAchievement(shortName);
 
     /// <summary>The tile record a template gives its objects, or null when it carries none.</summary>
     public static CubeSellection? RecordOf(Template? template) => template?.TileRecordOf();

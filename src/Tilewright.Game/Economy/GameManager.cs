@@ -42,7 +42,7 @@ public sealed partial class GameManager : Component
     public GridBuilder? _GridBuilder;
     public BuildManager? _buildManager;
     public WinCondisions? _WinCondisions;
-    public GameServicesManager? _GameServicesManager;
+    public GameServicesManager? ServicesManager;
 
     public override void Awake() => Scene.Instances.Set(this);
 
@@ -50,7 +50,7 @@ public sealed partial class GameManager : Component
     {
         Link();
         ListenToGrid(_GridBuilder);
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>() ?? Object.AddComponent(new GameServicesManager());
         if (PopulationText == null) TakeScreen(PlayScreen.BuildEconomy(Scene.Ui));
         if (HappinessAmounts.Count > 0) startColorHappiness = HappinessAmounts[0].Colour;
         UpdateUI();
@@ -68,5 +68,5 @@ public sealed partial class GameManager : Component
     private IReadOnlyList<CubeSellection> Grid =>
         _GridBuilder?.currentCubesellections ?? (IReadOnlyList<CubeSellection>)Array.Empty<CubeSellection>();
 
-    private void Achievement(string shortName) => _GameServicesManager?.GetAchievement(shortName);
+    private void Achievement(string shortName) => ServicesManager?.GetAchievement(shortName);
 }

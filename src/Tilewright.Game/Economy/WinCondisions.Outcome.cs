@@ -108,5 +108,5 @@ public sealed partial class WinCondisions
         if (NextLevelScreen != null) NextLevelScreen.Shown = true;
     }
 
-    private SoundPlayer Sounds => soundPlayer ??= Scene.Services.Audio.Player("winLoss");
+    private SoundPlayer Sounds => SoundPlayer ??= Scene.Services.Audio.Player("winLoss");
 }

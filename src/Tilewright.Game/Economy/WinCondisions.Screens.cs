@@ -14,7 +14,7 @@ public sealed partial class WinCondisions
         tipText = parts.Tip;
         menuButton ??= parts.Menu;
         menuButtonSkip ??= parts.MenuSkip;
-        skipOffer ??= parts.SkipOffer;
+        SkipOffer ??= parts.SkipOffer;
         GameoverScreen = parts.Gameover;
         NextLevelScreen = parts.NextLevel;
         if (!parts.Made) return;

@@ -26,7 +26,7 @@ public sealed partial class WinCondisions : Component
     public UiElement? FoodFailWarning, MoneyFailWarning, EnergyFailWarning;
     public UiButton? menuButton, menuButtonSkip;
     /// <summary>The game-over card's offer to skip the puzzle; the advert controller serves it.</summary>
-    public Screens.SkipOfferParts? skipOffer;
+    public Screens.SkipOfferParts? SkipOffer;
 
     public LocalisedString gameoverString = new("GameOver,");
     public LocalisedString NoMoreMoneyText = new("No more Money");
@@ -37,7 +37,7 @@ public sealed partial class WinCondisions : Component
 
     public string PuzzleFailedSoundFX = "gameover";
     public string PuzzleCompletedSoundFX = "solved";
-    public SoundPlayer? soundPlayer;
+    public SoundPlayer? SoundPlayer;
 
     public GameManager? _gameManager;
     public GridBuilder? _GridBuilder;
@@ -46,9 +46,9 @@ public sealed partial class WinCondisions : Component
     public IRunScore? _LevelRunScript;
     public adManager? _adManager;
     public ILessonOutcome? _tutorialScript;
-    public GameServicesManager? _GameServicesManager;
+    public GameServicesManager? ServicesManager;
     /// <summary>Times the device was asked to vibrate (the desktop has nothing to shake).</summary>
-    public int vibrations;
+    public int Vibrations;
 
     public override void Start()
     {
@@ -58,12 +58,12 @@ public sealed partial class WinCondisions : Component
         _LevelRunScript ??= Scene.FindComponent<IRunScore>();
         _adManager ??= Object.GetComponentInChildren<adManager>() ?? Scene.FindComponent<adManager>();
         _tutorialScript ??= Scene.FindComponent<ILessonOutcome>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         ListenToGrid(_GridBuilder);
-        soundPlayer ??= Scene.Services.Audio.Player("winLoss");
+        SoundPlayer ??= Scene.Services.Audio.Player("winLoss");
         if (tiplist.Count == 0) tiplist.AddRange(PlayScreen.Tips.Select(t => new LocalisedString(t)));
         if (GameoverScreen == null) TakeEndScreens(PlayScreen.BuildEndScreens(Scene.Ui));
-        if (skipOffer != null) _adManager?.AddSkipOffer(skipOffer.Container, skipOffer.Button);
+        if (SkipOffer != null) _adManager?.AddSkipOffer(SkipOffer.Container, SkipOffer.Button);
     }
 
     /// <summary>Hides both end screens; in the tutorial scene the lesson's list is emptied too.</summary>
@@ -77,7 +77,7 @@ public sealed partial class WinCondisions : Component
     private GameManager Economy => _gameManager ?? GameManager.instance;
 
     private void Achievement(string shortName) =>
-        _GameServicesManager?.GetAchievement(shortName);
+        ServicesManager?.GetAchievement(shortName);
 
-    private void Vibrate() => vibrations++;
+    private void Vibrate() => Vibrations++;
 }

@@ -95,7 +95,7 @@ public sealed partial class GameMenu
                 if (extraBuildingList.Count > 1) extraBuildingList[1].Interactable = false;
             }
         }
-        if (_buildManager is { } build) PlayScreen.LayoutMenu(build.menuButtons);
+        if (_buildManager is { } build) PlayScreen.LayoutMenu(build.MenuButtons);
         if (_specialMenu != null) PlayScreen.LayoutSpecialMenu(_specialMenu);
         NumberMenuKeys();
     }

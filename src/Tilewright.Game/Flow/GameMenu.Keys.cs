@@ -16,7 +16,7 @@ public sealed partial class GameMenu
     /// <summary>The build menu's shown entries in order: the basic bar, then the city, town and extra panels.</summary>
     public IReadOnlyList<UiButton> MenuEntriesInOrder()
     {
-        var grids = new List<UiElement?> { _buildManager?.menuButtons.FirstOrDefault()?.Parent };
+        var grids = new List<UiElement?> { _buildManager?.MenuButtons.FirstOrDefault()?.Parent };
         if (_specialMenu is { } special)
         {
             grids.Add(special.CityGrid);

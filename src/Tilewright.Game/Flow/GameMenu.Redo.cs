@@ -32,10 +32,10 @@ public sealed partial class GameMenu
         if (_redo.Count == 0 || _buildManager is not { } menu || _GridBuilder is not { } grid) return false;
         var (template, x, z) = _redo[^1];
         int index = menu.Buildings.FindIndex(b => b.Name == template);
-        if (index < 0 || index >= menu.menuButtons.Count || !UiInput.Usable(menu.menuButtons[index])) return false;
+        if (index < 0 || index >= menu.MenuButtons.Count || !UiInput.Usable(menu.MenuButtons[index])) return false;
         int at = x * grid.heigth + z;
         if (at < 0 || at >= grid.currentCubesellections.Count) return false;
-        UiInput.Click(menu.menuButtons[index]);
+        UiInput.Click(menu.MenuButtons[index]);
         if (menu.currentBuilding?.Name != template) return false;
         var tile = grid.currentCubesellections[at];
         int before = _undoScript?.NewBuildObjectList.Count ?? 0;

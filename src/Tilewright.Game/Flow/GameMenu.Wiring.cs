@@ -43,9 +43,9 @@ public sealed partial class GameMenu
     /// (the tutorial links them too).</summary>
     public void LinkSpecialBuildings()
     {
-        if (_specialMenu != null || _buildManager is not { menuButtons.Count: > 0 } build) return;
+        if (_specialMenu != null || _buildManager is not { MenuButtons.Count: > 0 } build) return;
         var parent = Scene.Ui.Find("BuildMenuBar")?.Parent ?? Scene.Ui;
-        var parts = _specialMenu = PlayScreen.SpecialMenu(parent, build.menuButtons);
+        var parts = _specialMenu = PlayScreen.SpecialMenu(parent, build.MenuButtons);
         cityBuildings ??= parts.City;
         townBuildings ??= parts.Town;
         extraBuildings ??= parts.Extra;

@@ -376,6 +376,6 @@ public sealed partial class GameMenu : Component
         foreach (var o in menuBackdrop) o.SetActive(menu);
         ShowMenuTitle();
         FitMenuCard();
-        if (MainCamera != null && _cameraManager is not { isOn: true }) MainCamera.SetActive(!menu);
+        if (MainCamera != null && _cameraManager is not { IsOn: true }) MainCamera.SetActive(!menu);
     }
 }

@@ -54,7 +54,7 @@ public static partial class MainSceneBuilder
         var swipe = managers.AddComponent(new SwipeGallery());
 
         WireLevelHud(scene.Ui, menu, session.AvatarManager, closeUp);
-        closeUp.runScore = menu.cityRunScore;
+        closeUp.RunScore = menu.cityRunScore;
         var shop = managers.AddComponent(new monitizedShop());
         WireMenuScreens(scene.Ui, menu, sound, director, lessons, shop.showShop, session.AdManager);
         if (scene.Ui.Find<Tilewright.Platform.Ui.UiButton>("SoundButton") is { } settings)

@@ -64,7 +64,7 @@ public static class TutorialSceneBuilder
         lessons.introLocalString.Add("Tutorial Intro");
         for (int i = 1; i <= LessonEntry.All.Count; i++) lessons.introLocalString.Add("Tutorial Lesson " + i);
         foreach (var name in PuzzleNames) lessons.tutorialLevels.Add(session.Levels.Get(name));
-        lessons.inPuzzleParts.AddRange(PuzzleParts);
+        lessons.InPuzzleParts.AddRange(PuzzleParts);
 
         var parts = TutorialScreen.Build(scene.Ui);
         Wire(lessons, parts, session, loader);
@@ -124,8 +124,8 @@ public static class TutorialSceneBuilder
             sign.Position = SignPlace;
             // a model stands on its tile from the object's corner, as a tile does: the box and the arrow go over its middle
             sign.Collider = new Box(SignPlace, SignPlace + new Vector3(3, 2.5f, 3));
-            sign.AddComponent(new tutorialLinkScript { tutorialController = lessons });
-            lessons.startBackgroundObjects.Add(sign);
+            sign.AddComponent(new tutorialLinkScript { TutorialController = lessons });
+            lessons.StartBackgroundObjects.Add(sign);
             var mark = new UiImage { Name = "LessonSignMark_" + i, Picture = "icon:build-here", Width = 48, Height = 48, WorldAnchor = SignPlace + new Vector3(1.5f, 3.2f, 1.5f) };
             parts.StartBackgrounds[i].Add(mark);
         }

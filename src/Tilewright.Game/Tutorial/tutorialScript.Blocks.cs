@@ -11,7 +11,7 @@ public sealed partial class tutorialScript
     private void Say(int text)
     {
         ShowText(text);
-        soundPlayer?.PlayOneShot(blablaSound);
+        SoundPlayer?.PlayOneShot(blablaSound);
     }
 
     private void ShowText(int text)
@@ -64,7 +64,7 @@ public sealed partial class tutorialScript
 
     private System.Collections.IEnumerator SettleMenu()
     {
-        var cards = _buildManager?.menuButtons.Where(b => b.Interactable).ToList() ?? [];
+        var cards = _buildManager?.MenuButtons.Where(b => b.Interactable).ToList() ?? [];
         foreach (var card in cards) card.Interactable = false;
         yield return Wait.ForSeconds(MenuSettleSeconds);
         foreach (var card in cards) card.Interactable = true;
@@ -77,7 +77,7 @@ public sealed partial class tutorialScript
         foreach (var need in level.needToBuildList)
         {
             int index = _buildManager.Buildings.FindIndex(b => b.Name == need.Name);
-            if (index >= 0 && index < _buildManager.menuButtons.Count) _buildManager.menuButtons[index].Shown = true;
+            if (index >= 0 && index < _buildManager.MenuButtons.Count) _buildManager.MenuButtons[index].Shown = true;
         }
     }
 
@@ -118,7 +118,7 @@ public sealed partial class tutorialScript
 
     private void Report(string achievement)
     {
-        _GameServicesManager?.GetAchievement(achievement);
+        ServicesManager?.GetAchievement(achievement);
         AchievementReported?.Invoke(achievement);
     }
 

@@ -43,7 +43,7 @@ public static class Walkers
         var figure = scene.CreateObject("walker", parent);
         figure.VisualKey = VisualKey;
         figure.Position = points[start];
-        figure.AddComponent(new NavigationAgent { speed = 0.7f, townTraffic = true });
+        figure.AddComponent(new NavigationAgent { Speed = 0.7f, InTownTraffic = true });
         figure.AddComponent(new introMovement { movePoints = points.ToList(), currentPlace = (start + 1) % points.Count });
         scene.StartObject(figure);
         return figure;

@@ -15,7 +15,7 @@ public sealed class introMovement : Component
     {
         agent ??= GetComponent<NavigationAgent>();
         // the menu town's walkers stop with the rest of the traffic
-        if (agent != null) agent.townTraffic = true;
+        if (agent != null) agent.InTownTraffic = true;
         if (movePoints.Count == 0) return;
         walkTo = movePoints[currentPlace];
         agent?.SetDestination(walkTo);
@@ -24,7 +24,7 @@ public sealed class introMovement : Component
     public override void Update(float dt)
     {
         if (agent == null || movePoints.Count == 0) return;
-        if (agent.velocity.LengthSquared() > float.Epsilon) Object.Yaw = Heading.YawOf(agent.velocity);
+        if (agent.Velocity.LengthSquared() > float.Epsilon) Object.Yaw = Heading.YawOf(agent.Velocity);
         var gap = Object.Position - walkTo;
         gap.Y = 0;
         if (gap.LengthSquared() < 0.04f)

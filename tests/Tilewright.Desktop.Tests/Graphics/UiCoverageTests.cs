@@ -78,4 +78,20 @@ public class UiCoverageTests
         coverage.Mark(new Rectangle(600, 300, 500, 500));
         Assert.All(coverage.Rectangles, r => Assert.True(r.X + r.Width <= 640 && r.Y + r.Height <= 360));
     }
+
+    [Fact]
+    public void Unmarking_whole_cells_forgets_them_and_no_neighbour()
+    {
+        var coverage = new UiCoverage();
+        coverage.Reset(W, H);
+        coverage.Mark(new Rectangle(0, 0, 64, 64));
+        var cell = new Rectangle(16, 16, UiCoverage.Cell * 2, UiCoverage.Cell);
+        coverage.Unmark(cell);
+        Assert.False(coverage.Covers(new Rectangle(20, 18, 2, 2)));
+        Assert.True(coverage.Covers(new Rectangle(8, 8, 2, 2)));
+        Assert.True(coverage.Covers(new Rectangle(40, 16, 4, 4)));
+        Assert.True(coverage.Covers(new Rectangle(16, 32, 4, 4)));
+        // the mark spares a pixel round its box, so it holds the next row and column of cells too
+        Assert.Equal(72 * 72 - 16 * 8, coverage.Area);
+    }
 }

@@ -224,7 +224,7 @@ public class KeyboardAndPadPlayTests
         Assert.Equal(("PlayButton", null), (dump["focus"], dump["cursor"]));
     }
 
-    private static string EntryName(GameHarness game, int entry) => Tilewright.Screens.PlayScreen.ButtonName(game.BuildManager.menuButtons[entry]);
+    private static string EntryName(GameHarness game, int entry) => Tilewright.Screens.PlayScreen.ButtonName(game.BuildManager.MenuButtons[entry]);
 
     /// <summary>Tab until the control has the focus, as a player watching the screen would.</summary>
     private static void TabTo(GameHarness game, string name)

@@ -62,7 +62,7 @@ public class WinLossTests
             Assert.Equal(Texts.GameOver(reasonKey), judge.Reason);
             Assert.Contains("gameover", judge.Play.Sounds);
             Assert.False(judge.Results.CheckingResultesActive);
-            Assert.Equal(1, judge.Results.vibrations);
+            Assert.Equal(1, judge.Results.Vibrations);
             Assert.Contains(judge.Results.tipText!.Text, Texts.Tips);
         }
     }
@@ -226,7 +226,7 @@ public class WinLossTests
         var judge = new Judge();
         var run = judge.Play.JoinRun(noMercy: true);
         judge.Results.GameOver("Happyness");
-        Assert.True(run.noMercyOver);
+        Assert.True(run.NoMercyOver);
         Assert.False(judge.Lost);
     }
 

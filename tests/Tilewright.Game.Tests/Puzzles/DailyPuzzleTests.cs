@@ -6,6 +6,8 @@ using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Puzzles;
 
+// the solver's searches of these tests take several cores each: one class at a time leaves the machine to the others
+[Collection("Solver-heavy")]
 public class DailyPuzzleTests
 {
     private static readonly DateOnly Day = new(2027, 3, 14);
@@ -35,7 +37,8 @@ public class DailyPuzzleTests
     {
         var dates = Enumerable.Range(0, 30).Select(i => new DateOnly(2027, 1, 1).AddDays(i)).ToArray();
         var made = new ProvenLevel?[dates.Length];
-        Parallel.For(0, dates.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, i => made[i] = Make(dates[i]));
+        // four at a time: a fair share of a machine that runs the other tests beside it
+        Parallel.For(0, dates.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => made[i] = Make(dates[i]));
 
         var resources = new FileTextResources(GameHarness.DataFolder);
         var table = new SolverTable(resources);

@@ -4,6 +4,8 @@ using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.Puzzles;
 
+// the solver's searches of these tests take several cores each: one class at a time leaves the machine to the others
+[Collection("Solver-heavy")]
 public class DailyStreakTests
 {
     private static readonly DateOnly First = new(2027, 2, 1);

@@ -9,6 +9,8 @@ using Tilewright.Tools;
 
 namespace Tilewright.Tests.Puzzles;
 
+// the solver's searches of these tests take several cores each: one class at a time leaves the machine to the others
+[Collection("Solver-heavy")]
 public class GeneratorTests
 {
     [Theory]

@@ -58,7 +58,7 @@ public class RefusalSignTests
         Assert.Equal(reason, Reason(sign));
         game.Ui.KeepOverlaysClear();
         Assert.False(sign.GaveWay, "the sign over the card found no clear place and is not drawn");
-        var card = game.Ui.RectOf(game.BuildManager.menuButtons[entry]);
+        var card = game.Ui.RectOf(game.BuildManager.MenuButtons[entry]);
         var at = game.Ui.RectOf(sign);
         // over its card where that is clear, else above the side panels: above the menu either way
         Assert.True(at.Y + at.Height <= card.Y, $"{at} is not above {card}");

@@ -38,7 +38,7 @@ public class TutorialEdgeTests
         while (game.Lessons().TutorialPlace < 3) game.Next();
         game.Next();
         // a double click's second press, a frame later, where Next stood: the card there does not take it yet
-        var cards = game.Component<Tilewright.Economy.BuildManager>().menuButtons.Where(b => b.IsShown).ToList();
+        var cards = game.Component<Tilewright.Economy.BuildManager>().MenuButtons.Where(b => b.IsShown).ToList();
         Assert.NotEmpty(cards);
         Assert.All(cards, c => Assert.False(Tilewright.Platform.Ui.UiInput.Usable(c), c.Name + " takes a press at once"));
         game.Run(tutorialScript.MenuSettleSeconds + 0.1f);
