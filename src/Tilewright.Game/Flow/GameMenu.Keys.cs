@@ -24,7 +24,7 @@ public sealed partial class GameMenu
             if (special.Extra.Shown) grids.Add(special.ExtraGrid);
         }
         return grids.OfType<UiElement>().Where(g => g.Shown)
-            .SelectMany(g => g.Children.OfType<UiButton>().Where(b => b.Shown)).ToList();
+            .SelectMany(g => g.Children.OfType<UiButton>().Where(b => b.ShownOnAnyPage)).ToList();
     }
 
     private void NumberMenuKeys()
@@ -73,6 +73,8 @@ public sealed partial class GameMenu
     {
         var entries = MenuEntriesInOrder();
         if (stepped) _padEntry = index;
+        // an entry on another page of the menu turns the menu to it
+        if (index < entries.Count) Scene.Ui.ScrollIntoView(entries[index]);
         if (index >= entries.Count || !UiInput.Usable(entries[index])) return;
         _padEntry = index;
         UiInput.Click(entries[index]);

@@ -155,6 +155,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
     public UiElement? GameServicesNotice;
 
+    private UiElement? _menuVersion;
+
     public override void Update(float dt)
     {
         // the goal's backing goes with its text (a won level clears it)
@@ -162,6 +164,9 @@ public sealed partial class GameMenu : Component
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
         CoverLevelView();
+        // the version stands in the menu's corner only while no window covers the menu, whose corners it would peek from under
+        _menuVersion ??= menuWindow?.Descendants().FirstOrDefault(e => e.Name == "MenuVersion");
+        if (_menuVersion != null) _menuVersion.Shown = Scene.Ui.TopModal() == null;
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (SaveErrorNotice != null) SaveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
