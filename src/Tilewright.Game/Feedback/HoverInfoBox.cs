@@ -27,7 +27,7 @@ public sealed partial class HoverInfoBox : Component
     public UiImage? icon;
     public UiLabel? line1Text, line2Text;
     /// <summary>What each number is ("Happiness", "Gold", …), so the box needs no guessing.</summary>
-    public UiLabel? line1Caption, line2Caption;
+    public UiLabel? Line1Caption, Line2Caption;
     public UiImage? line1icon, line2icon;
     /// <summary>Pictures by the box's own index (house 0 … town hall 17).</summary>
     public List<string> buildingIcons = new()
@@ -59,7 +59,7 @@ public sealed partial class HoverInfoBox : Component
             icon = parts.Picture;
             (line1icon, line1Text) = (parts.HappinessIcon, parts.HappinessText);
             (line2icon, line2Text) = (parts.YieldIcon, parts.YieldText);
-            (line1Caption, line2Caption) = (parts.HappinessCaption, parts.YieldCaption);
+            (Line1Caption, Line2Caption) = (parts.HappinessCaption, parts.YieldCaption);
             optionToggle ??= InfoBoxLayout.BuildToggle(Scene.Ui);
             if (optionToggle != null) LocalisedUi.Keyed(optionToggle, ToggleKey, "Show tile info");
         }
@@ -91,7 +91,7 @@ public sealed partial class HoverInfoBox : Component
         Paint(line1Text, happiness < 0 ? NegativeColour : TextColour);
         Paint(line2Text, resources < 0 ? NegativeColour : TextColour);
         SetText(line1Text, happiness == 0 ? "--" : GameManager.Num(happiness));
-        SetText(line1Caption, Theme.T("Happiness"));
+        SetText(Line1Caption, Theme.T("Happiness"));
         SetPicture(line1icon, happiness < 0 ? gm?.SadSign ?? "icon:sad" : gm?.HappySign ?? "icon:happy");
 
         if (YieldOf(type, resources, gm) is var (picture, text, yieldIcon, caption))
@@ -99,7 +99,7 @@ public sealed partial class HoverInfoBox : Component
             SetPicture(icon, picture);
             // a tile that yields nothing shows the dash; its caption says so in words
             SetText(line2Text, text);
-            SetText(line2Caption, Theme.T(text == "--" ? "No Yield" : caption));
+            SetText(Line2Caption, Theme.T(text == "--" ? "No Yield" : caption));
             SetPicture(line2icon, yieldIcon);
         }
         MouseOverBuilding();

@@ -30,7 +30,7 @@ public sealed partial class HoverWindowManager : Component
     public List<string> buildingIcons = new();
     public UiLabel? costText;
     /// <summary>Picture beside the cost line.</summary>
-    public UiImage? costIcon;
+    public UiImage? CostIcon;
     public LocalisedString GoldString = new("Gold"), foodString = new("Food"), tempText = new("");
     public Rgba newGreen = Theme.GainOnDark;
     public UiElement? CurrentBuildingIcon, NoMoreMoneyIcon, NoMoreEnergyIcon, NoMoreFoodIcon, NoForestIcon;
@@ -74,7 +74,7 @@ public sealed partial class HoverWindowManager : Component
         (icon1, text1) = parts.Slots[0];
         (icon2, text2) = parts.Slots[1];
         (icon3, text3) = parts.Slots[2];
-        costIcon = parts.CostIcon;
+        CostIcon = parts.CostIcon;
         costText = parts.Cost;
     }
 
@@ -170,7 +170,7 @@ public sealed partial class HoverWindowManager : Component
         HoverWindow.Shown = true;
         gm?.UpdateUI();
         turnOffRedIcons();
-        foreach (var ani in new[] { icon1ani, icon2ani, icon3ani }) ani.TurnOn = ani.enabled = false;
+        foreach (var ani in new[] { icon1ani, icon2ani, icon3ani }) ani.TurnOn = ani.Enabled = false;
 
         var kinds = gm?.Kinds ?? KindTable.Shipped;
         var info = BuildChoiceInfo.For(kinds.OfType(type), ReadEconomy(gm, bm), new ChoiceWords(GoldString.value, foodString.value,
@@ -191,10 +191,10 @@ public sealed partial class HoverWindowManager : Component
         Apply(info.Slot2, icon2, text2, icon2ani);
         Apply(info.Slot3, icon3, text3, icon3ani);
         if (costText != null) costText.Text = info.CostLine;
-        if (costIcon != null)
+        if (CostIcon != null)
         {
-            costIcon.Picture = info.CostIcon;
-            costIcon.Shown = info.CostIcon != "";
+            CostIcon.Picture = info.CostIcon;
+            CostIcon.Shown = info.CostIcon != "";
         }
     }
 
@@ -219,7 +219,7 @@ public sealed partial class HoverWindowManager : Component
             label.Colour = slot.Tint switch { SlotTint.Gain => newGreen, SlotTint.Warning => WarningText, _ => PlainText };
             label.Shown = slot.Shown;
         }
-        ani.TurnOn = ani.enabled = slot.Pulse;
+        ani.TurnOn = ani.Enabled = slot.Pulse;
     }
 
     /// <summary>Puts the window just above a menu button, inside the screen.</summary>
@@ -238,7 +238,7 @@ public sealed partial class HoverWindowManager : Component
     {
         if (image == null) return;
         float size = WindowLayout.SlotIcon;
-        if (ani.enabled && ani.TurnOn) size *= 1f + 0.2f * MathF.Abs(MathF.Sin((float)Scene.Time * MathF.PI * 1.6f));
+        if (ani.Enabled && ani.TurnOn) size *= 1f + 0.2f * MathF.Abs(MathF.Sin((float)Scene.Time * MathF.PI * 1.6f));
         image.X = image.X + (image.Width - size) / 2;
         image.Y = image.Y + (image.Height - size) / 2;
         image.Width = image.Height = size;

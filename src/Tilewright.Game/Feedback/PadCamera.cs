@@ -50,7 +50,7 @@ public sealed class PadCamera : Component
     public override void Update(float dt)
     {
         var stick = Scene.Input.PadCamera;
-        if (!_ready || _camera == null || stick == Vector2.Zero || _closeUp is { isOn: true }) return;
+        if (!_ready || _camera == null || stick == Vector2.Zero || _closeUp is { IsOn: true }) return;
         Turn = (Turn + stick.X * TurnDegreesPerSecond * dt) % 360f;
         Zoom = Math.Clamp(Zoom - stick.Y * ZoomPerSecond * dt, NearestZoom, FurthestZoom);
         var turn = Matrix4x4.CreateRotationY(Turn * MathF.PI / 180f);

@@ -51,7 +51,7 @@ public sealed class PointerHover : Component
     {
         // playing by keyboard or pad, the tile cursor is the pointer
         _byCursor = Scene.Services.Bindings.Device != Platform.Controls.InputDevice.Pointer && Scene.Focus.Cursor is not null
-            && _closeUp is not { isOn: true };
+            && _closeUp is not { IsOn: true };
         if (_byCursor && Scene.Focus.Cursor is { } c && _grid is { } g)
         {
             int index = c.X * g.heigth + c.Z;
@@ -59,7 +59,7 @@ public sealed class PointerHover : Component
         }
         if (Scene.Input.PointerRay is not { } ray || _grid is not { doneBuilding: true }) return null;
         // riding along, the pointer rests on the road ahead: the play screen is hidden and so are its boxes
-        if (_closeUp is { isOn: true }) return null;
+        if (_closeUp is { IsOn: true }) return null;
         if (Scene.Ui.Pointer is { } p && Scene.Ui.IsPointerOverUi(p.x, p.y)) return null;
         for (var hit = Scene.Raycast(ray.Origin, ray.Direction); hit != null; hit = hit.Parent)
             if (hit.GetComponent<CubeSellection>() is { } tile) return _grid.currentCubesellections.Contains(tile) ? tile : null;

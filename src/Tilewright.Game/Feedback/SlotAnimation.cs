@@ -4,5 +4,5 @@ namespace Tilewright.Feedback;
 public sealed class SlotAnimation
 {
     public bool TurnOn;
-    public bool enabled;
+    public bool Enabled;
 }

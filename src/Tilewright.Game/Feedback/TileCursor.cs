@@ -31,7 +31,7 @@ public sealed class TileCursor : Component, IBoardCursor
 
     public bool Active =>
         _grid is { doneBuilding: true, currentLevelToLoad: not null } grid && grid.currentCubesellections.Count >= grid.width * grid.heigth
-        && grid.width > 0 && _closeUp is not { isOn: true } && (Playing?.Invoke() ?? true) && CameraView.ViewCamera(Scene) != null;
+        && grid.width > 0 && _closeUp is not { IsOn: true } && (Playing?.Invoke() ?? true) && CameraView.ViewCamera(Scene) != null;
 
     public (int X, int Z)? Cursor
     {

@@ -27,10 +27,10 @@ public sealed partial class cameraManager : Component
     public List<UiElement> turnOffUI = new();
     public List<UiElement> turnOnUI = new();
     /// <summary>The run score element of the menu (hidden during a close-up in a run).</summary>
-    public UiElement? runScore;
+    public UiElement? RunScore;
 
     /// <summary>True while the close-up is on (shown camera), also when it stands still.</summary>
-    public bool isOn { get; private set; }
+    public bool IsOn { get; private set; }
 
     public override void Start()
     {
@@ -43,7 +43,7 @@ public sealed partial class cameraManager : Component
     public override void Update(float dt)
     {
         // the ride is offered only while the town has a vehicle it may ride along with
-        if (!isOn && onButton != null) onButton.Shown = HasRideableVehicle;
+        if (!IsOn && onButton != null) onButton.Shown = HasRideableVehicle;
         if (!isActive || CameraHolder == null) return;
         if (currentLivingObject == null || currentLivingObject.Object.IsDestroyed)
         {
@@ -64,14 +64,14 @@ public sealed partial class cameraManager : Component
     public void setActive()
     {
         ChooseVehicle();
-        isOn = true;
+        IsOn = true;
         TheCamera?.SetActive(true);
         MainCamera?.SetActive(false);
         cloudsHolder?.SetActive(true);
         if (_cameraScript != null) _cameraScript.Enabled = false;
         if (AvatarManager.instance != null) AvatarManager.instance.Enabled = false;
         foreach (var e in turnOffUI) e.Shown = false;
-        if (GameManager.instance is { cityChallance: true } && runScore != null) runScore.Shown = false;
+        if (GameManager.instance is { cityChallance: true } && RunScore != null) RunScore.Shown = false;
         if (onButton != null) onButton.Shown = false;
         if (offButton != null) offButton.Shown = true;
         _SoundManager?.startAmbiant();
@@ -79,8 +79,8 @@ public sealed partial class cameraManager : Component
 
     public void setFalse()
     {
-        bool wasOn = isOn;
-        isOn = false;
+        bool wasOn = IsOn;
+        IsOn = false;
         MainCamera?.SetActive(true);
         TheCamera?.SetActive(false);
         cloudsHolder?.SetActive(false);
@@ -96,7 +96,7 @@ public sealed partial class cameraManager : Component
         }
         if (onButton != null) onButton.Shown = true;
         if (offButton != null) offButton.Shown = false;
-        if (GameManager.instance is { cityChallance: true } && runScore != null) runScore.Shown = true;
+        if (GameManager.instance is { cityChallance: true } && RunScore != null) RunScore.Shown = true;
         _SoundManager?.stopAmbiant();
     }
 

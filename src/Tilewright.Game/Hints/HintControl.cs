@@ -33,6 +33,9 @@ public sealed class HintControl : Component
     private BuildManager? _menu;
     private WinCondisions? _judge;
     private SceneObject? _marker;
+    // the board and the words of the hint standing: a hint is for the board it was found on
+    private string? _hintBoard;
+    private string? _hintText;
 
     /// <summary>Puts the hint on the main scene each time the director builds it.</summary>
     public static void Attach(SceneDirector director) =>
@@ -55,14 +58,17 @@ public sealed class HintControl : Component
         bool decided = _judge is { NextLevelScreen.Shown: true } or { GameoverScreen.Shown: true };
         if (HintButton != null) HintButton.Shown = !decided;
         if (decided) ClearMarker();
+        // a build, an undo or a restart makes the hint one for another board: its light and its words go together
+        else if (_hintBoard != null && (_grid is not { doneBuilding: true } || BoardKey() != _hintBoard)) Withdraw();
         if (Scene.ActionPressed(Platform.Controls.ControlActions.Hint) && HintButton is { IsShown: true }) ShowHint();
     }
 
     public void ShowHint()
     {
         if (_grid is not { doneBuilding: true, currentLevelToLoad: { } level } grid || _finder == null) return;
-        ClearMarker();
-        LastHint = _finder.Next(level, PlayerBuilds());
+        Withdraw();
+        var builds = PlayerBuilds();
+        LastHint = _finder.Next(level, builds);
         if (LastHint is not { } move)
         {
             _guide?.showBuildingInfo(new LocalisedString("Hint None").value);
@@ -78,9 +84,23 @@ public sealed class HintControl : Component
         _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
         string building = _menu != null && move.MenuIndex < _menu.MenuButtons.Count ? PlayScreen.ButtonName(_menu.MenuButtons[move.MenuIndex]) : "";
-        _guide?.showBuildingInfo(string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building,
-            move.X + 1, move.Z + 1));
+        _hintText = string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building, move.X + 1, move.Z + 1);
+        _hintBoard = BoardKey(builds);
+        _guide?.showBuildingInfo(_hintText);
     }
+
+    /// <summary>Takes the light away, and the guide's words of it while they still show.</summary>
+    private void Withdraw()
+    {
+        ClearMarker();
+        if (_hintText != null && _guide is { BuildingTextObject.IsShown: true, buildinginfoText: { } text } guide && text.Text == _hintText)
+            guide.hideBuildingInfo();
+        _hintText = null;
+        _hintBoard = null;
+    }
+
+    private string BoardKey(List<(string, int, int)>? builds = null) =>
+        _grid?.currentLevelToLoad?.Name + ":" + string.Join(";", (builds ?? PlayerBuilds()).Select(b => $"{b.Item1}@{b.Item2},{b.Item3}"));
 
     /// <summary>The builds standing now, oldest first, as the undo history keeps them.</summary>
     private List<(string, int, int)> PlayerBuilds()

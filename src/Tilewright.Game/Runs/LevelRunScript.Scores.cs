@@ -9,7 +9,7 @@ public sealed partial class LevelRunScript
     {
         Show(endRunScreen, true);
         if (endScore != null) endScore.Text = Number(currentScore);
-        var services = _GameServicesManager;
+        var services = ServicesManager;
         var (last, best, done, first, every) = noMercy
             ? (PreferenceKeys.LastScoreHard, PreferenceKeys.HighScoreHard, PreferenceKeys.FirstNoMercyRunDone, "FirstNoMeryRun", "NoMeryRun")
             : (PreferenceKeys.LastScoreNormal, PreferenceKeys.HighScoreNormal, PreferenceKeys.FirstRunDone, "FirstRun", "normalRun");
@@ -32,7 +32,7 @@ public sealed partial class LevelRunScript
         fetchSavedScore();
         services?.getHighscores();
         isActive = false;
-        if (_GameManager != null) _GameManager.cityChallance = false;
+        if (Economy != null) Economy.cityChallance = false;
     }
 
     /// <summary>The four score labels from the store: the value, or "-" while there is none.</summary>

@@ -5,32 +5,32 @@ namespace Tilewright.Runs;
 // The run screen the menu opens, and the ways back from the run's end screens.
 public sealed partial class LevelRunScript
 {
-    public UiElement? runScreen;
+    public UiElement? RunScreen;
     /// <summary>The mode the run screen's start button starts.</summary>
-    public bool chosenNoMercy;
+    public bool ChosenNoMercy;
     public Action<bool>? ShowChosenMode;
 
     /// <summary>Opens the run screen on a mode; the online ranks are asked for and fill in when they come.</summary>
-    public void openRunScreen(bool noMercyMode)
+    public void OpenRunScreen(bool noMercyMode)
     {
-        chosenNoMercy = noMercyMode;
+        ChosenNoMercy = noMercyMode;
         ShowChosenMode?.Invoke(noMercyMode);
-        Show(runScreen, true);
+        Show(RunScreen, true);
         fetchSavedScore();
-        _GameServicesManager?.getHighscores();
+        ServicesManager?.getHighscores();
     }
 
-    public void closeRunScreen() => Show(runScreen, false);
+    public void CloseRunScreen() => Show(RunScreen, false);
 
-    public void startChosenRun()
+    public void StartChosenRun()
     {
-        closeRunScreen();
-        if (chosenNoMercy) NoMercyButton();
+        CloseRunScreen();
+        if (ChosenNoMercy) NoMercyButton();
         else RunButton();
     }
 
     /// <summary>The end screen's way back: the run is over, the menu gets its controls back.</summary>
-    public void endScreenMenu()
+    public void EndScreenMenu()
     {
         Show(endRunScreen, false);
         RestoreControls();
@@ -38,7 +38,7 @@ public sealed partial class LevelRunScript
     }
 
     /// <summary>The run game-over screen's way back: leaving the run ends it.</summary>
-    public void gameOverRunMenu()
+    public void GameOverRunMenu()
     {
         Show(gameOverRunScreen, false);
         if (isActive) runOver();
@@ -47,6 +47,6 @@ public sealed partial class LevelRunScript
 
     public override void Update(float dt)
     {
-        if (runScreen is { IsShown: true } && Scene.ActionPressed(Platform.Controls.ControlActions.Pause)) closeRunScreen();
+        if (RunScreen is { IsShown: true } && Scene.ActionPressed(Platform.Controls.ControlActions.Pause)) CloseRunScreen();
     }
 }

@@ -26,15 +26,15 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
     public int startScore = 50;
     public bool noMercy;
     /// <summary>A no-mercy run lost a level; it stays active until the player leaves it.</summary>
-    public bool noMercyOver;
+    public bool NoMercyOver;
     public LocalisedString levelString = new("Level:");
     public LocalisedString newHiscore = new("New Hi-Score");
     public LocalisedString scoreString = new("Score");
 
     public GameMenu? _GameMenu;
-    public GameManager? _GameManager;
+    public GameManager? Economy;
     public AvatarManager? _AvatarManager;
-    public GameServicesManager? _GameServicesManager;
+    public GameServicesManager? ServicesManager;
 
     public UiLabel? InGameScoreText, levelCompleteMessage;
     public UiLabel? highScoreNormal, lastScoreNormal, highScoreHard, lastScoreHard;
@@ -51,22 +51,22 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
     /// stuck board's card goes whole, since it asks the player to restart.</summary>
     public static readonly string[] RestartControlNames =
         { "RestartLevelButton", "RestartInGameButton", "ReplayButton", "RestartButton", "RestartLevelWarning", "RestartWarningButton" };
-    public List<UiElement> restartControls = new();
+    public List<UiElement> RestartControls = new();
     private IPreferences Preferences => Scene.Services.Preferences;
 
     public override void Start()
     {
         _GameMenu ??= Scene.FindComponent<GameMenu>();
-        _GameManager ??= Scene.FindComponent<GameManager>();
+        Economy ??= Scene.FindComponent<GameManager>();
         _AvatarManager ??= Scene.FindComponent<AvatarManager>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         // the end screens and the undo button are made when their components start, before this one
         restartWinScreenButton ??= Scene.Ui.Find<UiButton>("ReplayButton");
         undoButton ??= Scene.Ui.Find<UiButton>("UndoButton");
-        if (restartControls.Count == 0)
+        if (RestartControls.Count == 0)
             foreach (var name in RestartControlNames)
-                if (Scene.Ui.Find(name) is { } control) restartControls.Add(control);
-        if (_GameManager is { tutorial: true }) return;
+                if (Scene.Ui.Find(name) is { } control) RestartControls.Add(control);
+        if (Economy is { tutorial: true }) return;
         fetchSavedScore();
         setupStarLists();
     }
@@ -100,9 +100,9 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
         }
         Show(skipButton, false);
         WithholdRestarts(false);
-        if (_GameManager != null) _GameManager.cityChallance = true;
+        if (Economy != null) Economy.cityChallance = true;
         isActive = true;
-        noMercyOver = false;
+        NoMercyOver = false;
         currentScore = startScore;
         ShowScore();
         currentLevel = 0;
@@ -188,7 +188,7 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
 
     public void NoMercyGameOver()
     {
-        noMercyOver = true;
+        NoMercyOver = true;
         Show(gameOverRunScreen, true);
         turnOffNoMercyStuff();
         Preferences.SetInt(PreferenceKeys.LastScoreHard, 0);
@@ -201,8 +201,8 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
         Preferences.SetInt(noMercy ? PreferenceKeys.LastScoreHard : PreferenceKeys.LastScoreNormal, 0);
         RestoreControls();
         isActive = false;
-        noMercyOver = false;
-        if (_GameManager != null) _GameManager.cityChallance = false;
+        NoMercyOver = false;
+        if (Economy != null) Economy.cityChallance = false;
         fetchSavedScore();
     }
 
@@ -228,7 +228,7 @@ public sealed partial class LevelRunScript : Component, IRunScore, IRunFlow, IRu
 
     private void WithholdRestarts(bool withheld)
     {
-        foreach (var control in restartControls) control.Withheld = withheld;
+        foreach (var control in RestartControls) control.Withheld = withheld;
     }
 
     private List<levelScriptable> ListOf(levelScriptable level) => level.dificultyStars switch

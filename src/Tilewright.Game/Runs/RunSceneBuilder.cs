@@ -31,7 +31,7 @@ public static class RunSceneBuilder
         var run = managers.AddComponent(new LevelRunScript
         {
             allRunLevels = RunPool.Load(director.Services.Resources, director.Levels.Get, director.Services.Log),
-            _GameMenu = menu, _GameManager = session.GameManager, _AvatarManager = session.AvatarManager, _GameServicesManager = services,
+            _GameMenu = menu, Economy = session.GameManager, _AvatarManager = session.AvatarManager, ServicesManager = services,
         });
         menu._LevelRunScript = run;
         services._LevelRunScript = run;
@@ -43,8 +43,8 @@ public static class RunSceneBuilder
         foreach (var name in new[] { "PlayButton", "TutorialButton" })
             if (ui.Find(name) is { } item) run.menuItemsInvisible.Add(item);
 
-        Button(ui, "RunButton").Clicked += () => run.openRunScreen(false);
-        Button(ui, "NoMercyButton").Clicked += () => run.openRunScreen(true);
+        Button(ui, "RunButton").Clicked += () => run.OpenRunScreen(false);
+        Button(ui, "NoMercyButton").Clicked += () => run.OpenRunScreen(true);
         var achievements = Button(ui, "AchievementsButton");
         var leaderboards = Button(ui, "LeaderboardsButton");
         achievements.Clicked += services.showAchievements;
@@ -54,7 +54,7 @@ public static class RunSceneBuilder
             // nothing to open without the services
             foreach (var b in new[] { achievements, leaderboards })
             {
-                menu.mainMenuOnly.Remove(b);
+                menu.MainMenuOnly.Remove(b);
                 b.Shown = false;
             }
         }
@@ -63,13 +63,13 @@ public static class RunSceneBuilder
 
     private static void WireHud(LevelRunScript run, GameMenu menu, PlaySession session)
     {
-        var hud = RunHud.Build(menu.levelHud ?? (UiElement)session.Scene.Ui);
+        var hud = RunHud.Build(menu.HudPanel ?? (UiElement)session.Scene.Ui);
         run.InGameScoreText = hud.Score;
         run.levelCompleteMessage = hud.LevelCounter;
         run.giveUpButton = hud.GiveUp;
         run.turnOffAfterRun.Add(hud.Panel);
         menu.cityRunScore = hud.Panel;
-        session.CloseUpCamera.runScore = hud.Panel;
+        session.CloseUpCamera.RunScore = hud.Panel;
         // one click on the red button only asks; the answer ends the run or goes back to it
         var question = hud.Question;
         hud.GiveUp.Clicked += () => question.Window.Shown = true;
@@ -86,24 +86,24 @@ public static class RunSceneBuilder
     private static void WireRunScreens(LevelRunScript run, UiRoot ui)
     {
         var screen = RunScreen.Build(ui);
-        run.runScreen = screen.Window;
+        run.RunScreen = screen.Window;
         (run.highScoreNormal, run.highScoreHard) = (screen.Best[0], screen.Best[1]);
         (run.lastScoreNormal, run.lastScoreHard) = (screen.Last[0], screen.Last[1]);
         run.Onlineranks.AddRange(screen.Ranks);
         run.Onlinescores.AddRange(screen.OnlineScores);
         run.ShowChosenMode = noMercy => RunScreen.ShowMode(screen, noMercy);
-        screen.Start.Clicked += run.startChosenRun;
-        screen.Close.Clicked += run.closeRunScreen;
+        screen.Start.Clicked += run.StartChosenRun;
+        screen.Close.Clicked += run.CloseRunScreen;
 
         var end = RunEndScreen.Build(ui);
         run.endRunScreen = end.Window;
         run.endScore = end.Score;
         run.endHighScore = end.Verdict;
-        end.Menu.Clicked += run.endScreenMenu;
+        end.Menu.Clicked += run.EndScreenMenu;
 
         var over = RunGameOverScreen.Build(ui);
         run.gameOverRunScreen = over.Window;
-        over.Menu.Clicked += run.gameOverRunMenu;
+        over.Menu.Clicked += run.GameOverRunMenu;
     }
 
     private static void WireServiceScreens(SceneObject managers, UiRoot ui, LocalGameServices local)

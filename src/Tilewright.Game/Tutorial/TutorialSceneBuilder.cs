@@ -54,9 +54,9 @@ public static class TutorialSceneBuilder
         var managers = session.Managers;
         managers.AddComponent(new GameServicesManager());
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
-        var loader = director == null ? null : managers.AddComponent(new LevelLoader { director = director, loadingScreen = loadingScreen, slider = bar });
-        session.GameMenu.director = director;
-        session.GameMenu._LevelLoader = loader;
+        var loader = director == null ? null : managers.AddComponent(new LevelLoader { Director = director, loadingScreen = loadingScreen, slider = bar });
+        session.GameMenu.Director = director;
+        session.GameMenu.Loader = loader;
         session.GameMenu.levelHolder = session.LevelHolder;
 
         var lessons = managers.AddComponent(new tutorialScript());
@@ -64,7 +64,7 @@ public static class TutorialSceneBuilder
         lessons.introLocalString.Add("Tutorial Intro");
         for (int i = 1; i <= LessonEntry.All.Count; i++) lessons.introLocalString.Add("Tutorial Lesson " + i);
         foreach (var name in PuzzleNames) lessons.tutorialLevels.Add(session.Levels.Get(name));
-        lessons.inPuzzleParts.AddRange(PuzzleParts);
+        lessons.InPuzzleParts.AddRange(PuzzleParts);
 
         var parts = TutorialScreen.Build(scene.Ui);
         Wire(lessons, parts, session, loader);
@@ -98,7 +98,7 @@ public static class TutorialSceneBuilder
         var paused = parts.Paused;
         void Pause() => paused.Window.Shown = true;
         parts.Pause.Clicked += Pause;
-        menu.tutorialPause = Pause;
+        menu.TutorialPause = Pause;
         paused.Window.EscapeButton = paused.Resume;
         paused.Resume.Clicked += () => paused.Window.Shown = false;
         paused.BackToMenu.Clicked += () =>
@@ -124,8 +124,8 @@ public static class TutorialSceneBuilder
             sign.Position = SignPlace;
             // a model stands on its tile from the object's corner, as a tile does: the box and the arrow go over its middle
             sign.Collider = new Box(SignPlace, SignPlace + new Vector3(3, 2.5f, 3));
-            sign.AddComponent(new tutorialLinkScript { tutorialController = lessons });
-            lessons.startBackgroundObjects.Add(sign);
+            sign.AddComponent(new tutorialLinkScript { TutorialController = lessons });
+            lessons.StartBackgroundObjects.Add(sign);
             var mark = new UiImage { Name = "LessonSignMark_" + i, Picture = "icon:build-here", Width = 48, Height = 48, WorldAnchor = SignPlace + new Vector3(1.5f, 3.2f, 1.5f) };
             parts.StartBackgrounds[i].Add(mark);
         }

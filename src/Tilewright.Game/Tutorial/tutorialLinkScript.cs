@@ -5,10 +5,10 @@ namespace Tilewright.Tutorial;
 /// <summary>A marked 3D object of a lesson: pressing it moves the lesson on, once.</summary>
 public sealed class tutorialLinkScript : Component
 {
-    public tutorialScript? tutorialController;
+    public tutorialScript? TutorialController;
     public bool beenPressed;
 
-    public override void Start() => tutorialController ??= Scene.FindComponent<tutorialScript>();
+    public override void Start() => TutorialController ??= Scene.FindComponent<tutorialScript>();
 
     public override void Update(float dt)
     {
@@ -19,6 +19,6 @@ public sealed class tutorialLinkScript : Component
         if (Scene.Ui.IsPointerOverUi(touch.X, touch.Y)) return;
         if (Scene.Raycast(touch.RayOrigin, touch.RayDirection) != Object) return;
         beenPressed = true;
-        tutorialController?.nextButtonPress();
+        TutorialController?.nextButtonPress();
     }
 }

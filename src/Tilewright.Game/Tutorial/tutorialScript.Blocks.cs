@@ -11,7 +11,7 @@ public sealed partial class tutorialScript
     private void Say(int text)
     {
         ShowText(text);
-        soundPlayer?.PlayOneShot(blablaSound);
+        SoundPlayer?.PlayOneShot(blablaSound);
     }
 
     private void ShowText(int text)
@@ -118,7 +118,7 @@ public sealed partial class tutorialScript
 
     private void Report(string achievement)
     {
-        _GameServicesManager?.GetAchievement(achievement);
+        ServicesManager?.GetAchievement(achievement);
         AchievementReported?.Invoke(achievement);
     }
 

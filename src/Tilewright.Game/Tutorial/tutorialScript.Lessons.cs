@@ -16,7 +16,7 @@ public sealed partial class tutorialScript : ILessonOutcome
         if (!puzzleActive) return;
         puzzleActive = false;
         if (hideUndoButton != null) hideUndoButton.Shown = false;
-        soundPlayer?.PlayOneShot(applauseSound);
+        SoundPlayer?.PlayOneShot(applauseSound);
         StartRoutine(NextSoon());
     }
 

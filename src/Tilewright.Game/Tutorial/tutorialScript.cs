@@ -43,9 +43,9 @@ public sealed partial class tutorialScript : Component
     public List<UiElement> turnOffEndScreen = new();
     public List<UiElement> startBackground = new();
     /// <summary>The 3D side of each start background (its marked object), shown and hidden with it.</summary>
-    public List<SceneObject> startBackgroundObjects = new();
+    public List<SceneObject> StartBackgroundObjects = new();
     /// <summary>Names of the play screen's puzzle controls; they are made when their components start.</summary>
-    public List<string> inPuzzleParts = new();
+    public List<string> InPuzzleParts = new();
     public UiImage? buildingIcon;
     public UiLabel? buildingName;
     public UiElement? puzzleFailedWindow;
@@ -54,7 +54,7 @@ public sealed partial class tutorialScript : Component
     public string buildhereIcon = "icon:build-here";
     public string blablaSound = "chatter";
     public string applauseSound = "applause";
-    public SoundPlayer? soundPlayer;
+    public SoundPlayer? SoundPlayer;
 
     public GridBuilder? _GridBuilder;
     public BuildManager? _buildManager;
@@ -63,7 +63,7 @@ public sealed partial class tutorialScript : Component
     public GameManager? _gameManager;
     public HoverInfoBox? _HoverInfoBox;
     public adManager? _adManager;
-    public GameServicesManager? _GameServicesManager;
+    public GameServicesManager? ServicesManager;
     public SceneObject? levelHolder;
 
     /// <summary>Each lesson's achievement as it is reported (the game services listen too, where they exist).</summary>
@@ -78,11 +78,11 @@ public sealed partial class tutorialScript : Component
         _gameManager ??= Scene.FindComponent<GameManager>();
         _HoverInfoBox ??= Scene.FindComponent<HoverInfoBox>();
         _adManager ??= Scene.FindComponent<adManager>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         levelHolder ??= _GridBuilder?.LevelHolder;
-        soundPlayer ??= Scene.Services.Audio.Player("tutorial", "effects");
+        SoundPlayer ??= Scene.Services.Audio.Player("tutorial", "effects");
         ListenToGrid(_GridBuilder);
-        foreach (var name in inPuzzleParts)
+        foreach (var name in InPuzzleParts)
             if (Scene.Ui.Find(name) is { } part && !hideAtStart.Contains(part)) hideAtStart.Add(part);
         turnOffEndScreen.AddRange(hideAtStart.Where(e => !turnOffEndScreen.Contains(e)));
         hideUndoButton ??= Scene.Ui.Find("UndoButton");
@@ -126,7 +126,7 @@ public sealed partial class tutorialScript : Component
     private void ShowBackground(int shown)
     {
         for (int i = 0; i < startBackground.Count; i++) startBackground[i].Shown = i == shown;
-        for (int i = 0; i < startBackgroundObjects.Count; i++) startBackgroundObjects[i].SetActive(i == shown);
+        for (int i = 0; i < StartBackgroundObjects.Count; i++) StartBackgroundObjects[i].SetActive(i == shown);
     }
 
     private void ShowControls(bool shown)

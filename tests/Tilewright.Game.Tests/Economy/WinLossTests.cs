@@ -226,7 +226,7 @@ public class WinLossTests
         var judge = new Judge();
         var run = judge.Play.JoinRun(noMercy: true);
         judge.Results.GameOver("Happyness");
-        Assert.True(run.noMercyOver);
+        Assert.True(run.NoMercyOver);
         Assert.False(judge.Lost);
     }
 

@@ -24,8 +24,8 @@ public sealed class BuildChoiceWindowTests
         Assert.Equal(("Power Plant", "model:energy", "1", "- 2 Gold"), (w.NameTag!.Text, w.toBuildIcon!.Picture, w.text1!.Text, w.costText!.Text));
         Assert.Equal(HoverWindowManager.WarningText, w.text1.Colour);
         Assert.Equal(w.newGreen, w.text3!.Colour);
-        Assert.True(w.icon1ani.TurnOn && w.icon1ani.enabled);
-        Assert.False(w.icon2ani.enabled);
+        Assert.True(w.icon1ani.TurnOn && w.icon1ani.Enabled);
+        Assert.False(w.icon2ani.Enabled);
         Assert.Contains("click", f.Scene.Services.Audio.History);
         var button = f.Scene.Ui.RectOf(MenuButton(f, 1));
         var placed = f.Scene.Ui.RectOf(window);

@@ -22,6 +22,20 @@ public class VersionAndReleaseTests
     }
 
     [Theory]
+    [InlineData("ShopButton", "ShopCloseButton")]
+    [InlineData("PlayButton", "GalleryCloseButton")]
+    public void The_version_steps_back_while_a_window_covers_the_menu_and_comes_back_with_the_menu(string open, string close)
+    {
+        var game = GameHarness.MainScene();
+        game.Press(open);
+        game.Run(GameHarness.Frame);
+        Assert.False(game.Shown("MenuVersion"));
+        game.Press(close);
+        game.Run(GameHarness.Frame);
+        Assert.True(game.Shown("MenuVersion"));
+    }
+
+    [Theory]
     [InlineData("--version", "1.0")]
     [InlineData("--version", "1.0.0-beta")]
     [InlineData("--version", "1.0.0/../../x")]

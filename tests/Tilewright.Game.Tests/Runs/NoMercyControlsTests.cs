@@ -26,7 +26,7 @@ public class NoMercyControlsTests
         var game = NoMercyRun();
         var run = game.RunScript();
         // every restart the screens have is known to the run, so none can slip through a renaming
-        Assert.Equal(LevelRunScript.RestartControlNames.Length, run.restartControls.Count);
+        Assert.Equal(LevelRunScript.RestartControlNames.Length, run.RestartControls.Count);
         for (int level = 0; level < run.currentRunList.Count; level++)
         {
             var name = run.currentRunList[level].Name;

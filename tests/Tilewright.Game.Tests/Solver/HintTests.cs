@@ -59,6 +59,41 @@ public class HintTests
         Assert.StartsWith("Try House on the tile that lights up", guide.buildinginfoText!.Text);
     }
 
+    [Theory]
+    [InlineData("a build elsewhere")]
+    [InlineData("an undo")]
+    [InlineData("a restart")]
+    public void The_hint_light_and_its_words_go_when_the_board_changes(string change)
+    {
+        var game = World1_1WithHints();
+        game.Build(1, 0, 0);
+        game.Key(HintControl.Key);
+        var guide = game.Scene.FindComponent<global::Tilewright.Feedback.AvatarManager>()!;
+        var hint = game.Scene.FindComponent<HintControl>()!.LastHint!.Value;
+        Assert.NotNull(game.Scene.Find(HintControl.MarkerName));
+
+        switch (change)
+        {
+            case "a build elsewhere":
+                // a farm on a free tile the hint did not name
+                var free = new[] { (0, 1), (0, 2), (1, 0), (1, 1), (1, 2) }.First(t => t != (hint.X, hint.Z));
+                game.Build(2, free.Item1, free.Item2);
+                break;
+            case "an undo":
+                game.Press("UndoButton");
+                break;
+            case "a restart":
+                game.Key("R");
+                game.WaitForLevel();
+                break;
+        }
+        game.Run(0.2f);
+
+        Assert.Null(game.Scene.Find(HintControl.MarkerName));
+        Assert.False(guide.BuildingTextObject!.IsShown && guide.buildinginfoText!.Text.Contains("lights up", StringComparison.Ordinal),
+            $"after {change} the guide still says \"{guide.buildinginfoText!.Text}\"");
+    }
+
     [Fact]
     public void After_a_win_the_hint_is_gone_and_key_H_says_nothing()
     {
