@@ -8,8 +8,9 @@ namespace Tilewright.Desktop.Hosting;
 /// looking, and the processor is the player's other programs'.</summary>
 public readonly record struct WindowPace(bool Running, bool Muted, bool Background)
 {
-    /// <summary>The shortest frame in the background: five frames a second.</summary>
-    public const float BackgroundFrameSeconds = 0.2f;
+    /// <summary>The shortest frame in the background: two frames a second (a frame keeps all of a software
+    /// renderer's threads busy a moment, about a tenth of a core at three or more frames a second).</summary>
+    public const float BackgroundFrameSeconds = 0.5f;
 
     /// <summary>The longest game step of one tick, as long as a frame in front may be: a slow background frame is
     /// cut into steps no longer than this.</summary>
