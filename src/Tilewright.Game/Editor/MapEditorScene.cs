@@ -31,7 +31,7 @@ public static class MapEditorScene
         {
             store = store, screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor, _levelGalleryManager2 = gallery,
         });
-        gallery.ownLevelsPage = page;
+        gallery.OwnLevelsPage = page;
         // a file named on the command line is imported once, by the first main scene
         page.importAtStart = director.Options.ImportFile;
         director.Options.ImportFile = null;

@@ -73,7 +73,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     /// <summary>Opens the gallery on this page (it is the last one).</summary>
     public void OpenPage()
     {
-        _GameMenu?.openGallery();
+        _GameMenu?.OpenGallery();
         if (_levelGalleryManager2 is { } gallery) gallery.levelBolClick(gallery.LastPage);
     }
 
@@ -136,7 +136,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     public void Edit(string name)
     {
         if (_MapEditor == null) return;
-        _GameMenu?.closeGallery();
+        _GameMenu?.CloseGallery();
         _MapEditor.Edit(name);
     }
 
