@@ -103,9 +103,9 @@ public sealed partial class GameMenu
     /// and answered as not usable: only the controls above it (pause, restart) and its own card take presses.</summary>
     private void CoverLevelView()
     {
-        if (levelHud == null) return;
+        if (HudPanel == null) return;
         bool covered = EndScreenShown();
-        foreach (var part in levelHud.Children)
+        foreach (var part in HudPanel.Children)
             part.Inert = covered && part.Layer < PlayScreen.EndScreenLayer;
     }
 
