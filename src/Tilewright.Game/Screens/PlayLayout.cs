@@ -80,8 +80,10 @@ public static class PlayLayout
         // the room these folded rows need: the interface grows no further than leaves it
         float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
         float right = belowMeter + 46 + RowGap + RightPanels(ui);
+        // (where even they do not fit, the screen keeps the full room its own places fit)
+        float tallest = MathF.Max(left, right);
         if (ui.Find("ResourceBar") is { } resources)
-            resources.NeedsRoom = (resources.Width + 2 * Margin, MathF.Max(left, right));
+            resources.NeedsRoom = tallest > PlayScreen.PlayRoom.Height ? PlayScreen.PlayRoom : (resources.Width + 2 * Margin, tallest);
 
         // while the guide speaks its bubble reaches down beside the bar, which then starts right of the column
         bool speaking = new[] { "GuideSpeech", "GuideBuildingInfo" }.Any(n => ui.Find(n) is { IsShown: true });
