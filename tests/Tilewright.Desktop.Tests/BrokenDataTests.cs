@@ -17,7 +17,7 @@ public class BrokenDataTests
         foreach (var a in new[] { Path.Combine(game, "Tilewright.Desktop.dll"), "--user-dir", Path.Combine(temp.Path, "user") }) start.ArgumentList.Add(a);
         using var process = System.Diagnostics.Process.Start(start)!;
         var errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000), "the game did not stop");
+        Assert.True(process.WaitForExit(300_000), "the game did not stop");
 
         Assert.Equal(5, process.ExitCode);
         Assert.Contains("templates.json, line", errors);

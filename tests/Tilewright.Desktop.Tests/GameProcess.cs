@@ -62,7 +62,8 @@ public static class GameProcess
         return Finish(start, args);
     }
 
-    /// <summary>Runs a started game to its end (two minutes at most) and collects what it printed.</summary>
+    /// <summary>Runs a started game to its end and collects what it printed. The limit only catches a game that hangs:
+    /// a loaded machine (software drawing, other test runs beside it) may take minutes over a script.</summary>
     public static Outcome Finish(ProcessStartInfo start, IEnumerable<string> args)
     {
         start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -70,10 +71,10 @@ public static class GameProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(600_000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within 120 s: {string.Join(' ', args)}");
+            throw new TimeoutException($"the game did not finish within 10 minutes: {string.Join(' ', args)}");
         }
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }

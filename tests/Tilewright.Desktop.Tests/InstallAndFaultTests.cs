@@ -17,7 +17,7 @@ public class InstallAndFaultTests
         using var process = System.Diagnostics.Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the game did not stop");
+        Assert.True(process.WaitForExit(300_000), "the game did not stop");
         return new GameProcess.Outcome(process.ExitCode, output.Result, errors.Result);
     }
 

@@ -15,7 +15,8 @@ public class UserFolderTests
         var prefs = Path.Combine(temp.Path, "preferences.json");
         File.WriteAllText(prefs, Progress);
         var script = Path.Combine(temp.Path, "stay.txt");
-        File.WriteAllText(script, "wait 60\nquit\n");
+        // the first copy stays until the test ends it: a second copy slow to start on a loaded machine still finds it there
+        File.WriteAllText(script, "wait 3600\nquit\n");
 
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -noreset", "dotnet", GameProcess.GameDll,
@@ -26,7 +27,7 @@ public class UserFolderTests
         {
             // the first copy's log lines start once it holds the folder
             string? line;
-            do line = await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            do line = await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(5));
             while (line != null && !line.StartsWith("INFO ", StringComparison.Ordinal));
             if (line == null) Assert.Fail($"the first copy stopped: {await first.StandardError.ReadToEndAsync()}");
             var log = File.ReadAllText(Path.Combine(temp.Path, "tilewright.log"));

@@ -18,6 +18,9 @@ public sealed class SceneRenderer
     private readonly ShadowMap? _shadows;
     private readonly DepthShader? _depth;
     private long _castersDrawn, _boardMerged;
+    private bool _shadowsWaited;
+    private Scene? _shadowScene;
+    private int _shadowLight;
     private readonly MeshMerger _board = new();
     private readonly DynamicMesh _moving = new(), _blobs = new();
     private readonly Sky _sky = new();
@@ -116,18 +119,28 @@ public sealed class SceneRenderer
 
         var ground = town ? _models.GroundTown : _models.GroundCity;
         long board = BoardKey(town);
+        bool merged = false;
         if (board != _boardMerged)
         {
             MergeBoard(ground);
             _boardMerged = board;
+            merged = true;
         }
         if (_shadows != null && _depth != null && _frame.Count > 0)
         {
             var (centre, extent) = Extent(camera.Target);
             var light = new HashCode();
             light.Add(sun); light.Add(centre); light.Add(extent);
-            long casters = board ^ light.ToHashCode();
-            if (casters != _castersDrawn)
+            int lightKey = light.ToHashCode();
+            long casters = board ^ lightKey;
+            // a build merges the board and draws the shadows anew: on the same scene under the same light the
+            // shadows wait for the next frame (one frame of the old ones), so no one frame does both; never twice
+            // running, and never for a first map
+            bool wait = merged && _castersDrawn != 0 && !_shadowsWaited && ReferenceEquals(scene, _shadowScene) && lightKey == _shadowLight;
+            _shadowScene = scene;
+            _shadowLight = lightKey;
+            _shadowsWaited = casters != _castersDrawn && wait;
+            if (casters != _castersDrawn && !wait)
             {
                 _shader.SetShadow(null);
                 _shadows.Render(centre, extent, sun, () => DrawCasters(ground));

@@ -12,6 +12,7 @@ public sealed partial class BuildManager
     {
         MenuButtons.Clear();
         MenuButtons.AddRange(parts.Buttons);
+        Scene.Ui.ArrangeWith("play", ui => PlayLayout.Arrange(ui, Platform.Scripting.CameraView.ViewCamera(Scene)));
         if (parts.Made)
         {
             for (int i = 0; i < MenuButtons.Count; i++)

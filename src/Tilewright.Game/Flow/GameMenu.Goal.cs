@@ -13,10 +13,10 @@ public sealed partial class GameMenu
     {
         LastGoalName = buildingName;
         LastGoalAmount = amount;
-        var text = GoalText(buildingName, amount, _data?.Kinds);
+        var text = GoalText(buildingName, amount, GameData?.Kinds);
         if (text != null && levelGoal != null)
         {
-            LocalisedUi.Composed(levelGoal, () => GoalText(buildingName, amount, _data?.Kinds) ?? "");
+            LocalisedUi.Composed(levelGoal, () => GoalText(buildingName, amount, GameData?.Kinds) ?? "");
             SetGoalIcon(GoalPicture(buildingName));
         }
         if (SceneOvergangText == null) return;
@@ -43,7 +43,7 @@ public sealed partial class GameMenu
     {
         "Gold" => "icon:gold",
         "Fill" => "icon:houses",
-        _ when _data?.TryGetTemplate(buildingName, out var t) == true
+        _ when GameData?.TryGetTemplate(buildingName, out var t) == true
                && t.VisualKey.Length > 0 => "model:" + t.VisualKey,
         _ => "icon:houses",
     };

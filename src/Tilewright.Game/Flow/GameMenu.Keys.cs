@@ -24,7 +24,7 @@ public sealed partial class GameMenu
             if (special.Extra.Shown) grids.Add(special.ExtraGrid);
         }
         return grids.OfType<UiElement>().Where(g => g.Shown)
-            .SelectMany(g => g.Children.OfType<UiButton>().Where(b => b.Shown)).ToList();
+            .SelectMany(g => g.Children.OfType<UiButton>().Where(b => b.ShownOnAnyPage)).ToList();
     }
 
     private void NumberMenuKeys()
@@ -73,6 +73,8 @@ public sealed partial class GameMenu
     {
         var entries = MenuEntriesInOrder();
         if (stepped) _padEntry = index;
+        // an entry on another page of the menu turns the menu to it
+        if (index < entries.Count) Scene.Ui.ScrollIntoView(entries[index]);
         if (index >= entries.Count || !UiInput.Usable(entries[index])) return;
         _padEntry = index;
         UiInput.Click(entries[index]);
@@ -101,9 +103,9 @@ public sealed partial class GameMenu
     /// and answered as not usable: only the controls above it (pause, restart) and its own card take presses.</summary>
     private void CoverLevelView()
     {
-        if (levelHud == null) return;
+        if (HudPanel == null) return;
         bool covered = EndScreenShown();
-        foreach (var part in levelHud.Children)
+        foreach (var part in HudPanel.Children)
             part.Inert = covered && part.Layer < PlayScreen.EndScreenLayer;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class GameMenu
             setSpecialBuildingsWindow(level.buildingSet, level.worldLevel);
             SetGoal(level);
             hideMenuElementsStartLevel();
-            if (!grid.TutorialScene && cityRunScore != null) cityRunScore.Shown = _GameManager?.cityChallance ?? false;
+            if (!grid.TutorialScene && cityRunScore != null) cityRunScore.Shown = Economy?.cityChallance ?? false;
         };
     }
 

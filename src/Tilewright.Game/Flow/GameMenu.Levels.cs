@@ -61,7 +61,7 @@ public sealed partial class GameMenu
         StartRoutine(Transition());
         if (menuWindow != null) menuWindow.Shown = false;
         Theme.Show(allMenuItems, true);
-        if (housesToBuildLabel != null) housesToBuildLabel.Shown = (_GameManager?.housesToBuild ?? 0) > 0;
+        if (HousesToBuildLabel != null) HousesToBuildLabel.Shown = (Economy?.housesToBuild ?? 0) > 0;
         if (puzzleLevel != null && currentLevel != null)
             puzzleLevel.Text = "puzzle: " + currentLevel.puzzleSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + currentLevel.Name;
         if (cityRunScore != null) cityRunScore.Shown = InRun;
@@ -97,7 +97,7 @@ public sealed partial class GameMenu
         _SoundManager?.lowerGameMusic();
         hideMenuElementsStartLevel();
         _AvatarManager?.hideAvatarFull();
-        _cameraManager?.setFalse();
+        CameraManager?.setFalse();
     }
 
     /// <summary>Reloads the current level; the restart buttons rest for 3 s.</summary>
@@ -106,10 +106,10 @@ public sealed partial class GameMenu
         // whatever control or script asks, a no-mercy run plays each level once
         if (currentLevel == null || _LevelRunScript is { ForbidsRestart: true }) return;
         removeLevelObjects();
-        if (_cameraManager != null)
+        if (CameraManager != null)
         {
             _adManager?.maybeShowAd(5);
-            _cameraManager.setFalse();
+            CameraManager.setFalse();
         }
         _WinCondisions?.restartPuzzle();
         _GridBuilder?.StartNewLevel(currentLevel);
@@ -135,7 +135,7 @@ public sealed partial class GameMenu
         HideGuide();
         if (SceneOvergangText != null) SceneOvergangText.Text = "";
         if (!Tutorial) _adManager?.maybeShowAd(2);
-        _cameraManager?.setFalse();
+        CameraManager?.setFalse();
 
         // a skip arrives here without a win
         StoreSolvedPuzzle();
@@ -211,7 +211,7 @@ public sealed partial class GameMenu
     {
         removeLevelObjects();
         _AvatarManager?.hideAvatarFull();
-        _cameraManager?.setFalse();
+        CameraManager?.setFalse();
         _WinCondisions?.restartPuzzle();
     }
 
@@ -229,7 +229,7 @@ public sealed partial class GameMenu
                 Scene.Destroy(child);
             }
         }
-        _undoScript?.emptyCloneList();
+        UndoScript?.emptyCloneList();
         _redo.Clear();
         // signs still floating over the old board would hang over the next level's tiles
         newBuild.Container(Scene).ClearChildren();

@@ -16,7 +16,7 @@ public sealed partial class GameMenu
 
     private void ListenForRedo()
     {
-        if (_undoScript is not { } undo || ReferenceEquals(undo, _redoSource)) return;
+        if (UndoScript is not { } undo || ReferenceEquals(undo, _redoSource)) return;
         _redoSource = undo;
         undo.BuildTakenBack += (template, x, z) => _redo.Add((template, x, z));
         undo.BuildRecorded += () =>
@@ -38,7 +38,7 @@ public sealed partial class GameMenu
         UiInput.Click(menu.MenuButtons[index]);
         if (menu.currentBuilding?.Name != template) return false;
         var tile = grid.currentCubesellections[at];
-        int before = _undoScript?.NewBuildObjectList.Count ?? 0;
+        int before = UndoScript?.NewBuildObjectList.Count ?? 0;
         _redoing = true;
         try
         {
@@ -52,7 +52,7 @@ public sealed partial class GameMenu
         {
             _redoing = false;
         }
-        bool built = (_undoScript?.NewBuildObjectList.Count ?? 0) > before;
+        bool built = (UndoScript?.NewBuildObjectList.Count ?? 0) > before;
         if (built) _redo.RemoveAt(_redo.Count - 1);
         return built;
     }

@@ -7,7 +7,7 @@ public sealed partial class GameMenu
 {
     public IRunFlow? _LevelRunScript;
     /// <summary>Buttons of the main menu that are no use over a loaded level (the run and game-services screens).</summary>
-    public List<UiElement> mainMenuOnly = new();
+    public List<UiElement> MainMenuOnly = new();
 
     private bool RunTakesNext()
     {

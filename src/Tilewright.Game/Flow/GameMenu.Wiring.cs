@@ -21,7 +21,7 @@ public sealed partial class GameMenu
 
     /// <summary>The panel that holds the in-level items; the play screen's parts move under it so they show
     /// and hide with the level view while keeping their own shown state.</summary>
-    public UiElement? levelHud => LevelView?.Hud;
+    public UiElement? HudPanel => LevelView?.Hud;
 
     // the play screen's parts are made when their components start, so this runs once every component has
     private void WirePlayScreen()
@@ -29,13 +29,13 @@ public sealed partial class GameMenu
         foreach (var name in PlayScreenParts)
         {
             if (Scene.Ui.Children.FirstOrDefault(e => e.Name == name) is not { } part) continue;
-            if (levelHud != null) levelHud.Add(part);
+            if (HudPanel != null) HudPanel.Add(part);
             else if (!allMenuItems.Contains(part)) allMenuItems.Add(part);
         }
         // the floating signs join the level view above its goal line, so a sign over the top row stays readable,
         // and still beneath its end screens; a pause hides them with the level view
-        if (levelHud != null) levelHud.Add(Tilewright.Tiles.newBuild.Container(Scene));
-        housesToBuildLabel ??= Scene.Ui.Find("HousesButton");
+        if (HudPanel != null) HudPanel.Add(Tilewright.Tiles.newBuild.Container(Scene));
+        HousesToBuildLabel ??= Scene.Ui.Find("HousesButton");
         LinkSpecialBuildings();
     }
 

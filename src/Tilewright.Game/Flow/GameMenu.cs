@@ -30,22 +30,22 @@ public sealed partial class GameMenu : Component
     public LocalisedString tempString;
 
     public GridBuilder? _GridBuilder;
-    public LevelLoader? _LevelLoader;
+    public LevelLoader? Loader;
     public WinCondisions? _WinCondisions;
     public AvatarManager? _AvatarManager;
-    public GameManager? _GameManager;
-    public cameraManager? _cameraManager;
+    public GameManager? Economy;
+    public cameraManager? CameraManager;
     public adManager? _adManager;
     public SoundManager? _SoundManager;
     public levelGalleryManager2? _levelGalleryManager2;
     public BuildManager? _buildManager;
-    public undoScript? _undoScript;
+    public undoScript? UndoScript;
     public HoverInfoBox? _HoverInfoBox;
     public cameraScript? _cameraScript;
-    public GameServicesManager? _GameServicesManager;
-    public GameData? _data;
+    public GameServicesManager? ServicesManager;
+    public GameData? GameData;
     public SceneObject? levelHolder;
-    public SceneDirector? director;
+    public SceneDirector? Director;
 
     public UiElement? menuWindow;
     public UiElement? levellSellectWindow;
@@ -71,15 +71,15 @@ public sealed partial class GameMenu : Component
     public UiButton? menuButton;
     /// <summary>The pause menu's title, shown in place of the logo while a level is loaded.</summary>
     /// <summary>Closes the language window; hidden on a first start, when a language must be chosen.</summary>
-    public UiButton? languageCloseButton;
+    public UiButton? LanguageCloseButton;
     public UiLabel? levelGoal;
     public UiLabel? puzzleLevel;
     /// <summary>The houses-to-build label of the play screen, shown only when the level has an allowance.</summary>
-    public UiElement? housesToBuildLabel;
+    public UiElement? HousesToBuildLabel;
     public List<TextLocaliserUI> allText = new();
-    public SoundPlayer? menuMusic;
+    public SoundPlayer? MenuMusic;
     /// <summary>Objects shown only behind the main menu: the turning menu camera and its little town.</summary>
-    public List<SceneObject> menuBackdrop = new();
+    public List<SceneObject> MenuBackdrop = new();
     public SceneObject? MainCamera;
 
     public string LastGoalName { get; private set; } = "";
@@ -88,8 +88,8 @@ public sealed partial class GameMenu : Component
     /// <summary>Achievements reported by short name ("AllPuzzles", "FirstWorld"); the game services listen here.</summary>
     public event Action<string>? AchievementReported;
 
-    private bool Tutorial => _GameManager?.tutorial ?? false;
-    public bool InRun => _GameManager?.cityChallance ?? false;
+    private bool Tutorial => Economy?.tutorial ?? false;
+    public bool InRun => Economy?.cityChallance ?? false;
     private IPreferences Preferences => Scene.Services.Preferences;
     /// <summary>True while a level stands under the level holder.</summary>
     public bool HasLevel => levelHolder?.Children.Count > 0;
@@ -97,20 +97,20 @@ public sealed partial class GameMenu : Component
     public override void Start()
     {
         _GridBuilder ??= Scene.FindComponent<GridBuilder>();
-        _LevelLoader ??= Scene.FindComponent<LevelLoader>();
+        Loader ??= Scene.FindComponent<LevelLoader>();
         _WinCondisions ??= Scene.FindComponent<WinCondisions>();
         _AvatarManager ??= Scene.FindComponent<AvatarManager>();
-        _GameManager ??= Scene.FindComponent<GameManager>();
-        _cameraManager ??= Scene.FindComponent<cameraManager>();
+        Economy ??= Scene.FindComponent<GameManager>();
+        CameraManager ??= Scene.FindComponent<cameraManager>();
         _SoundManager ??= Scene.FindComponent<SoundManager>();
         _adManager ??= Scene.FindComponent<adManager>();
         _buildManager ??= Scene.FindComponent<BuildManager>();
-        _undoScript ??= Scene.FindComponent<undoScript>();
+        UndoScript ??= Scene.FindComponent<undoScript>();
         _HoverInfoBox ??= Scene.FindComponent<HoverInfoBox>();
         _cameraScript ??= Scene.FindComponent<cameraScript>();
-        _GameServicesManager ??= Scene.FindComponent<GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<GameServicesManager>();
         _LevelRunScript ??= Scene.FindComponent<IRunFlow>();
-        _data ??= Scene.FindComponent<GameDataHolder>()?.Data;
+        GameData ??= Scene.FindComponent<GameDataHolder>()?.Data;
         levelHolder ??= _GridBuilder?.LevelHolder;
         ListenToGrid(_GridBuilder);
         levelGoal ??= Scene.Ui.Find(PlayScreen.GoalLabelName) as UiLabel;
@@ -128,18 +128,18 @@ public sealed partial class GameMenu : Component
         // nothing to restart before a level is played
         if (restartGameButton != null) restartGameButton.Shown = false;
         startOfTheGame();
-        if (director?.Options.StartLevel is { } name) Scene.Scheduler.After(0f, () => StartLevelOnItsOwn(name), this);
+        if (Director?.Options.StartLevel is { } name) Scene.Scheduler.After(0f, () => StartLevelOnItsOwn(name), this);
     }
 
     /// <summary>Plays one level by name outside the gallery (the window's --level); one that cannot be read
     /// shows its message like a broken map and leaves the menu usable.</summary>
     public void StartLevelOnItsOwn(string name)
     {
-        if (director == null) return;
+        if (Director == null) return;
         try
         {
             if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
-            RunChallenceClick(director.Levels.Get(name));
+            RunChallenceClick(Director.Levels.Get(name));
         }
         catch (Data.DataFileException e)
         {
@@ -148,12 +148,12 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>Tells the player that progress cannot be written (the game goes on).</summary>
-    public UiElement? saveErrorNotice;
+    public UiElement? SaveErrorNotice;
     /// <summary>Tells the player that the stored progress could not be read and was kept aside; a click closes it.</summary>
-    public UiElement? preferencesNotice;
+    public UiElement? PreferencesNotice;
     private bool _preferencesNoticeClosed;
     /// <summary>Tells the player that the stored achievements or scores could not be read; shown once a run.</summary>
-    public UiElement? gameServicesNotice;
+    public UiElement? GameServicesNotice;
 
     private UiElement? _menuVersion;
 
@@ -172,20 +172,20 @@ public sealed partial class GameMenu : Component
             _menuVersion.Shown = Scene.Ui.TopModal() == null && !(MainMenuScreen is { Card: var card } && Scene.Ui.RectOf(card).Overlaps(Scene.Ui.RectOf(_menuVersion)));
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
-        if (saveErrorNotice != null) saveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
+        if (SaveErrorNotice != null) SaveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
         // the notices of files kept aside stand along the top edge: a level's resource bar is there, so they wait for the menus
-        bool playing = levelHud is { Shown: true };
-        if (preferencesNotice != null)
-            preferencesNotice.Shown = !playing && !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
-        if (gameServicesNotice != null)
-            gameServicesNotice.Shown = !playing && _GameServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
+        bool playing = HudPanel is { Shown: true };
+        if (PreferencesNotice != null)
+            PreferencesNotice.Shown = !playing && !_preferencesNoticeClosed && Preferences is FilePreferences { ReadProblem: not null };
+        if (GameServicesNotice != null)
+            GameServicesNotice.Shown = !playing && ServicesManager?.Client is LocalGameServices { ReadProblem: not null, ReadProblemTold: false };
     }
 
-    public void closePreferencesNotice() => _preferencesNoticeClosed = true;
+    public void ClosePreferencesNotice() => _preferencesNoticeClosed = true;
 
-    public void closeGameServicesNotice()
+    public void CloseGameServicesNotice()
     {
-        if (_GameServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
+        if (ServicesManager?.Client is LocalGameServices local) local.ReadProblemTold = true;
     }
 
     public void startOfTheGame()
@@ -198,7 +198,7 @@ public sealed partial class GameMenu : Component
         if (string.IsNullOrEmpty(stored))
         {
             if (taalSellectieWindow != null) taalSellectieWindow.Shown = true;
-            if (languageCloseButton != null) languageCloseButton.Shown = false;
+            if (LanguageCloseButton != null) LanguageCloseButton.Shown = false;
             return;
         }
         taalButton(stored);
@@ -215,7 +215,7 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>A language button of the window: apply it, then close the window onto the main menu.</summary>
-    public void languageWindowChoice(string landCode)
+    public void LanguageWindowChoice(string landCode)
     {
         taalButton(landCode);
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = false;
@@ -223,14 +223,14 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>The player closed the message of a level that cannot start: back to where levels are chosen.</summary>
-    public void levelErrorClosed()
+    public void LevelErrorClosed()
     {
         removeCurrentGame();
         resetMenu();
-        openGallery();
+        OpenGallery();
     }
 
-    public void ExitButton() => director?.Quit();
+    public void ExitButton() => Director?.Quit();
 
     public void waitAfterTutorialStart() => StartRoutine(WaitAfterTutorialStart());
 
@@ -241,7 +241,7 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>Opens the puzzle gallery from the menu.</summary>
-    public void openGallery()
+    public void OpenGallery()
     {
         Click();
         ShowGallery(true);
@@ -267,7 +267,7 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>Closes the gallery: back to the paused level if one is loaded, else to the main menu.</summary>
-    public void closeGallery()
+    public void CloseGallery()
     {
         Click();
         ShowGallery(false);
@@ -276,14 +276,14 @@ public sealed partial class GameMenu : Component
         else resetMenu();
     }
 
-    public void openLanguageWindow()
+    public void OpenLanguageWindow()
     {
         Click();
         if (taalSellectieWindow != null) taalSellectieWindow.Shown = true;
-        if (languageCloseButton != null) languageCloseButton.Shown = true;
+        if (LanguageCloseButton != null) LanguageCloseButton.Shown = true;
     }
 
-    public void closeLanguageWindow()
+    public void CloseLanguageWindow()
     {
         // a first start must pick a language; later the window just closes
         if (string.IsNullOrEmpty(Preferences.GetString(PreferenceKeys.Language))) return;
@@ -292,20 +292,20 @@ public sealed partial class GameMenu : Component
     }
 
     /// <summary>Opens the tutorial scene's own pause (the tutorial has no main menu window).</summary>
-    public Action? tutorialPause;
+    public Action? TutorialPause;
 
     private void EscapePressed()
     {
         // the top open window closes as its own close button would
         if (Scene.Ui.TopEscapeButton() is { } close) { UiInput.Click(close); return; }
         if (_SoundManager is { windoBool: true }) { _SoundManager.onOffSoundWindow(); return; }
-        if (taalSellectieWindow is { IsShown: true }) { closeLanguageWindow(); return; }
-        if (levellSellectWindow is { IsShown: true }) { closeGallery(); return; }
+        if (taalSellectieWindow is { IsShown: true }) { CloseLanguageWindow(); return; }
+        if (levellSellectWindow is { IsShown: true }) { CloseGallery(); return; }
         // a chosen building is put down first; only with nothing chosen does Escape pause
         if (HasLevel && menuWindow is not { IsShown: true } && _buildManager?.PutChoiceDown() == true) return;
         if (Tutorial)
         {
-            tutorialPause?.Invoke();
+            TutorialPause?.Invoke();
             return;
         }
         if (!HasLevel) return;
@@ -315,7 +315,7 @@ public sealed partial class GameMenu : Component
 
     private void Report(string achievement)
     {
-        _GameServicesManager?.GetAchievement(achievement);
+        ServicesManager?.GetAchievement(achievement);
         AchievementReported?.Invoke(achievement);
     }
 
@@ -323,16 +323,16 @@ public sealed partial class GameMenu : Component
 
     private void SetMenuMusic(bool on)
     {
-        if (menuMusic == null) return;
+        if (MenuMusic == null) return;
         if (on)
         {
-            menuMusic.Enabled = true;
-            if (!menuMusic.IsPlaying) menuMusic.Play();
+            MenuMusic.Enabled = true;
+            if (!MenuMusic.IsPlaying) MenuMusic.Play();
         }
         else
         {
-            menuMusic.Stop();
-            menuMusic.Enabled = false;
+            MenuMusic.Stop();
+            MenuMusic.Enabled = false;
         }
     }
 
@@ -357,7 +357,7 @@ public sealed partial class GameMenu : Component
 
     private void FitMenuCard()
     {
-        Theme.Show(mainMenuOnly, !HasLevel);
+        Theme.Show(MainMenuOnly, !HasLevel);
         if (MainMenuScreen is not { } menu) return;
         MenuCardFit.Fit(menu.Card, menu.Column, Scene.Ui.ScreenWidth, Scene.Ui.ScreenHeight);
     }
@@ -373,9 +373,9 @@ public sealed partial class GameMenu : Component
     private void UpdateBackdrop()
     {
         bool menu = !HasLevel;
-        foreach (var o in menuBackdrop) o.SetActive(menu);
+        foreach (var o in MenuBackdrop) o.SetActive(menu);
         ShowMenuTitle();
         FitMenuCard();
-        if (MainCamera != null && _cameraManager is not { IsOn: true }) MainCamera.SetActive(!menu);
+        if (MainCamera != null && CameraManager is not { IsOn: true }) MainCamera.SetActive(!menu);
     }
 }

@@ -10,57 +10,57 @@ namespace Tilewright.Flow;
 /// </summary>
 public sealed class LessonChoice : Component
 {
-    public LevelLoader? loader;
-    public LessonChoiceParts? parts;
+    public LevelLoader? Loader;
+    public LessonChoiceParts? Parts;
     // only a start that had to ask for the language is a first start
     private bool _firstStart;
 
     public override void Start()
     {
-        loader ??= Scene.FindComponent<LevelLoader>();
-        parts ??= LessonChoiceScreen.Build(Scene.Ui);
-        for (int i = 0; i < parts.Lessons.Count; i++)
+        Loader ??= Scene.FindComponent<LevelLoader>();
+        Parts ??= LessonChoiceScreen.Build(Scene.Ui);
+        for (int i = 0; i < Parts.Lessons.Count; i++)
         {
             int lesson = i;
-            parts.Lessons[i].Clicked += () => Choose(lesson);
+            Parts.Lessons[i].Clicked += () => Choose(lesson);
         }
-        parts.Close.Clicked += Close;
-        parts.OfferYes.Clicked += () => AnswerOffer(true);
-        parts.OfferNo.Clicked += () => AnswerOffer(false);
+        Parts.Close.Clicked += Close;
+        Parts.OfferYes.Clicked += () => AnswerOffer(true);
+        Parts.OfferNo.Clicked += () => AnswerOffer(false);
         var prefs = Scene.Services.Preferences;
         _firstStart = prefs.GetString(PreferenceKeys.Language).Length == 0 && prefs.GetInt(PreferenceKeys.TutorialOffered) == 0;
     }
 
     public override void Update(float dt)
     {
-        if (!_firstStart || parts == null) return;
+        if (!_firstStart || Parts == null) return;
         if (Scene.Services.Preferences.GetString(PreferenceKeys.Language).Length == 0) return;
         if (Scene.Ui.Find("LanguageWindow") is { IsShown: true }) return;
         _firstStart = false;
-        parts.Offer.Shown = true;
+        Parts.Offer.Shown = true;
     }
 
     /// <summary>The menu's Tutorial button.</summary>
     public void Open()
     {
-        if (parts != null) parts.Window.Shown = true;
+        if (Parts != null) Parts.Window.Shown = true;
     }
 
     public void Close()
     {
-        if (parts != null) parts.Window.Shown = false;
+        if (Parts != null) Parts.Window.Shown = false;
     }
 
     private void Choose(int lesson)
     {
         Close();
-        loader?.loadTutorial(lesson);
+        Loader?.loadTutorial(lesson);
     }
 
     private void AnswerOffer(bool yes)
     {
         Scene.Services.Preferences.SetInt(PreferenceKeys.TutorialOffered, yes ? 1 : 2);
-        if (parts != null) parts.Offer.Shown = false;
-        if (yes) loader?.loadTutorial(0);
+        if (Parts != null) Parts.Offer.Shown = false;
+        if (yes) Loader?.loadTutorial(0);
     }
 }

@@ -14,33 +14,33 @@ public static partial class MainSceneBuilder
         gallery.WorldText = parts.Header;
         gallery.WorldLevelText = parts.Subtitle;
         gallery.Stars.AddRange(parts.Stars);
-        parts.Close.Clicked += menu.closeGallery;
+        parts.Close.Clicked += menu.CloseGallery;
         gallery.forgroundImg = parts.Foreground;
         gallery.avatarText = parts.GuideText;
-        gallery.slotGrid = parts.Grid;
+        gallery.SlotGrid = parts.Grid;
         foreach (var s in parts.Slots)
         {
             var slot = new levelGalerySlot2
             {
-                button = s.Button, foregroundImg = s.Icon, levelNr = s.Number, levelLocked = s.Locked, currentMark = s.Current, solvedMark = s.Solved, menu = menu,
-                preferences = menu.Scene.Services.Preferences,
+                Button = s.Button, foregroundImg = s.Icon, levelNr = s.Number, levelLocked = s.Locked, CurrentMark = s.Current, SolvedMark = s.Solved, Menu = menu,
+                Preferences = menu.Scene.Services.Preferences,
             };
             s.Button.Clicked += slot.ButtonPress;
             gallery.allGalerySlots.Add(slot);
         }
-        gallery.solvedCountText = GalleryProgress.Label(parts.Card);
-        gallery.emptyPageText = parts.EmptyText;
-        gallery.listProblemText = parts.UnreadableText;
+        gallery.SolvedCountText = GalleryProgress.Label(parts.Card);
+        gallery.EmptyPageText = parts.EmptyText;
+        gallery.ListProblemText = parts.UnreadableText;
         parts.Back.Clicked += gallery.BackWorldLevelButton;
         parts.Next.Clicked += gallery.nextWorldLevelButton;
-        gallery.backButton = parts.Back;
+        gallery.BackButton = parts.Back;
         gallery.nextButton = parts.Next;
         gallery.levelCompletedText = parts.CompletedMark;
 
         levelbolClick Dot(int page, bool withLock)
         {
             var (button, lockPicture) = GalleryScreen.AddDot(parts.Dots, page, withLock);
-            var dot = new levelbolClick { button = button, lockPicture = lockPicture };
+            var dot = new levelbolClick { Button = button, LockPicture = lockPicture };
             button.Clicked += dot.buttonClick;
             return dot;
         }
@@ -53,12 +53,12 @@ public static partial class MainSceneBuilder
         gallery.extraDot = page => Dot(page, withLock: true);
 
         gallery.sellText = parts.UnlockText;
-        parts.UnlockButton.Clicked += gallery.unlockButton;
+        parts.UnlockButton.Clicked += gallery.UnlockButton;
         gallery.toBuyScreen = parts.UnlockScreen;
         parts.Tester.ValueChanged += _ => gallery.SetBetaButton();
 
         menu.levellSellectWindow = parts.Window;
-        swipe.galleryWindow = parts.Window;
+        swipe.GalleryWindow = parts.Window;
         swipe._levelGalleryManager2 = gallery;
     }
 }

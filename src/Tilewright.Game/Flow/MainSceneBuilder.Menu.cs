@@ -14,14 +14,14 @@ public static partial class MainSceneBuilder
         var main = MenuScreens.BuildMainMenu(ui, director.HasScene(SceneDirector.TutorialScene), director.HasMainScenePart(SceneDirector.EditorPart),
             director.HasMainScenePart(SceneDirector.RunsPart), director.HasMainScenePart(SceneDirector.DailyPart));
         main.Resume.Clicked += () => menu.resumeButton();
-        main.Play.Clicked += menu.openGallery;
+        main.Play.Clicked += menu.OpenGallery;
         // the run controller above the menu wires the run and game-services buttons; they show on the main menu only
-        menu.mainMenuOnly.AddRange(main.Runs);
+        menu.MainMenuOnly.AddRange(main.Runs);
         main.Restart.Clicked += menu.restartLevelButton;
         main.ToMenu.Clicked += menu.resetMenu;
         if (main.Tutorial != null && lessons != null) main.Tutorial.Clicked += lessons.Open;
         main.Sound.Clicked += sound.onOffSoundWindow;
-        main.Language.Clicked += menu.openLanguageWindow;
+        main.Language.Clicked += menu.OpenLanguageWindow;
         main.Shop.Clicked += openShop;
         ads.AdvertsToggle = main.AdsToggle;
         main.Quit.Clicked += menu.ExitButton;
@@ -34,10 +34,10 @@ public static partial class MainSceneBuilder
         menu.MainMenuScreen = main;
 
         var (languageWindow, languages, languageClose) = MenuScreens.BuildLanguageWindow(ui, LanguageCodes.Offered);
-        foreach (var (code, button) in languages) button.Clicked += () => menu.languageWindowChoice(code);
-        languageClose.Clicked += menu.closeLanguageWindow;
+        foreach (var (code, button) in languages) button.Clicked += () => menu.LanguageWindowChoice(code);
+        languageClose.Clicked += menu.CloseLanguageWindow;
         menu.taalSellectieWindow = languageWindow;
-        menu.languageCloseButton = languageClose;
+        menu.LanguageCloseButton = languageClose;
 
         var (soundWindow, music, effects, soundOk) = MenuScreens.BuildSoundWindow(ui);
         sound.musicSilder = music;
@@ -51,12 +51,12 @@ public static partial class MainSceneBuilder
         worldOk.Clicked += () => worldCompleted.Shown = false;
         menu.worldCompletedMessage = worldCompleted;
 
-        (menu.saveErrorNotice, _) = MenuScreens.BuildSaveErrorNotice(ui);
+        (menu.SaveErrorNotice, _) = MenuScreens.BuildSaveErrorNotice(ui);
         var preferencesNotice = MenuScreens.BuildPreferencesNotice(ui);
-        preferencesNotice.Clicked += menu.closePreferencesNotice;
-        menu.preferencesNotice = preferencesNotice;
+        preferencesNotice.Clicked += menu.ClosePreferencesNotice;
+        menu.PreferencesNotice = preferencesNotice;
         var servicesNotice = MenuScreens.BuildGameServicesNotice(ui);
-        servicesNotice.Clicked += menu.closeGameServicesNotice;
-        menu.gameServicesNotice = servicesNotice;
+        servicesNotice.Clicked += menu.CloseGameServicesNotice;
+        menu.GameServicesNotice = servicesNotice;
     }
 }

@@ -28,28 +28,28 @@ public static partial class MainSceneBuilder
         var scene = session.Scene;
         var managers = session.Managers;
         var menu = session.GameMenu;
-        menu.director = director;
+        menu.Director = director;
         menu.levelHolder = session.LevelHolder;
         menu.MainCamera = session.MainCamera.Object;
 
         var sound = managers.AddComponent(new SoundManager { GameMusic = session.GridBuilder.MusicPlayer });
-        var loader = managers.AddComponent(new LevelLoader { director = director });
-        menu._LevelLoader = loader;
+        var loader = managers.AddComponent(new LevelLoader { Director = director });
+        menu.Loader = loader;
         menu._SoundManager = sound;
-        var lessons = director.HasScene(SceneDirector.TutorialScene) ? managers.AddComponent(new LessonChoice { loader = loader }) : null;
-        menu.menuMusic = director.Services.Audio.Player("menu-music", "music");
-        menu.menuMusic.Clip = "music-main";
-        menu.menuMusic.Loop = true;
+        var lessons = director.HasScene(SceneDirector.TutorialScene) ? managers.AddComponent(new LessonChoice { Loader = loader }) : null;
+        menu.MenuMusic = director.Services.Audio.Player("menu-music", "music");
+        menu.MenuMusic.Clip = "music-main";
+        menu.MenuMusic.Loop = true;
         menu._AvatarManager = session.AvatarManager;
 
         var closeUp = SetUpCloseUp(scene, session, sound);
-        menu._cameraManager = closeUp;
+        menu.CameraManager = closeUp;
 
         gallery ??= GalleryData.LoadShipped(director.Services.Resources, director.Levels.Get, director.Services.Log, director.Levels.Preload);
         var galleryManager = managers.AddComponent(new levelGalleryManager2());
         galleryManager.allLevels.AddRange(gallery.AllLevels);
         galleryManager.newPuzzels.AddRange(gallery.ExtraSets);
-        galleryManager.listProblem = gallery.Problem;
+        galleryManager.ListProblem = gallery.Problem;
         menu._levelGalleryManager2 = galleryManager;
         var swipe = managers.AddComponent(new SwipeGallery());
 
@@ -60,16 +60,16 @@ public static partial class MainSceneBuilder
         if (scene.Ui.Find<Tilewright.Platform.Ui.UiButton>("SoundButton") is { } settings)
             WireSettings(scene, menu, director.Services.Preferences, settings, session.HoverInfoBox, managers.GetComponent<HoverWindowManager>()!);
         WireGallery(scene.Ui, galleryManager, menu, swipe, director.Options.TesterSwitch);
-        SetUpAdverts(scene, session.AdManager, menu.levelHud!, galleryManager);
+        SetUpAdverts(scene, session.AdManager, menu.HudPanel!, galleryManager);
         SetUpShop(scene, shop, menu, director.Data.Kinds);
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
         loader.loadingScreen = loadingScreen;
         loader.slider = bar;
 
         // a level that cannot start shows its message; closing it goes back to the gallery
-        session.GridBuilder.LevelErrorClosed += menu.levelErrorClosed;
+        session.GridBuilder.LevelErrorClosed += menu.LevelErrorClosed;
 
-        menu.menuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
+        menu.MenuBackdrop.AddRange(MenuTown.Build(scene, MenuTownOrigin));
         director.BuildMainSceneParts(session);
         return session;
     }
@@ -81,7 +81,7 @@ public static partial class MainSceneBuilder
         ads.skipButtonInGame = skip.Container;
         ads.SkipButton = skip.Button;
         ads.GetPuzzleButton = scene.Ui.Find<UiButton>("UnlockButton");
-        gallery.unlockRequested = ads.PuzzleOfferPressed;
+        gallery.UnlockRequested = ads.PuzzleOfferPressed;
     }
 
     private static void SetUpShop(Scene scene, monitizedShop shop, GameMenu menu, KindTable kinds)

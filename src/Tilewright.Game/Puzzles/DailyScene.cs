@@ -16,6 +16,6 @@ public static class DailyScene
         if (ui.Find<UiButton>(DailyScreen.ButtonName) is not { } button) return;
         button.Clicked += daily.Open;
         // a new puzzle is begun from the main menu, not from the pause menu over a level
-        session.GameMenu.mainMenuOnly.Add(button);
+        session.GameMenu.MainMenuOnly.Add(button);
     }
 }

@@ -54,7 +54,7 @@ public static class RunSceneBuilder
             // nothing to open without the services
             foreach (var b in new[] { achievements, leaderboards })
             {
-                menu.mainMenuOnly.Remove(b);
+                menu.MainMenuOnly.Remove(b);
                 b.Shown = false;
             }
         }
@@ -63,7 +63,7 @@ public static class RunSceneBuilder
 
     private static void WireHud(LevelRunScript run, GameMenu menu, PlaySession session)
     {
-        var hud = RunHud.Build(menu.levelHud ?? (UiElement)session.Scene.Ui);
+        var hud = RunHud.Build(menu.HudPanel ?? (UiElement)session.Scene.Ui);
         run.InGameScoreText = hud.Score;
         run.levelCompleteMessage = hud.LevelCounter;
         run.giveUpButton = hud.GiveUp;

@@ -26,19 +26,16 @@ public static partial class PlayScreen
         return parts;
     }
 
-    /// <summary>The least room the play screen is laid out for: its top row side by side, the guide's column above the
-    /// build menu.</summary>
+    /// <summary>The least room the play screen's own places fit: its top row side by side, the guide's column above the
+    /// build menu. In less room (a larger interface) <see cref="PlayLayout"/> folds it into more rows.</summary>
     public static readonly (float Width, float Height) PlayRoom = (1170, 660);
 
     /// <summary>Gold, food, energy, population and houses left, each a pill with its icon.</summary>
     public static UiElement ResourceBar(UiRoot ui) => Theme.Named(ui, "ResourceBar", () =>
     {
-        // the play screen does not scroll: a larger interface grows it only as far as its top row (this bar and the
-        // happiness meter) and the build menu (see LayoutMenu) still fit side by side
         var bar = new UiPanel
         {
             Anchor = Anchor.TopLeft, X = 12, Y = 10, Width = 800, Height = 60, Colour = Theme.Night, Style = "bar", BlocksPointer = true,
-            NeedsRoom = (PlayRoom.Width, PlayRoom.Height),
         };
         string[] names = { "Gold", "Food", "Energy", "Population", "Houses" };
         string[] icons = { "icon:gold", "icon:food", "icon:energy", "icon:population", "icon:houses" };

@@ -26,6 +26,9 @@ public static partial class PlayScreen
         {
             Anchor = Anchor.Centre, Columns = 16, CellWidth = CellW, CellHeight = CellH, Spacing = Gap, Height = CellH,
         });
+        PageArrow(bar, grid, PlayLayout.PreviousPage, "<", Anchor.Left, 10, -1);
+        PageArrow(bar, grid, PlayLayout.NextPage, ">", Anchor.Right, -10, 1);
+        ui.ArrangeWith("play", PlayLayout.Arrange);
         var buttons = new List<UiButton>();
         for (int i = 0; i < MenuButtonCount; i++)
         {
@@ -82,6 +85,23 @@ public static partial class PlayScreen
         return new BuildMenuParts(made, buttons, chosen, noMoney, noEnergy, noFood, noForest, warning, warningRestart);
     }
 
+    /// <summary>An arrow at one end of the bar that turns the menu's page (round from the last to the first).</summary>
+    private static void PageArrow(UiElement bar, UiGridLayout grid, string name, string glyph, Anchor anchor, float x, int step)
+    {
+        if (bar.Children.Any(c => c.Name == name)) return;
+        var arrow = new UiButton
+        {
+            Name = name, Text = glyph, Anchor = anchor, X = x, Width = PageArrowWidth, Height = CellH, Colour = Theme.NightPill,
+            Style = "pill", Shown = false,
+        };
+        arrow.Clicked += () =>
+        {
+            grid.Page = (grid.Page + step + grid.PageCount) % grid.PageCount;
+            LayoutMenu(grid.Children.OfType<UiButton>().ToList());
+        };
+        bar.Add(arrow);
+    }
+
     /// <summary>A build-menu card: the model, the name, the coin and the cost (in that order; the writers rely on it).</summary>
     private static UiButton MenuCard(string name, bool shown)
     {
@@ -123,16 +143,24 @@ public static partial class PlayScreen
     public static void LayoutMenu(IReadOnlyList<UiButton> buttons)
     {
         if (buttons.Count == 0 || buttons[0].Parent is not UiGridLayout grid) return;
-        int shown = Math.Max(1, grid.Children.Count(b => b.Shown));
+        grid.ApplyPage();
+        int shown = Math.Max(1, grid.PageSize > 0 ? Math.Min(grid.PageSize, grid.Cells.Count()) : grid.Cells.Count());
         grid.Columns = shown;
         grid.Width = shown * CellW + (shown - 1) * Gap;
-        if (grid.Parent != null)
-        {
-            grid.Parent.Width = grid.Width + 20;
-            // a long menu keeps the room it needs between the window's sides
-            grid.Parent.NeedsRoom = (MathF.Max(PlayRoom.Width, grid.Parent.Width + 48), PlayRoom.Height);
-        }
+        // the page arrows stand at the bar's ends while the menu has more than one page
+        bool paged = grid.PageCount > 1;
+        if (grid.Parent != null) grid.Parent.Width = grid.Width + 20 + (paged ? 2 * (PageArrowWidth + Gap) : 0);
     }
+
+    /// <summary>How many cards of <see cref="CellW"/> fit a bar of that width, with room for the page arrows when
+    /// not all <paramref name="cards"/> fit (0: all fit).</summary>
+    public static int MenuPageSize(float width, int cards)
+    {
+        int Fit(float room) => Math.Max(1, (int)((room - 20 + Gap) / (CellW + Gap)));
+        return Fit(width) >= cards ? 0 : Fit(width - 2 * (PageArrowWidth + Gap));
+    }
+
+    public const float PageArrowWidth = 40;
 
     /// <summary>Writes a menu button's model, name and cost; without a cost the gold coin goes too. The name keeps
     /// its key, so a change of language rewrites it at once.</summary>

@@ -28,6 +28,8 @@ public sealed class newBuild : UiPanel
         WorldAnchor = worldPoint + new Vector3(0, template.Lift, 0);
         // a sign over a tile near the edge of the board must not hide a control
         GivesWay = true;
+        // where the interface stands over its place above the tile (a large interface size), it sinks onto the tile
+        OtherPlaces.Add((Anchor.TopLeft, 0, template.Size * 1.5f));
         icon.Width = icon.Height = template.Size;
         icon.Picture = template.Picture;
         icon.Colour = template.IconColour;

@@ -54,9 +54,9 @@ public static class TutorialSceneBuilder
         var managers = session.Managers;
         managers.AddComponent(new GameServicesManager());
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
-        var loader = director == null ? null : managers.AddComponent(new LevelLoader { director = director, loadingScreen = loadingScreen, slider = bar });
-        session.GameMenu.director = director;
-        session.GameMenu._LevelLoader = loader;
+        var loader = director == null ? null : managers.AddComponent(new LevelLoader { Director = director, loadingScreen = loadingScreen, slider = bar });
+        session.GameMenu.Director = director;
+        session.GameMenu.Loader = loader;
         session.GameMenu.levelHolder = session.LevelHolder;
 
         var lessons = managers.AddComponent(new tutorialScript());
@@ -98,7 +98,7 @@ public static class TutorialSceneBuilder
         var paused = parts.Paused;
         void Pause() => paused.Window.Shown = true;
         parts.Pause.Clicked += Pause;
-        menu.tutorialPause = Pause;
+        menu.TutorialPause = Pause;
         paused.Window.EscapeButton = paused.Resume;
         paused.Resume.Clicked += () => paused.Window.Shown = false;
         paused.BackToMenu.Clicked += () =>

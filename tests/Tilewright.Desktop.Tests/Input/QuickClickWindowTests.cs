@@ -21,9 +21,10 @@ public class QuickClickWindowTests
     {
         using var folder = new TempFolder();
         var script = Path.Combine(folder.Path, "quick.txt");
-        // the window says it is ready, waits for the click, then tells what it chose; its display lets any client in
-        // (-ac), so this test can send the click without the display's key
-        File.WriteAllText(script, "wait 4\ndump ready.json\nwait 3\ndump after.json\nquit\n");
+        // the window says it is ready, then tells what it has chosen four times a second until the click shows (on a
+        // loaded machine the click may come seconds after the word); its display lets any client in (-ac), so this
+        // test can send the click without the display's key
+        File.WriteAllText(script, "wait 4\ndump ready.json\n" + string.Concat(Enumerable.Repeat("wait 0.25\ndump after.json\n", 240)) + "quit\n");
         var start = new ProcessStartInfo { FileName = "xvfb-run", WorkingDirectory = folder.Path };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -noreset -ac", "sh", "-c", "echo \"$DISPLAY\" > display.txt; exec \"$0\" \"$@\"",
                      "dotnet", GameProcess.GameDll, "--user-dir", Path.Combine(folder.Path, "user"), "--level", "world1-1", "--script", script })
@@ -37,7 +38,7 @@ public class QuickClickWindowTests
         using var watcher = new FileSystemWatcher(folder.Path, "ready.json");
         var clock = Stopwatch.StartNew();
         // the game runs on its own clock in its own process: wait for its word, not for a guessed time
-        while (!File.Exists(ready) && !game.HasExited && clock.Elapsed < TimeSpan.FromSeconds(90))
+        while (!File.Exists(ready) && !game.HasExited && clock.Elapsed < TimeSpan.FromMinutes(5))
             watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, 500);
         Assert.True(File.Exists(ready), "the window never got ready: " + (game.HasExited ? errors.Result : "still starting"));
         using (var dump = JsonDocument.Parse(File.ReadAllText(ready)))
@@ -46,9 +47,34 @@ public class QuickClickWindowTests
             Click(File.ReadAllText(Path.Combine(folder.Path, "display.txt")).Trim(), r[0] + r[2] / 2, r[1] + r[3] / 2);
         }
 
-        Assert.True(game.WaitForExit(60_000), "the game did not finish");
-        using var after = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, "after.json")));
-        Assert.Equal("Energy", after.RootElement.GetProperty("state").GetProperty("GameManager").GetProperty("currentBuilding").GetString());
+        // the choice shows in a dump made after the click, or the script runs out and the last dump tells what stood
+        var after = Path.Combine(folder.Path, "after.json");
+        string? chosen = null;
+        try
+        {
+            while (chosen != "Energy" && !game.HasExited && clock.Elapsed < TimeSpan.FromMinutes(5))
+            {
+                game.WaitForExit(250);
+                chosen = Chosen(after) ?? chosen;
+            }
+            if (game.HasExited) chosen = Chosen(after) ?? chosen;
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+        Assert.Equal("Energy", chosen);
+    }
+
+    /// <summary>The building a dump says is chosen, or null while there is no whole dump to read.</summary>
+    private static string? Chosen(string dump)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(dump));
+            return json.RootElement.GetProperty("state").GetProperty("GameManager").GetProperty("currentBuilding").GetString() ?? "";
+        }
+        catch (Exception e) when (e is IOException or JsonException) { return null; }
     }
 
     /// <summary>Moves the pointer and presses and releases the left button in one go: the window reads all three in one frame.</summary>

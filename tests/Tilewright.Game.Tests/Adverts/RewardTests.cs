@@ -215,7 +215,7 @@ public class RewardTests
             Assert.Equal(1, prefs.GetInt(asked));
             Assert.Equal(0, prefs.GetInt(other));
             Assert.Equal("Set Unlocked", game.Ads.LastNotice);
-            Assert.False(game.Gallery.visualDotList[page - 1].lockPicture!.Shown);
+            Assert.False(game.Gallery.visualDotList[page - 1].LockPicture!.Shown);
             // the page on show is drawn as it is: the other set still asks to be unlocked, the own levels page does not
             Assert.Equal(page == 8, game.Shown("UnlockScreen"));
         }

@@ -19,7 +19,7 @@ public class GalleryTests
     }
 
     /// <summary>Each shown button of the row: L locked, C current, O open; S for a skip picture.</summary>
-    private static string States(GameHarness game) => string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Select(s =>
+    private static string States(GameHarness game) => string.Concat(game.Gallery.allGalerySlots.Where(s => s.Button.Shown).Select(s =>
         (s.IsLocked ? "L" : s.IsCurrent ? "C" : "O") + (s.skipLevel ? "S" : "")));
 
     [Theory]
@@ -35,7 +35,7 @@ public class GalleryTests
 
         Assert.Equal(states, States(game));
         var slots = game.Gallery.allGalerySlots;
-        Assert.All(slots.Where(s => s.button.Shown), s => Assert.Equal(!s.IsLocked, s.button.Interactable));
+        Assert.All(slots.Where(s => s.Button.Shown), s => Assert.Equal(!s.IsLocked, s.Button.Interactable));
         Assert.Equal(progress >= 12, game.Shown("WorldCompletedMark"));
         Assert.Equal("Puzzle 2", game.Text("PuzzleSlotLabel_1"));
     }
@@ -81,8 +81,8 @@ public class GalleryTests
         gallery.levelBolClick(6);
         Assert.Equal("Wood Production", game.Text("GallerySubtitle"));
         Assert.Equal(3, gallery.Stars.Count(s => s.Colour == Tilewright.Screens.Theme.StarLit));
-        Assert.Equal(Tilewright.Screens.Theme.Primary, gallery.visualDotList[5].button!.Colour);
-        Assert.Equal(Tilewright.Screens.Theme.DotOther, gallery.visualDotList[0].button!.Colour);
+        Assert.Equal(Tilewright.Screens.Theme.Primary, gallery.visualDotList[5].Button!.Colour);
+        Assert.Equal(Tilewright.Screens.Theme.DotOther, gallery.visualDotList[0].Button!.Colour);
 
         gallery.levelBolClick(gallery.LastPage);
         gallery.nextWorldLevelButton();
@@ -144,7 +144,7 @@ public class GalleryTests
         Assert.True(toggle.IsShown);
         toggle.IsOn = true;
         Assert.Equal("COOOOOOOOOOO", States(game));
-        Assert.All(game.Gallery.allGalerySlots.Where(s => s.button.Shown), s => Assert.True(s.button.Interactable));
+        Assert.All(game.Gallery.allGalerySlots.Where(s => s.Button.Shown), s => Assert.True(s.Button.Interactable));
 
         // the switch holds across page changes
         game.Gallery.nextWorldLevelButton();

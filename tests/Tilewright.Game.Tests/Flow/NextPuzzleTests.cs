@@ -105,7 +105,7 @@ public class NextPuzzleTests
     }
 
     private static string Ticks(GameHarness game) =>
-        string.Concat(game.Gallery.allGalerySlots.Where(s => s.button.Shown).Take(3)
+        string.Concat(game.Gallery.allGalerySlots.Where(s => s.Button.Shown).Take(3)
             .Select(s => game.Shown("PuzzleSlotSolved_" + game.Gallery.allGalerySlots.IndexOf(s)) ? "X" : "-"));
 
     [Fact]

@@ -22,7 +22,7 @@ public class GalleryProgressTests
         if (secondSkipped) prefs.SetInt(PreferenceKeys.Skip("A", 0, game.Gallery.allLevels[1].Name), 1);
         game.Press("PlayButton");
 
-        var shown = game.Gallery.allGalerySlots.Where(s => s.button.Shown).ToList();
+        var shown = game.Gallery.allGalerySlots.Where(s => s.Button.Shown).ToList();
         Assert.Equal(ticks, string.Concat(shown.Select(s => game.Shown("PuzzleSlotSolved_" + game.Gallery.allGalerySlots.IndexOf(s)) ? "X" : "-")));
         Assert.Equal(count + " solved", game.Text("GallerySolvedCount"));
     }

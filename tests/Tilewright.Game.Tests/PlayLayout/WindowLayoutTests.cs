@@ -3,6 +3,7 @@ using Tilewright.Flow;
 using Tilewright.Tests.Data;
 using Tilewright.Platform;
 using Tilewright.Platform.Scripting;
+using Tilewright.Platform.Ui;
 using Tilewright.Tests.Harness;
 
 namespace Tilewright.Tests.PlayLayout;
@@ -35,11 +36,30 @@ public class WindowLayoutTests
             Assert.Equal(new[] { width, height }, root.GetProperty("window").EnumerateArray().Select(e => e.GetInt32()));
 
             var buttons = root.GetProperty("buttons");
-            var entries = buttons.EnumerateObject().Where(b => b.Name.StartsWith("Build_", StringComparison.Ordinal)
-                                                             || b.Name.StartsWith("ExtraBuild_", StringComparison.Ordinal)).ToList();
-            Assert.True(entries.Count >= 7, $"{level} at {width}×{height} shows {entries.Count} build entries");
-            foreach (var entry in entries) Visible(game, level, width, height, entry.Name, Rect(entry.Value));
+            // a menu too long for the room shows a page at a time: every page's cards lie inside and take clicks
+            var seen = new HashSet<string>();
+            for (int page = 0; ; page++)
+            {
+                using var shown = JsonDocument.Parse(SceneDump.ToJson(game.Scene));
+                var pageButtons = shown.RootElement.GetProperty("buttons");
+                foreach (var entry in pageButtons.EnumerateObject().Where(b => b.Name.StartsWith("Build_", StringComparison.Ordinal)
+                                                                            || b.Name.StartsWith("ExtraBuild_", StringComparison.Ordinal)))
+                {
+                    Visible(game, level, width, height, entry.Name, Rect(entry.Value));
+                    seen.Add(entry.Name);
+                }
+                if (!pageButtons.TryGetProperty(Tilewright.Screens.PlayLayout.NextPage, out var next) || page >= 8) break;
+                Visible(game, level, width, height, Tilewright.Screens.PlayLayout.NextPage, Rect(next));
+                game.Press(Tilewright.Screens.PlayLayout.NextPage);
+                game.Run(GameHarness.Frame);
+            }
+            Assert.True(seen.Count >= 7, $"{level} at {width}×{height} shows {seen.Count} build entries");
             Visible(game, level, width, height, "PauseButton", Rect(buttons.GetProperty("PauseButton")));
+            // the interface is drawn at the size chosen wherever the menu is the basic bar alone (the special panels
+            // beside it leave the folded rows less room)
+            if (seen.All(name => Basic.Contains(name)))
+                Assert.True(Math.Abs(UiRoot.ScaleFor(width, height) * scale - game.Ui.PixelScale) < 0.001f,
+                    $"{level} at {width}×{height} and {scale:P0} is drawn at {game.Ui.PixelScale / UiRoot.ScaleFor(width, height):P0}");
 
             var goal = Rect(root.GetProperty("panelRects").GetProperty("GoalLine"));
             Assert.True(Inside(goal, width, height), $"{level} at {width}×{height}: the goal line lies at {string.Join(",", goal)}");
@@ -65,6 +85,8 @@ public class WindowLayoutTests
             }
         }
     }
+
+    private static readonly HashSet<string> Basic = Tilewright.Screens.PlayScreen.BasicIndices.Select(i => "Build_" + i).ToHashSet();
 
     private static int[] Rect(JsonElement element) => element.GetProperty("rect").EnumerateArray().Select(e => e.GetInt32()).ToArray();
 

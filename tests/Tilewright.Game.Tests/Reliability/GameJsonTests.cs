@@ -102,7 +102,7 @@ public sealed class GameJsonTests
         var session = MainSceneBuilder.Create(game.Director, LoadGallery("{}").Data);
         session.Scene.Start();
         session.Scene.Tick(GameHarness.Frame);
-        session.GameMenu.openGallery();
+        session.GameMenu.OpenGallery();
         session.Scene.Tick(GameHarness.Frame);
 
         var ui = session.Scene.Ui;

@@ -17,7 +17,7 @@ public sealed class SwipeGallery : Component
 
     public levelGalleryManager2? _levelGalleryManager2;
     /// <summary>The gallery window; swipes count only while it is shown.</summary>
-    public UiElement? galleryWindow;
+    public UiElement? GalleryWindow;
     public Vector2 startSwipePos;
     public Vector2 endSwipePos;
     public bool directionChosen;
@@ -26,10 +26,10 @@ public sealed class SwipeGallery : Component
 
     public override void Update(float dt)
     {
-        if (_levelGalleryManager2 == null || galleryWindow is not { IsShown: true }) return;
+        if (_levelGalleryManager2 == null || GalleryWindow is not { IsShown: true }) return;
         var input = Scene.Input;
         if (Scene.ActionPressed(Platform.Controls.ControlActions.GalleryNext) && _levelGalleryManager2.nextButton is not { Interactable: false }) _levelGalleryManager2.nextWorldLevelButton();
-        else if (Scene.ActionPressed(Platform.Controls.ControlActions.GalleryPrevious) && _levelGalleryManager2.backButton is not { Interactable: false }) _levelGalleryManager2.BackWorldLevelButton();
+        else if (Scene.ActionPressed(Platform.Controls.ControlActions.GalleryPrevious) && _levelGalleryManager2.BackButton is not { Interactable: false }) _levelGalleryManager2.BackWorldLevelButton();
         if (_levelGalleryManager2.nextBackButtonPressed) return;
         var touches = Scene.Input.Touches;
         if (touches.Count == 0) return;

@@ -16,19 +16,19 @@ public sealed class levelGalerySlot2
     public int maxPuzzleNumber;
     public bool skipLevel;
     public Rgba currentPuzzle = Theme.Accent;
-    public UiButton button = null!;
+    public UiButton Button = null!;
     public UiImage foregroundImg = null!;
     public UiImage levelLocked = null!;
     public UiLabel levelNr = null!;
     /// <summary>Badge that marks the newest open puzzle (shown with the current colour).</summary>
-    public UiElement? currentMark;
+    public UiElement? CurrentMark;
     /// <summary>Tick on a puzzle the player solved (one behind the newest open puzzle, not skipped).</summary>
-    public UiElement? solvedMark;
-    public bool IsSolved => solvedMark?.Shown ?? false;
+    public UiElement? SolvedMark;
+    public bool IsSolved => SolvedMark?.Shown ?? false;
     public string skipIcon = "icon:arrow";
     public LocalisedString puzzleString = "puzzle";
-    public GameMenu? menu;
-    public IPreferences preferences = null!;
+    public GameMenu? Menu;
+    public IPreferences Preferences = null!;
 
     /// <summary>True when this is the set's newest open puzzle.</summary>
     public bool IsCurrent => foregroundImg.Colour == currentPuzzle;
@@ -44,37 +44,37 @@ public sealed class levelGalerySlot2
         levelLocked.Shown = false;
         foregroundImg.Picture = newLevel.levelIcon;
         foregroundImg.Colour = White;
-        button.Colour = backgroundSprite.Colour;
-        button.Picture = backgroundSprite.Picture;
+        Button.Colour = backgroundSprite.Colour;
+        Button.Picture = backgroundSprite.Picture;
 
-        int progress = preferences.GetInt(PreferenceKeys.Puzzle(newLevel.puzzleSet));
+        int progress = Preferences.GetInt(PreferenceKeys.Puzzle(newLevel.puzzleSet));
         if (progress < puzzleNumber)
         {
-            button.Interactable = betaButton;
+            Button.Interactable = betaButton;
             levelLocked.Shown = !betaButton;
         }
         else
         {
-            button.Interactable = true;
+            Button.Interactable = true;
             if (puzzleNumber == progress) foregroundImg.Colour = currentPuzzle;
         }
-        if (currentMark != null) currentMark.Shown = IsCurrent;
-        if (preferences.GetInt(PreferenceKeys.Skip(newLevel)) > 0)
+        if (CurrentMark != null) CurrentMark.Shown = IsCurrent;
+        if (Preferences.GetInt(PreferenceKeys.Skip(newLevel)) > 0)
         {
             foregroundImg.Picture = skipIcon;
             skipLevel = true;
         }
-        if (solvedMark != null) solvedMark.Shown = progress > puzzleNumber && !skipLevel;
+        if (SolvedMark != null) SolvedMark.Shown = progress > puzzleNumber && !skipLevel;
     }
 
     public void ButtonPress()
     {
-        if (_levelScriptable != null) menu?.levelGalleryClick(_levelScriptable, puzzleNumber, maxPuzzleNumber);
+        if (_levelScriptable != null) Menu?.levelGalleryClick(_levelScriptable, puzzleNumber, maxPuzzleNumber);
     }
 
     public void betaLevelOn()
     {
-        button.Interactable = true;
+        Button.Interactable = true;
         levelLocked.Shown = false;
         if (_levelScriptable != null) foregroundImg.Picture = _levelScriptable.levelIcon;
     }
@@ -82,8 +82,8 @@ public sealed class levelGalerySlot2
     public void betaLevelOff()
     {
         if (_levelScriptable == null) return;
-        int progress = preferences.GetInt(PreferenceKeys.Puzzle(_levelScriptable.puzzleSet));
-        button.Interactable = progress >= puzzleNumber;
+        int progress = Preferences.GetInt(PreferenceKeys.Puzzle(_levelScriptable.puzzleSet));
+        Button.Interactable = progress >= puzzleNumber;
         levelLocked.Shown = progress < puzzleNumber;
     }
 

@@ -51,7 +51,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
     /// <summary>Tints of a lit and an unlit star.</summary>
     public Rgba[] startState = { Theme.StarLit, Theme.StarUnlit };
     public UiButton? nextButton;
-    public UiButton? backButton;
+    public UiButton? BackButton;
     public Rgba[] onOffSprites = { Theme.Primary, Theme.DotOther };
     /// <summary>Makes the dot of an extra set (page number) and adds it to the dot row.</summary>
     public Func<int, levelbolClick>? extraDot;
@@ -62,28 +62,28 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
     public UiLabel? sellText;
     public List<levelGalerySlot2> allGalerySlots = new();
     /// <summary>The row the puzzle buttons sit in; it is narrowed to the shown buttons so they stay centred.</summary>
-    public UiGridLayout? slotGrid;
+    public UiGridLayout? SlotGrid;
     /// <summary>Said on a page whose puzzles could not be read (the log names the file).</summary>
-    public UiElement? emptyPageText;
-    /// <summary>Shown on every page when the gallery's list itself could not be read (<see cref="listProblem"/>).</summary>
-    public UiElement? listProblemText;
+    public UiElement? EmptyPageText;
+    /// <summary>Shown on every page when the gallery's list itself could not be read (<see cref="ListProblem"/>).</summary>
+    public UiElement? ListProblemText;
     /// <summary>Why the gallery's list could not be read, or null.</summary>
-    public string? listProblem;
+    public string? ListProblem;
 
     /// <summary>Set by the unlock screen's button: asks for the reward that unlocks the set (none offered: unlock at once).</summary>
-    public Action? unlockRequested;
+    public Action? UnlockRequested;
 
     /// <summary>The page of the player's own levels after the extra sets, when the scene has one.</summary>
-    public IGalleryPage? ownLevelsPage;
+    public IGalleryPage? OwnLevelsPage;
 
-    public int LastPage => newPuzzels.Count + WorldCount + (ownLevelsPage == null ? 0 : 1);
+    public int LastPage => newPuzzels.Count + WorldCount + (OwnLevelsPage == null ? 0 : 1);
     private int OwnLevelsPageNumber => newPuzzels.Count + WorldCount + 1;
 
-    public Services.GameServicesManager? _GameServicesManager;
+    public Services.GameServicesManager? ServicesManager;
 
     public override void Start()
     {
-        _GameServicesManager ??= Scene.FindComponent<Services.GameServicesManager>();
+        ServicesManager ??= Scene.FindComponent<Services.GameServicesManager>();
         for (int i = 0; i < allLevels.Count; i++)
         {
             var level = allLevels[i];
@@ -100,15 +100,15 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
             {
                 visualDotList.Add(dot);
                 dot.addClick(this, k + 8);
-                if (prefs.GetInt(set.puzzleSetName) > 0 && dot.lockPicture != null) dot.lockPicture.Shown = false;
+                if (prefs.GetInt(set.puzzleSetName) > 0 && dot.LockPicture != null) dot.LockPicture.Shown = false;
             }
             foreach (var level in set.puzzleList) level.puzzleSet = k + 8;
         }
-        if (ownLevelsPage != null && extraDot?.Invoke(OwnLevelsPageNumber) is { } own)
+        if (OwnLevelsPage != null && extraDot?.Invoke(OwnLevelsPageNumber) is { } own)
         {
             visualDotList.Add(own);
             own.addClick(this, OwnLevelsPageNumber);
-            if (own.lockPicture != null) own.lockPicture.Shown = false;
+            if (own.LockPicture != null) own.LockPicture.Shown = false;
         }
         fillGallery();
     }
@@ -145,29 +145,29 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
     public static int LitStars(int page) => page <= 4 ? page : page - 3;
 
     /// <summary>"3/12 solved" of the page on show.</summary>
-    public UiLabel? solvedCountText;
+    public UiLabel? SolvedCountText;
 
     public void fillGallery()
     {
         if (currentWorldLevel == 0)
         {
-            SetInteractable(backButton, false);
+            SetInteractable(BackButton, false);
             SetInteractable(nextButton, true);
             return;
         }
         for (int i = 0; i < visualDotList.Count; i++)
-            if (visualDotList[i].button is { } b) b.Colour = onOffSprites[i == currentWorldLevel - 1 ? 0 : 1];
+            if (visualDotList[i].Button is { } b) b.Colour = onOffSprites[i == currentWorldLevel - 1 ? 0 : 1];
         if (toBuyScreen != null) toBuyScreen.Shown = false;
-        ownLevelsPage?.Show(false);
+        OwnLevelsPage?.Show(false);
 
-        if (ownLevelsPage != null && currentWorldLevel == OwnLevelsPageNumber) FillOwnLevelsPage(ownLevelsPage);
+        if (OwnLevelsPage != null && currentWorldLevel == OwnLevelsPageNumber) FillOwnLevelsPage(OwnLevelsPage);
         else if (currentWorldLevel <= WorldCount) FillWorldPage(Worlds[currentWorldLevel - 1]);
         else FillExtraPage(newPuzzels[currentWorldLevel - 8]);
     }
 
     private void FillWorldPage(WorldPage world)
     {
-        SetInteractable(backButton, world.Page > 1);
+        SetInteractable(BackButton, world.Page > 1);
         SetInteractable(nextButton, true);
         int look = world.BuildingSet == "A" ? 0 : 1;
         SetPage(backgroundWorldList[look], world.Header, world.Subtitle, world.Guide, LitStars(world.Page));
@@ -196,7 +196,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
                 forgroundImg.Picture = set.puzzleList[0].levelIcon;
             }
         }
-        SetInteractable(backButton, true);
+        SetInteractable(BackButton, true);
         SetInteractable(nextButton, currentWorldLevel != LastPage);
         SetPage(set.Worldbackground, set.headerText, set.worldText, set.avatarText, set.starAmount);
         FillSlots(set.puzzleList, set.background);
@@ -206,13 +206,13 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
 
     private void FillOwnLevelsPage(IGalleryPage page)
     {
-        SetInteractable(backButton, true);
+        SetInteractable(BackButton, true);
         SetInteractable(nextButton, false);
         // a player's own levels have no difficulty: no stars stand over them
         SetPage(GalleryLook.ExtraPage, page.HeaderKey, page.SubtitleKey, page.GuideKey, null);
         if (forgroundImg != null) forgroundImg.Shown = false;
         FillSlots(new List<levelScriptable>(), GalleryLook.ExtraSlot);
-        if (emptyPageText != null) emptyPageText.Shown = false;
+        if (EmptyPageText != null) EmptyPageText.Shown = false;
         if (levelCompletedText != null) levelCompletedText.Shown = false;
         page.Show(true);
     }
@@ -237,36 +237,36 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
             var slot = allGalerySlots[j];
             if (j < list.Count)
             {
-                slot.button.Shown = true;
+                slot.Button.Shown = true;
                 slot.Add(list[j], slotLook, betaToggle, j, list.Count);
             }
             else
             {
-                slot.button.Shown = false;
+                slot.Button.Shown = false;
                 // a hidden button belongs to no set: its old skip mark must not hold back this page's completed mark
                 slot.skipLevel = false;
             }
         }
         CentreSlots(Math.Min(list.Count, allGalerySlots.Count));
-        if (solvedCountText != null)
+        if (SolvedCountText != null)
         {
             int shown = Math.Min(list.Count, allGalerySlots.Count);
-            solvedCountText.Text = GalleryProgress.Text(allGalerySlots.Take(shown).Count(s => s.IsSolved), list.Count);
-            solvedCountText.Shown = list.Count > 0;
+            SolvedCountText.Text = GalleryProgress.Text(allGalerySlots.Take(shown).Count(s => s.IsSolved), list.Count);
+            SolvedCountText.Shown = list.Count > 0;
             // an extra set's picture (or its lock) stands at the card's top left: the count moves along beside it
-            solvedCountText.X = forgroundImg is { Shown: true } picture ? picture.X + picture.Width + 12 : GalleryProgress.HomeX;
+            SolvedCountText.X = forgroundImg is { Shown: true } picture ? picture.X + picture.Width + 12 : GalleryProgress.HomeX;
         }
-        if (emptyPageText != null) emptyPageText.Shown = list.Count == 0 && listProblem == null;
-        if (listProblemText != null) listProblemText.Shown = listProblem != null;
+        if (EmptyPageText != null) EmptyPageText.Shown = list.Count == 0 && ListProblem == null;
+        if (ListProblemText != null) ListProblemText.Shown = ListProblem != null;
     }
 
     private void CentreSlots(int shown)
     {
-        if (slotGrid == null || shown == 0) return;
-        int columns = Math.Min(shown, slotGrid.Columns);
-        int rows = (shown + slotGrid.Columns - 1) / slotGrid.Columns;
-        slotGrid.Width = columns * slotGrid.CellWidth + (columns - 1) * slotGrid.Spacing;
-        slotGrid.Height = rows * slotGrid.CellHeight + (rows - 1) * slotGrid.Spacing;
+        if (SlotGrid == null || shown == 0) return;
+        int columns = Math.Min(shown, SlotGrid.Columns);
+        int rows = (shown + SlotGrid.Columns - 1) / SlotGrid.Columns;
+        SlotGrid.Width = columns * SlotGrid.CellWidth + (columns - 1) * SlotGrid.Spacing;
+        SlotGrid.Height = rows * SlotGrid.CellHeight + (rows - 1) * SlotGrid.Spacing;
     }
 
     /// <summary>The completed mark: the set's progress reached its size and none of its puzzles stands skipped.</summary>
@@ -307,7 +307,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
     {
         foreach (var slot in allGalerySlots)
         {
-            if (!slot.button.Shown) continue;
+            if (!slot.Button.Shown) continue;
             if (betaToggle) slot.betaLevelOn();
             else slot.betaLevelOff();
         }
@@ -323,7 +323,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
         _askedPage = null;
         if (page <= WorldCount || page - 8 >= newPuzzels.Count) return;
         Scene.Services.Preferences.SetInt(newPuzzels[page - 8].puzzleSetName, 1);
-        if (page - 1 < visualDotList.Count && visualDotList[page - 1].lockPicture is { } lockPicture)
+        if (page - 1 < visualDotList.Count && visualDotList[page - 1].LockPicture is { } lockPicture)
             lockPicture.Shown = false;
         // the page on show is drawn again: the unlock screen goes where the set it covered is open now
         fillGallery();
@@ -331,16 +331,16 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
 
     /// <summary>The unlock screen's button. With no reward offer set up the set opens at once, reported as the
     /// reward would report it.</summary>
-    public void unlockButton()
+    public void UnlockButton()
     {
         _askedPage = currentWorldLevel;
-        if (unlockRequested != null)
+        if (UnlockRequested != null)
         {
-            unlockRequested();
+            UnlockRequested();
             return;
         }
         buyPuzzelSetButton();
-        _GameServicesManager?.GetAchievement("MorePuzzles");
+        ServicesManager?.GetAchievement("MorePuzzles");
     }
 
     private static void SetInteractable(UiButton? button, bool on)

@@ -7,9 +7,9 @@ public sealed class levelbolClick
 {
     public levelGalleryManager2? _levelGalleryManager2;
     public int thisLevel;
-    public UiButton? button;
+    public UiButton? Button;
     /// <summary>The lock picture of an extra set's dot.</summary>
-    public UiImage? lockPicture;
+    public UiImage? LockPicture;
 
     public void addClick(levelGalleryManager2 manager, int levelNr)
     {

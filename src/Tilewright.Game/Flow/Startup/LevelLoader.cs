@@ -10,7 +10,7 @@ public sealed class LevelLoader : Component
     public UiElement? loadingScreen;
     public UiSlider? slider;
     public bool isIntro;
-    public SceneDirector director = null!;
+    public SceneDirector Director = null!;
 
     public override void Awake()
     {
@@ -52,7 +52,7 @@ public sealed class LevelLoader : Component
 
     private IEnumerator LoadAsynchronously(int sceneIndex)
     {
-        var load = director.LoadSceneAsync(sceneIndex);
+        var load = Director.LoadSceneAsync(sceneIndex);
         ShowLoadingScreen();
         while (!load.IsDone)
         {

@@ -24,8 +24,8 @@ public static class StartupSceneBuilder
         IntroScreen.Build(scene.Ui);
         var (loadingScreen, bar) = LoadingScreen.Build(scene.Ui);
 
-        var loader = root.AddComponent(new LevelLoader { loadingScreen = loadingScreen, slider = bar, isIntro = true, director = director });
-        var intro = root.AddComponent(new introScript { _loader = loader, director = director });
+        var loader = root.AddComponent(new LevelLoader { loadingScreen = loadingScreen, slider = bar, isIntro = true, Director = director });
+        var intro = root.AddComponent(new introScript { _loader = loader, Director = director });
         intro.cams.Add(camObject);
         return scene;
     }

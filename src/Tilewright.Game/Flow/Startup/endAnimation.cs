@@ -6,11 +6,11 @@ namespace Tilewright.Flow.Startup;
 /// <summary>Hides its own object (and the screen element it shows, if any) when its animation ends.</summary>
 public sealed class endAnimation : Component
 {
-    public UiElement? element;
+    public UiElement? Element;
 
     public void deactivatedAnimation()
     {
         Object.SetActive(false);
-        if (element != null) element.Shown = false;
+        if (Element != null) Element.Shown = false;
     }
 }

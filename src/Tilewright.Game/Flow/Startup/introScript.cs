@@ -8,10 +8,10 @@ public sealed class introScript : Component
     public List<SceneObject> cams = new();
     public LevelLoader _loader = null!;
     public int loadLevel = 1;
-    public SceneDirector? director;
+    public SceneDirector? Director;
     private bool _ended;
 
-    public override void Start() => director?.RequestDisplay(1920, 1080, fullScreen: true);
+    public override void Start() => Director?.RequestDisplay(1920, 1080, fullScreen: true);
 
     public override void Update(float dt)
     {

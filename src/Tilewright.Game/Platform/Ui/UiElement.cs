@@ -34,7 +34,11 @@ public abstract class UiElement
     }
     private bool _shown = true;
     /// <summary>Shown by itself (never while <see cref="Withheld"/>); <see cref="IsShown"/> also asks the parents.</summary>
-    public bool Shown { get => _shown && !Withheld && !GaveWay; set => _shown = value; }
+    public bool Shown { get => _shown && !Withheld && !GaveWay && !PagedOut; set => _shown = value; }
+    /// <summary>Shown but for the page its grid shows now (see <see cref="UiGridLayout.PageSize"/>).</summary>
+    public bool ShownOnAnyPage => _shown && !Withheld && !GaveWay;
+    /// <summary>A cell of a paged grid that stands on another page than the one shown.</summary>
+    public bool PagedOut { get; internal set; }
     /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
     /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
     public bool Withheld { get; set; }

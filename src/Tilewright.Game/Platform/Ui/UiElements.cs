@@ -131,4 +131,47 @@ public sealed class UiGridLayout : UiPanel
     public float Spacing { get; set; } = 8;
     /// <summary>A row with fewer shown cells than columns stands in the middle of the grid, not at its left.</summary>
     public bool Centred { get; set; }
+
+    /// <summary>How many cells one page shows (0: all of them); the others wait on the next pages.</summary>
+    public int PageSize
+    {
+        get => _pageSize;
+        set { _pageSize = Math.Max(0, value); ApplyPage(); }
+    }
+    private int _pageSize;
+
+    /// <summary>The page shown, from 0; it stays within the pages there are.</summary>
+    public int Page
+    {
+        get => _page;
+        set { _page = value; ApplyPage(); }
+    }
+    private int _page;
+
+    /// <summary>The cells that are shown on one page or another.</summary>
+    public IEnumerable<UiElement> Cells => Children.Where(c => c.ShownOnAnyPage);
+
+    public int PageCount => _pageSize == 0 ? 1 : Math.Max(1, (Cells.Count() + _pageSize - 1) / _pageSize);
+
+    /// <summary>Turns to the page that holds <paramref name="cell"/>; false when it is no cell of this grid.</summary>
+    public bool TurnTo(UiElement cell)
+    {
+        int index = Cells.ToList().IndexOf(cell);
+        if (index < 0) return false;
+        if (_pageSize > 0) Page = index / _pageSize;
+        return true;
+    }
+
+    /// <summary>Marks the cells off the shown page; a cell shown or hidden since is sorted again here.</summary>
+    public void ApplyPage()
+    {
+        _page = Math.Clamp(_page, 0, PageCount - 1);
+        int index = 0;
+        foreach (var c in Children)
+        {
+            if (!c.ShownOnAnyPage) { c.PagedOut = false; continue; }
+            c.PagedOut = _pageSize > 0 && index / _pageSize != _page;
+            index++;
+        }
+    }
 }

@@ -112,6 +112,8 @@ public static class UiInput
     /// <summary>Presses the named button (it clicks) or text field (it takes the focus).</summary>
     public static void Press(UiRoot root, string name)
     {
+        // a card on another page of its menu is pressed as a player would: the menu turns to it first
+        if (root.Find(name) is { PagedOut: true } cell) root.ScrollIntoView(cell);
         var e = Find<UiElement>(root, name);
         if (e is not (UiButton or UiTextField)) throw new UiRefusedException($"\"{name}\" is a {e.GetType().Name}, not a button");
         Press(e);

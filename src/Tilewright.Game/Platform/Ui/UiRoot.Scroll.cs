@@ -60,6 +60,8 @@ public sealed partial class UiRoot
     /// <summary>Scrolls the window that holds <paramref name="e"/> just far enough to show all of it.</summary>
     public void ScrollIntoView(UiElement e)
     {
+        // a cell of a paged grid turns its grid to the page that shows it
+        if (e.Parent is UiGridLayout { PageSize: > 0 } grid) grid.TurnTo(e);
         UiElement? window = e.Parent;
         while (window != null && !window.Modal) window = window.Parent;
         if (window == null) return;

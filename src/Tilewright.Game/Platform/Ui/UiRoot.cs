@@ -64,13 +64,21 @@ public sealed partial class UiRoot : UiPanel
         if (_window is not { } window) return;
         var (pixelWidth, pixelHeight, uiScale) = window;
         float fit = ScaleFor(pixelWidth, pixelHeight), scale = ClampScale(uiScale);
-        // a shown screen that cannot scroll (the play screen's bars) keeps the room it is laid out for
+        // a shown screen that cannot scroll keeps the least room its parts fit
         if (scale > 1 && RoomNeeded() is var (width, height) && width > 0)
             scale = MathF.Max(1, MathF.Min(scale, MathF.Min(pixelWidth / (fit * width), pixelHeight / (fit * height))));
         PixelScale = fit * scale;
         ScreenWidth = pixelWidth / PixelScale;
         ScreenHeight = pixelHeight / PixelScale;
+        // screens that do not scroll (the play screen) place their parts for the room there is
+        foreach (var arrange in _arrangers.Values) arrange(this);
     }
+
+    private readonly Dictionary<string, Action<UiRoot>> _arrangers = new(StringComparer.Ordinal);
+
+    /// <summary>Runs <paramref name="arrange"/> each time the tree is laid out, after the screen's size is known; a
+    /// second call with the same key replaces the first.</summary>
+    public void ArrangeWith(string key, Action<UiRoot> arrange) => _arrangers[key] = arrange;
 
     /// <summary>The window in pixels.</summary>
     public (int width, int height) WindowPixels => ((int)MathF.Round(ScreenWidth * PixelScale), (int)MathF.Round(ScreenHeight * PixelScale));
