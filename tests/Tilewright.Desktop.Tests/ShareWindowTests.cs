@@ -31,7 +31,11 @@ public class ShareWindowTests
         var script = Path.Combine(temp.Path, "share.txt");
         File.WriteAllText(script, $"wait 3\ndump {imported}\npress ExportButton_first\nwait 0.2\npaste {LevelShare.Code(SharedFirstPuzzle())}\nwait 0.2\ndump {asked}\nquit\n");
 
+        // the game reads the calendar while it runs: a run across midnight may show either day
+        static string Today() => DateOnly.FromDateTime(DateTime.Now).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var dayBefore = Today();
         var run = GameProcess.Run(true, "--user-dir", temp.Path, "--import", file, "--script", script);
+        var dayAfter = Today();
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.True(File.Exists(Path.Combine(temp.Path, "levels", "first.json")));
@@ -39,7 +43,7 @@ public class ShareWindowTests
         using var first = JsonDocument.Parse(File.ReadAllText(imported));
         Assert.Contains("3 × 3", first.RootElement.GetProperty("labels").GetProperty("MyLevelStatus_first").GetString());
         var daily = first.RootElement.GetProperty("state").GetProperty("Daily");
-        Assert.Equal(DateOnly.FromDateTime(DateTime.Now).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), daily.GetProperty("date").GetString());
+        Assert.Contains(daily.GetProperty("date").GetString(), new[] { dayBefore, dayAfter });
         Assert.Equal(0, daily.GetProperty("streak").GetInt32());
         using var second = JsonDocument.Parse(File.ReadAllText(asked));
         Assert.Contains("ReplaceLevelWindow", second.RootElement.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));

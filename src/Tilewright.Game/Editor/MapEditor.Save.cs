@@ -24,17 +24,17 @@ public sealed partial class MapEditor
     /// <summary>The save control: checks the name, asks before an existing level is replaced, then saves.</summary>
     public void SaveButton()
     {
-        var name = screen.Name.Text.Trim();
+        var name = Screen.Name.Text.Trim();
         if (LevelNames.Refusal(name) is { } why)
         {
             Say(why.key, why.fallback);
             return;
         }
-        if (store.Exists(name))
+        if (Store.Exists(name))
         {
             _pendingName = name;
-            screen.OverwriteText.Text = T("Overwrite Level Text", "A level is already saved under the name") + " \"" + name + "\"";
-            screen.Overwrite.Shown = true;
+            Screen.OverwriteText.Text = T("Overwrite Level Text", "A level is already saved under the name") + " \"" + name + "\"";
+            Screen.Overwrite.Shown = true;
             return;
         }
         saveScriptable(name);
@@ -42,7 +42,7 @@ public sealed partial class MapEditor
 
     private void ConfirmOverwrite(bool replace)
     {
-        screen.Overwrite.Shown = false;
+        Screen.Overwrite.Shown = false;
         var name = _pendingName;
         _pendingName = null;
         if (replace && name != null) saveScriptable(name);
@@ -54,15 +54,15 @@ public sealed partial class MapEditor
         var texts = makeMapStrings();
         try
         {
-            store.Save(name, MakeRecord(texts), texts);
+            Store.Save(name, MakeRecord(texts), texts);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Scene.Services.Log.Error($"the level \"{name}\" could not be saved in {store.Folder}: {e.Message}");
-            screen.Message.Text = T("Editor Save Failed", "The level could not be saved:") + " " + e.Message;
+            Scene.Services.Log.Error($"the level \"{name}\" could not be saved in {Store.Folder}: {e.Message}");
+            Screen.Message.Text = T("Editor Save Failed", "The level could not be saved:") + " " + e.Message;
             return false;
         }
-        screen.Message.Text = T("Editor Saved", "Saved:") + " " + name;
+        Screen.Message.Text = T("Editor Saved", "Saved:") + " " + name;
         return true;
     }
 
@@ -70,21 +70,21 @@ public sealed partial class MapEditor
     public void testLevel()
     {
         var texts = makeMapStrings();
-        var typed = screen.Name.Text.Trim();
+        var typed = Screen.Name.Text.Trim();
         var name = LevelNames.Refusal(typed) is null ? typed : TestName;
         var resources = new MemoryTextResources();
         foreach (var (resource, contents) in EditorLevelFiles.Files(name, MakeRecord(texts), texts)) resources.Texts[resource] = contents;
         try
         {
-            MapEditorLevel = LevelRecordReader.Load(name, resources, data);
+            MapEditorLevel = LevelRecordReader.Load(name, resources, Data);
         }
         catch (DataFileException e)
         {
-            screen.Message.Text = e.Message;
+            Screen.Message.Text = e.Message;
             return;
         }
         MapEditorLevel.MapResources = resources;
-        screen.Window.Shown = false;
+        Screen.Window.Shown = false;
         _GameMenu?.RunChallenceClick(MapEditorLevel);
     }
 
@@ -95,29 +95,29 @@ public sealed partial class MapEditor
         Open();
         try
         {
-            var level = store.Load(name);
-            var (world, building, turn) = store.Texts(level);
+            var level = Store.Load(name);
+            var (world, building, turn) = Store.Texts(level);
             var cells = MapReadBack.Read(name, level.width, world, building, turn);
             int sizeIndex = gridSize.IndexOf(level.width);
             if (sizeIndex < 0) throw new LevelLoadException(name, "width", 0, 0, $"the editor makes boards of {gridSize[0]} to {gridSize[^1]}");
-            screen.World.Value = level.buildingSet == "B" ? 1 : 0;
-            screen.Size.Value = sizeIndex;
+            Screen.World.Value = level.buildingSet == "B" ? 1 : 0;
+            Screen.Size.Value = sizeIndex;
             if (size_DropdownValue != sizeIndex) dropDownSizeChance();
             for (int i = 0; i < cells.Count; i++) currentGrid[i].Set(cells[i], PictureOf(cells[i]));
             var (goal, amount) = EditorLevelFiles.GoalOf(level);
-            screen.Goal.Value = (int)goal;
-            screen.Amount.Value = amount;
-            screen.Gold.Value = level.startGold;
-            screen.Name.Text = name;
+            Screen.Goal.Value = (int)goal;
+            Screen.Amount.Value = amount;
+            Screen.Gold.Value = level.startGold;
+            Screen.Name.Text = name;
             makeMapStrings();
             return true;
         }
         catch (Exception e) when (e is DataFileException or LevelLoadException or IOException or UnauthorizedAccessException)
         {
-            screen.Message.Text = T("Editor Load Failed", "The level could not be opened:") + " " + e.Message;
+            Screen.Message.Text = T("Editor Load Failed", "The level could not be opened:") + " " + e.Message;
             return false;
         }
     }
 
-    private void Say(string key, string fallback) => screen.Message.Text = T(key, fallback);
+    private void Say(string key, string fallback) => Screen.Message.Text = T(key, fallback);
 }

@@ -19,7 +19,7 @@ public static class MapEditorScene
         var sizes = Enumerable.Range(4, Math.Max(1, data.LargestGrid - 3)).Select(n => $"{n} × {n}").ToList();
         (string, string, string) Entry(PaletteEntry e) => (e.ButtonName, EditorPalette.Picture(data, e.Code, e.IsBuilding, "A"), e.Code.ToString());
         var screen = MapEditorScreen.Build(ui, sizes, EditorPalette.Terrain.Select(Entry).ToList(), EditorPalette.Buildings.Select(Entry).ToList());
-        var editor = session.Managers.AddComponent(new MapEditor { data = data, store = store, screen = screen, _GameMenu = session.GameMenu });
+        var editor = session.Managers.AddComponent(new MapEditor { Data = data, Store = store, Screen = screen, _GameMenu = session.GameMenu });
         ui.Find<UiButton>(MenuScreens.EditorButtonName)!.Clicked += editor.Open;
         // a pad has no keys to type the level's name with: its press on the field opens a keyboard on screen
         session.Scene.Focus.TextFieldOpenedByPad += field => OnScreenKeyboard.Open(ui, field);
@@ -29,11 +29,11 @@ public static class MapEditorScene
         if (gallery == null || card == null) return;
         var page = session.Managers.AddComponent(new MyLevelsPage
         {
-            store = store, screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor, _levelGalleryManager2 = gallery,
+            Store = store, Screen = MyLevelsScreen.Build(ui, card), _GameMenu = session.GameMenu, _MapEditor = editor, _levelGalleryManager2 = gallery,
         });
         gallery.OwnLevelsPage = page;
         // a file named on the command line is imported once, by the first main scene
-        page.importAtStart = director.Options.ImportFile;
+        page.ImportAtStart = director.Options.ImportFile;
         director.Options.ImportFile = null;
         screen.MyLevels.Clicked += () =>
         {

@@ -13,8 +13,8 @@ namespace Tilewright.Editor;
 /// </summary>
 public sealed class MyLevelsPage : Component, IGalleryPage
 {
-    public required LevelStore store { get; init; }
-    public required MyLevelsParts screen { get; init; }
+    public required LevelStore Store { get; init; }
+    public required MyLevelsParts Screen { get; init; }
     public GameMenu? _GameMenu;
     public MapEditor? _MapEditor;
     public levelGalleryManager2? _levelGalleryManager2;
@@ -23,12 +23,12 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     public string SubtitleKey => "My Levels Subtitle";
     public string GuideKey => "My Levels Guide";
 
-    public List<SavedLevel> levels = new();
-    public int firstShown;
+    public List<SavedLevel> Levels = new();
+    public int FirstShown;
     private string? _toDelete;
     private ImportedLevel? _toReplace;
     /// <summary>A level file given on the command line, imported once the page has started.</summary>
-    public string? importAtStart;
+    public string? ImportAtStart;
     private LevelProofs Proofs => new(Scene.Services.Preferences);
 
     public override void Start()
@@ -36,17 +36,17 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         _GameMenu ??= Scene.FindComponent<GameMenu>();
         _MapEditor ??= Scene.FindComponent<MapEditor>();
         _levelGalleryManager2 ??= Scene.FindComponent<levelGalleryManager2>();
-        screen.Previous.Clicked += () => Scroll(-MyLevelsScreen.RowsPerPage);
-        screen.Next.Clicked += () => Scroll(MyLevelsScreen.RowsPerPage);
-        screen.DeleteYes.Clicked += () => ConfirmDelete(true);
-        screen.DeleteNo.Clicked += () => ConfirmDelete(false);
-        screen.Import.Clicked += () => ImportCode(Scene.Services.Clipboard.Text ?? "");
-        screen.ReplaceYes.Clicked += () => ConfirmReplace(true);
-        screen.ReplaceNo.Clicked += () => ConfirmReplace(false);
+        Screen.Previous.Clicked += () => Scroll(-MyLevelsScreen.RowsPerPage);
+        Screen.Next.Clicked += () => Scroll(MyLevelsScreen.RowsPerPage);
+        Screen.DeleteYes.Clicked += () => ConfirmDelete(true);
+        Screen.DeleteNo.Clicked += () => ConfirmDelete(false);
+        Screen.Import.Clicked += () => ImportCode(Scene.Services.Clipboard.Text ?? "");
+        Screen.ReplaceYes.Clicked += () => ConfirmReplace(true);
+        Screen.ReplaceNo.Clicked += () => ConfirmReplace(false);
         StartRoutine(ProveInBackground());
-        if (importAtStart is { } file)
+        if (ImportAtStart is { } file)
         {
-            importAtStart = null;
+            ImportAtStart = null;
             OpenPage();
             ImportFile(file);
         }
@@ -57,16 +57,16 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         // a file dropped anywhere on the window is a level to import: the page opens to show how it went
         foreach (var file in Scene.Input.DroppedFiles.ToList())
         {
-            if (!screen.Page.IsShown) OpenPage();
+            if (!Screen.Page.IsShown) OpenPage();
             ImportFile(file);
         }
-        if (screen.Page.IsShown && !screen.DeleteQuestion.Shown && !screen.ReplaceQuestion.Shown && Scene.Input.WasPressed("Ctrl+V"))
+        if (Screen.Page.IsShown && !Screen.DeleteQuestion.Shown && !Screen.ReplaceQuestion.Shown && Scene.Input.WasPressed("Ctrl+V"))
             ImportCode(Scene.Services.Clipboard.Text ?? "");
     }
 
     public void Show(bool shown)
     {
-        screen.Page.Shown = shown;
+        Screen.Page.Shown = shown;
         if (shown) Refresh();
     }
 
@@ -80,15 +80,15 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     /// <summary>Reads the folder again and fills the rows.</summary>
     public void Refresh()
     {
-        levels = store.List();
+        Levels = Store.List();
         _prints.Clear();
-        foreach (var saved in levels.Where(l => !l.IsBroken))
+        foreach (var saved in Levels.Where(l => !l.IsBroken))
             if (PrintOf(saved.Name) is { } print) _prints[saved.Name] = print;
-        firstShown = Math.Clamp(firstShown, 0, Math.Max(0, levels.Count - 1) / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage);
-        screen.List.ClearChildren();
-        foreach (var saved in levels.Skip(firstShown).Take(MyLevelsScreen.RowsPerPage))
+        FirstShown = Math.Clamp(FirstShown, 0, Math.Max(0, Levels.Count - 1) / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage);
+        Screen.List.ClearChildren();
+        foreach (var saved in Levels.Skip(FirstShown).Take(MyLevelsScreen.RowsPerPage))
         {
-            var row = MyLevelsScreen.Row(screen.List, saved.Name);
+            var row = MyLevelsScreen.Row(Screen.List, saved.Name);
             if (saved.IsBroken)
             {
                 row.Status.Text = T("My Level Broken", "Cannot be played:") + " " + saved.Problem;
@@ -113,9 +113,9 @@ public sealed class MyLevelsPage : Component, IGalleryPage
                 row.Status.Colour = new Platform.Ui.Rgba(200, 72, 64);
             }
         }
-        screen.Empty.Shown = levels.Count == 0;
-        screen.Previous.Shown = firstShown > 0;
-        screen.Next.Shown = firstShown + MyLevelsScreen.RowsPerPage < levels.Count;
+        Screen.Empty.Shown = Levels.Count == 0;
+        Screen.Previous.Shown = FirstShown > 0;
+        Screen.Next.Shown = FirstShown + MyLevelsScreen.RowsPerPage < Levels.Count;
     }
 
     /// <summary>Plays a saved level outside the gallery's sets, read afresh from its files.</summary>
@@ -123,7 +123,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         try
         {
-            _GameMenu?.RunChallenceClick(store.Load(name));
+            _GameMenu?.RunChallenceClick(Store.Load(name));
         }
         catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
         {
@@ -143,22 +143,22 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     private void AskDelete(string name)
     {
         _toDelete = name;
-        screen.DeleteText.Text = "\"" + name + "\"";
-        screen.DeleteQuestion.Shown = true;
+        Screen.DeleteText.Text = "\"" + name + "\"";
+        Screen.DeleteQuestion.Shown = true;
     }
 
     private (string name, string problem)? _deleteProblem;
 
     private void ConfirmDelete(bool delete)
     {
-        screen.DeleteQuestion.Shown = false;
+        Screen.DeleteQuestion.Shown = false;
         var name = _toDelete;
         _toDelete = null;
         if (!delete || name == null) return;
         _deleteProblem = null;
         try
         {
-            store.Delete(name);
+            Store.Delete(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,9 +174,9 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         try
         {
-            var (record, texts) = store.Shared(name);
+            var (record, texts) = Store.Shared(name);
             var document = LevelShare.Document(name, record, texts);
-            var path = store.Export(name, document);
+            var path = Store.Export(name, document);
             Scene.Services.Clipboard.Text = LevelShare.Code(document);
             Say(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 T("Level Exported", "Saved as {0}. Its code is on the clipboard: paste it to share the level."), path), Screens.Theme.Success);
@@ -191,7 +191,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     /// <summary>Imports a level from a shared file (dropped onto the window, or named on the command line).</summary>
     public void ImportFile(string path)
     {
-        try { Import(LevelShare.Read(LevelShare.ReadFile(path), store.Data, Path.GetFileName(path))); }
+        try { Import(LevelShare.Read(LevelShare.ReadFile(path), Store.Data, Path.GetFileName(path))); }
         catch (LevelImportException e) { Refuse(e); }
     }
 
@@ -203,7 +203,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
             Say(T("Import How", "Copy a level's code and press Ctrl+V here (or Import), or drop a .tilewright-level file onto the window."), Screens.Theme.Muted);
             return;
         }
-        try { Import(LevelShare.Read(LevelShare.DocumentOfCode(code), store.Data, "the code")); }
+        try { Import(LevelShare.Read(LevelShare.DocumentOfCode(code), Store.Data, "the code")); }
         catch (LevelImportException e) { Refuse(e); }
     }
 
@@ -216,12 +216,12 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     private void Import(ImportedLevel level)
     {
         // a level of the same name is never replaced without asking
-        if (store.Exists(level.Name))
+        if (Store.Exists(level.Name))
         {
             _toReplace = level;
-            screen.ReplaceText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Screen.ReplaceText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 T("Replace Level Text", "You already have a level named \"{0}\". Replace it with the one you import?"), level.Name);
-            screen.ReplaceQuestion.Shown = true;
+            Screen.ReplaceQuestion.Shown = true;
             return;
         }
         Save(level);
@@ -229,7 +229,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
 
     private void ConfirmReplace(bool replace)
     {
-        screen.ReplaceQuestion.Shown = false;
+        Screen.ReplaceQuestion.Shown = false;
         var level = _toReplace;
         _toReplace = null;
         if (level == null) return;
@@ -241,7 +241,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         try
         {
-            store.Save(level.Name, level.Record, level.Texts);
+            Store.Save(level.Name, level.Record, level.Texts);
             Proofs.Forget(level.Name);
             Say(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 T("Level Imported", "\"{0}\" was imported. The solver checks in the background whether it can be won."), level.Name), Screens.Theme.Success);
@@ -251,15 +251,15 @@ public sealed class MyLevelsPage : Component, IGalleryPage
             Scene.Services.Log.Error($"the imported level \"{level.Name}\" could not be saved: {e.Message}");
             Say(T("Level Not Saved", "The level could not be saved:") + " " + e.Message, Screens.Theme.Danger);
         }
-        var index = store.List().FindIndex(l => l.Name == level.Name);
-        if (index >= 0) firstShown = index / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage;
+        var index = Store.List().FindIndex(l => l.Name == level.Name);
+        if (index >= 0) FirstShown = index / MyLevelsScreen.RowsPerPage * MyLevelsScreen.RowsPerPage;
         Refresh();
     }
 
     private void Say(string text, Platform.Ui.Rgba colour)
     {
-        screen.Message.Text = text;
-        screen.Message.Colour = colour;
+        Screen.Message.Text = text;
+        Screen.Message.Colour = colour;
     }
 
     /// <summary>The solver's word on a level's files as the list last read them, or null while it has not judged them.</summary>
@@ -272,7 +272,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
     {
         try
         {
-            var (record, texts) = store.Shared(name);
+            var (record, texts) = Store.Shared(name);
             return LevelProofs.Print(LevelShare.Document(name, record, texts));
         }
         catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
@@ -289,14 +289,14 @@ public sealed class MyLevelsPage : Component, IGalleryPage
         while (true)
         {
             yield return Wait.ForSeconds(0.25f);
-            if (!screen.Page.IsShown) continue;
-            var next = levels.FirstOrDefault(l => _prints.ContainsKey(l.Name) && ProofOf(l.Name) == null);
+            if (!Screen.Page.IsShown) continue;
+            var next = Levels.FirstOrDefault(l => _prints.ContainsKey(l.Name) && ProofOf(l.Name) == null);
             if (next == null) continue;
             string name = next.Name;
             ProofJob job;
             try
             {
-                job = new ProofJob(store.Load(name), _prints[name]);
+                job = new ProofJob(Store.Load(name), _prints[name]);
             }
             catch (Exception e) when (e is Data.DataFileException or Level.LevelLoadException or IOException or UnauthorizedAccessException)
             {
@@ -314,7 +314,7 @@ public sealed class MyLevelsPage : Component, IGalleryPage
 
     private void Scroll(int by)
     {
-        firstShown = Math.Max(0, firstShown + by);
+        FirstShown = Math.Max(0, FirstShown + by);
         Refresh();
     }
 

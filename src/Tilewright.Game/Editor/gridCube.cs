@@ -6,7 +6,7 @@ namespace Tilewright.Editor;
 public sealed class gridCube
 {
     public required MapEditor _MapEditor { get; init; }
-    public required UiButton button { get; init; }
+    public required UiButton Button { get; init; }
     public required UiImage thisImage { get; init; }
     public string thisString = "0";
     /// <summary>The turn digit written to the turn map.</summary>

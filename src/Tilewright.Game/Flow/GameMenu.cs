@@ -164,9 +164,12 @@ public sealed partial class GameMenu : Component
         // a met goal clears its text: the level view's goal line then steps back rather than show an empty bar
         else if (levelGoal is { Text.Length: 0, Parent: { Name: "GoalLine" } line }) line.Shown = false;
         CoverLevelView();
+        FitMenuCard();
         // the version stands in the menu's corner only while no window covers the menu, whose corners it would peek from under
         _menuVersion ??= menuWindow?.Descendants().FirstOrDefault(e => e.Name == "MenuVersion");
-        if (_menuVersion != null) _menuVersion.Shown = Scene.Ui.TopModal() == null;
+        // nor while the menu card, widened for a large interface size, reaches its corner
+        if (_menuVersion != null)
+            _menuVersion.Shown = Scene.Ui.TopModal() == null && !(MainMenuScreen is { Card: var card } && Scene.Ui.RectOf(card).Overlaps(Scene.Ui.RectOf(_menuVersion)));
         if (Scene.ActionPressed(ControlActions.Pause)) EscapePressed();
         MenuKeysPressed();
         if (SaveErrorNotice != null) SaveErrorNotice.Shown = Preferences is FilePreferences { WriteError: not null };
@@ -355,11 +358,8 @@ public sealed partial class GameMenu : Component
     private void FitMenuCard()
     {
         Theme.Show(MainMenuOnly, !HasLevel);
-        if (MainMenuScreen is not { Card: var menuCard, Column: var menuColumn }) return;
-        int shown = menuColumn.Children.Count(c => c.Shown);
-        int rows = (shown + menuColumn.Columns - 1) / Math.Max(1, menuColumn.Columns);
-        menuColumn.Height = rows * (menuColumn.CellHeight + menuColumn.Spacing);
-        menuCard.Height = menuColumn.Y + menuColumn.Height + 24;
+        if (MainMenuScreen is not { } menu) return;
+        MenuCardFit.Fit(menu.Card, menu.Column, Scene.Ui.ScreenWidth, Scene.Ui.ScreenHeight);
     }
 
     /// <summary>One title on the card: the logo over the main menu, "Paused" over a loaded level (a run's too).</summary>

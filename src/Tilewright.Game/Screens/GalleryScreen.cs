@@ -71,6 +71,8 @@ public static class GalleryScreen
         Theme.Keyed(back, "Back", "Back");
         var next = Theme.Button("GalleryNextButton", "Next", Anchor.BottomRight, -30, -22, 160, 52, Theme.Primary);
         Theme.Keyed(next, "Next", "Next");
+        // at a large interface size the card scrolls; closing and paging stay at the screen's edges meanwhile
+        close.StaysInView = back.StaysInView = next.StaysInView = true;
         card.Add(back);
         card.Add(next);
 

@@ -35,14 +35,14 @@ public static class PlayLayout
 
         Put(ui, "HappinessMeter", folded, Anchor.TopRight, -Margin, SecondRow);
         Put(ui, "GoalLine", folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
-        Put(ui, "LevelGoal", folded, Anchor.Centre, 14, 0, goalWidth - 70);
+        foreach (var goal in Named(ui, "LevelGoal")) Narrow(goal, folded, goalWidth - 70);
         Put(ui, "GoalPanel", folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
         // the tutorial's goal card is taller: its puzzle's buttons go under it
         float row = ButtonRow;
         if (ui.Find(TutorialGoal) is { } lesson)
         {
             Put(ui, TutorialGoal, folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
-            foreach (var label in new[] { "LevelObjectiveText", "BuildingName" }) Put(ui, label, folded, Anchor.TopLeft, 84, label == "BuildingName" ? 46 : 8, goalWidth - 96);
+            foreach (var label in lesson.Children.OfType<UiLabel>()) Narrow(label, folded, goalWidth - label.X - 12);
             if (folded && lesson.IsShown) row = SecondRow + lesson.Height + RowGap;
         }
 
@@ -80,8 +80,10 @@ public static class PlayLayout
         // the room these folded rows need: the interface grows no further than leaves it
         float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
         float right = belowMeter + 46 + RowGap + RightPanels(ui);
+        // (where even they do not fit, the screen keeps the full room its own places fit)
+        float tallest = MathF.Max(left, right);
         if (ui.Find("ResourceBar") is { } resources)
-            resources.NeedsRoom = (resources.Width + 2 * Margin, MathF.Max(left, right));
+            resources.NeedsRoom = tallest > PlayScreen.PlayRoom.Height ? PlayScreen.PlayRoom : (resources.Width + 2 * Margin, tallest);
 
         // while the guide speaks its bubble reaches down beside the bar, which then starts right of the column
         bool speaking = new[] { "GuideSpeech", "GuideBuildingInfo" }.Any(n => ui.Find(n) is { IsShown: true });
@@ -162,6 +164,21 @@ public static class PlayLayout
                 (e.Anchor, e.X, e.Y, e.Width, e.Height) = (home.Anchor, home.X, home.Y, home.Width, home.Height);
                 Home.Remove(e);
             }
+        }
+    }
+
+    /// <summary>Gives <paramref name="e"/> that width in the folded rows, its own one in the full room.</summary>
+    private static void Narrow(UiElement e, bool folded, float width)
+    {
+        if (folded)
+        {
+            if (!Home.TryGetValue(e, out var home)) Home.Add(e, home = new Place(e.Anchor, e.X, e.Y, e.Width, e.Height));
+            e.Width = MathF.Min(home.Width, width);
+        }
+        else if (Home.TryGetValue(e, out var home))
+        {
+            e.Width = home.Width;
+            Home.Remove(e);
         }
     }
 

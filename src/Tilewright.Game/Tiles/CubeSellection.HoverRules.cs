@@ -37,8 +37,8 @@ public sealed partial class CubeSellection
             Rules = Rules,
         });
 
-        foreach (var (tile, icon, gold) in estimate.Icons)
-            tile.neighborgReactionGraphic(icon, false, icon is 3 or 7 ? gold : MoodChange(tile, chosen.CubeClass));
+        foreach (var (tile, icon, amount) in estimate.Icons)
+            tile.neighborgReactionGraphic(icon, false, icon is 3 or 5 or 7 ? amount : MoodChange(tile, chosen.CubeClass));
         if (hoverObject != null) ResourcePreview?.AttachReaction(hoverObject, chosen);
         if (!gm.cityChallance)
             ResourcePreview?.updateUI(estimate.Energy, estimate.Food, estimate.Gold, estimate.Population,

@@ -39,9 +39,9 @@ public sealed partial class CubeSellection
             case 3: SetIcon(graphic, Signs.GoldSign, Rgba.Yellow); ShowNonZero(graphic, amount); break;
             case 4: SetIcon(graphic, Signs.NoEnergySign, Rgba.Yellow); ShowNonZero(graphic, amount); break;
             case 5:
+                // the food the farm loses
                 SetIcon(graphic, Signs.farmSign, Rgba.Red);
-                graphic.amount.Text = "1";
-                graphic.minOrPlus.Text = "-";
+                ShowNonZero(graphic, -MathF.Abs(amount));
                 break;
             case 6: SetIcon(graphic, Signs.NoEnergySign, Rgba.Red); ShowNonZero(graphic, -MathF.Abs(amount)); break;
             case 7: SetIcon(graphic, Signs.GoldSign, Rgba.Red); ShowNonZero(graphic, -MathF.Abs(amount)); break;

@@ -32,4 +32,4 @@ public sealed record PreviewInputs
 
 /// <summary>The five estimated changes of a build and the icons to show over the neighbours.</summary>
 public sealed record PreviewChanges(float Energy, float Food, float Gold, float Population, float Happiness,
-    IReadOnlyList<(CubeSellection Tile, int Icon, float Gold)> Icons);
+    IReadOnlyList<(CubeSellection Tile, int Icon, float Amount)> Icons);

@@ -89,7 +89,7 @@ public sealed class MadeUpKindTests
         game.Build(MillEntry, 2, 2);
         Assert.Equal("Mill", game.Tile(2, 2).CubeClass);
 
-        // the recount takes the class's three energy; the build's sign is the gold it earns
+        // the recount takes the class's three energy
         Assert.Equal(energy - 3, game.GameManager.currentEnergy);
 
         // its neighbour group: no park beside it, and no mill beside a park
@@ -106,6 +106,8 @@ public sealed class MadeUpKindTests
         game.Tap(0, 1);
         game.Tap(0, 1);
         Assert.Equal(("", "Too close to town buildings"), (game.Tile(0, 1).CubeClass, Refusal(game)));
+
+        // the build's sign is the gold it earns
         var sign = newBuild.Show(game.Scene, game.GameManager.buildGraphic, default, 5);
         game.GameManager.SetupBuildGraphic(sign, "Old Mill", false, false, 3);
         Assert.Equal(("+", "3", game.GameManager.GoldSign), (sign.minOrPlus.Text, sign.amount.Text, sign.icon.Picture));

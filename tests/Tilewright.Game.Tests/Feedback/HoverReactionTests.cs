@@ -30,6 +30,9 @@ public sealed class HoverReactionTests
     {
         var f = PlantBesideHouseAndFarm(challenge: false);
         Assert.Equal(new[] { ("Farm", f.GameManager.farmSign), ("House", f.GameManager.SadSign) }, IconsOverNeighbours(f));
+        // the farm's sign counts the food it loses, as the food total below does
+        var farmSign = newBuild.All(f.Scene).Single(g => Over(f, g) == "Farm");
+        Assert.Equal("-2", farmSign.minOrPlus.Text + farmSign.amount.Text);
         float energy = f.GameManager.currentEnergy;
         Assert.Equal(GameManagerNum(energy) + " +10", f.GameManager.energyText!.Text);
         Assert.Equal(GameManagerNum(f.GameManager.currentFood) + "-2", f.GameManager.FoodText!.Text);

@@ -25,9 +25,11 @@ public sealed partial class GameHarness
     public const float PlayFrame = 0.05f;
     public static string DataFolder => Path.Combine(AppContext.BaseDirectory, "data");
 
-    private static GameData? _data;
+    // one copy for every test thread: tests that start side by side must not each read their own and then compare
+    // templates of one copy with another's
+    private static readonly Lazy<GameData> s_data = new(() => TemplateFactory.Load(new FileTextResources(DataFolder)));
     /// <summary>Templates and tables of the shipped data, read once for all tests.</summary>
-    public static GameData Data => _data ??= TemplateFactory.Load(new FileTextResources(DataFolder));
+    public static GameData Data => s_data.Value;
 
     private readonly PlaySession? _session;
     private readonly HeadlessHost _host;

@@ -49,13 +49,48 @@ public class OverlayLayoutTests
             {
                 ui.ScrollIntoView(button);
                 var r = ui.RectOf(button);
-                float cx = r.X + r.Width / 2, cy = r.Y + r.Height / 2;
-                Assert.True(cx >= 0 && cy >= 0 && cx <= ui.ScreenWidth && cy <= ui.ScreenHeight,
+                // the whole control, give or take a rounding
+                Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= ui.ScreenWidth + 0.5f && r.Y + r.Height <= ui.ScreenHeight + 0.5f,
                     $"{screen} at {width}×{height}: {button.Name} stays out of the window at {r}");
             }
         }
 
         private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+    }
+
+    /// <summary>The main menu as the program composes it (tutorial, runs, hints, editor and daily puzzle all join it,
+    /// so it holds the most buttons) and its pause menu over a level: every button is in reach at every size.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_whole_main_menu_and_the_pause_menu_keep_every_button_in_the_window(int width, int height, float scale)
+    {
+        var folder = Directory.CreateTempSubdirectory("tilewright-menu-").FullName;
+        try
+        {
+            var preferences = new Tilewright.Platform.MemoryPreferences();
+            preferences.SetString(Tilewright.Flow.PreferenceKeys.Language, "EN");
+            var service = new Tilewright.Services.LocalGameServices(null, new Tilewright.Platform.MemoryLog(), () => new DateOnly(2026, 12, 23), "Tester");
+            var game = GameHarness.Game(preferences, fromStartUp: false, tutorial: true, runs: service, hints: true, userDir: folder, daily: true);
+            Sized(game, width, height, scale);
+            var walk = new Walk(game, width, height);
+            game.Run(2f);
+            foreach (var name in new[] { "QuitButton", "PlayButton", Tilewright.Screens.MenuScreens.EditorButtonName, "TutorialButton", "RunButton" })
+                Assert.True(game.Shown(name), $"the menu lacks {name}");
+            walk.Check("whole menu");
+
+            var world = game.Gallery.CityALevels;
+            game.Menu.levelGalleryClick(world[0], 0, world.Count);
+            game.WaitForLevel();
+            game.Run(2f);
+            game.Press("PauseButton");
+            game.Run(1f);
+            Assert.True(game.Shown("ResumeButton"));
+            walk.Check("pause of the whole menu");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>A build ("menu index:x,z") with only a moment after it, while its signs still float.</summary>
@@ -99,6 +134,14 @@ public class OverlayLayoutTests
         for (int page = 0; page < 30; page++)
         {
             walk.Check("gallery page " + page);
+            // however far the card has been scrolled, closing and paging need no scrolling first
+            foreach (var name in new[] { "GalleryCloseButton", "GalleryBackButton", "GalleryNextButton" })
+                if (game.Ui.Find(name) is UiButton { IsShown: true } control)
+                {
+                    var r = game.Ui.RectOf(control);
+                    Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= game.Ui.ScreenWidth && r.Y + r.Height <= game.Ui.ScreenHeight,
+                        $"gallery page {page} at {width}×{height}: {name} needs scrolling, at {r}");
+                }
             if (game.Ui.Find("GalleryNextButton") is not UiButton { IsShown: true, Interactable: true }) break;
             game.Press("GalleryNextButton");
         }

@@ -23,7 +23,7 @@ public class ReactionTests
         { 2, "icon:sad", "white", "0", "" },
         { 3, "icon:gold", "yellow", "", "" },
         { 4, "icon:power", "yellow", "", "" },
-        { 5, "icon:food", "red", "1", "-" },
+        { 5, "icon:food", "red", "", "" },
         { 6, "icon:power", "red", "", "" },
         { 7, "icon:gold", "red", "", "" },
         { 8, "icon:connection", "yellow", "", "" },

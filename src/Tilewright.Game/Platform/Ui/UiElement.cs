@@ -48,6 +48,9 @@ public abstract class UiElement
     /// player can press. It moves to the first of <see cref="OtherPlaces"/> that is clear, else it is not drawn
     /// until its place clears (see <see cref="UiRoot.KeepOverlaysClear"/>).</summary>
     public bool GivesWay { get; set; }
+    /// <summary>A control of a scrolling window that the player always needs (close, paging): it stays at the edge of
+    /// the screen while the rest of its card scrolls past.</summary>
+    public bool StaysInView { get; set; }
     /// <summary>Where an element that gives way may stand instead of its own place, tried in order.</summary>
     public List<(Anchor Anchor, float X, float Y)> OtherPlaces { get; } = new();
     /// <summary>True while the element gives way and no place of it is clear.</summary>

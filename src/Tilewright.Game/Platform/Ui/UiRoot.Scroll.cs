@@ -26,6 +26,17 @@ public sealed partial class UiRoot
         return new UiRect(x, y, placed.Width, placed.Height);
     }
 
+    // a control that stays in view slides back from past the screen's edge to the scrolling margin
+    private UiRect KeptInView(UiRect r)
+    {
+        float x = Math.Clamp(r.X, ScrollMargin, MathF.Max(ScrollMargin, ScreenWidth - ScrollMargin - r.Width));
+        float y = Math.Clamp(r.Y, ScrollMargin, MathF.Max(ScrollMargin, ScreenHeight - ScrollMargin - r.Height));
+        // one that already lies inside keeps its own place
+        if (r.X >= 0 && r.X + r.Width <= ScreenWidth) x = r.X;
+        if (r.Y >= 0 && r.Y + r.Height <= ScreenHeight) y = r.Y;
+        return new UiRect(x, y, r.Width, r.Height);
+    }
+
     /// <summary>The shown modal window drawn on top, or null.</summary>
     public UiElement? TopModal()
     {

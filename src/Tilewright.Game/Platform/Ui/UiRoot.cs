@@ -98,7 +98,8 @@ public sealed partial class UiRoot : UiPanel
     {
         var placed = PlacedRect(e);
         // a window's card taller or wider than the screen scrolls inside it
-        return e.Parent is { Modal: true } window && e.WorldAnchor == null ? Scrolled(window, placed) : placed;
+        if (e.Parent is { Modal: true } window && e.WorldAnchor == null) placed = Scrolled(window, placed);
+        return e.StaysInView ? KeptInView(placed) : placed;
     }
 
     private UiRect PlacedRect(UiElement e)
