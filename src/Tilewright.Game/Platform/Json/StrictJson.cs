@@ -143,7 +143,7 @@ public static class StrictJson
         return 0;
     }
 
-    /// <summary>The UTF-16 unit of a "\uXXXX" escape starting at <paramref name="at"/>, or null.</summary>
+    /// <summary>The UTF-16 unit of a backslash-u escape (four hex digits) starting at <paramref name="at"/>, or null.</summary>
     private static char? Escaped(string json, int at) =>
         at + 5 < json.Length && json[at] == '\\' && json[at + 1] == 'u'
         && ushort.TryParse(json.AsSpan(at + 2, 4), System.Globalization.NumberStyles.AllowHexSpecifier, null, out var unit)
