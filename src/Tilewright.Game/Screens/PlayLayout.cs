@@ -8,7 +8,8 @@ namespace Tilewright.Screens;
 /// The play screen does not scroll: in less room than <see cref="PlayScreen.PlayRoom"/> (a larger interface size) its
 /// parts fold into more rows — the happiness meter goes under the resource bar beside the goal line, pause, restart,
 /// undo and hint share a row under them, the guide's column takes what is left above the build menu — and the build
-/// menu shows its entries a page at a time. In the full room every part stands in its own place again.
+/// menu shows its entries a page at a time, the side panels' entries joining the bar as its last cards. In the full
+/// room every part stands in its own place again.
 /// </summary>
 public static class PlayLayout
 {
@@ -28,7 +29,11 @@ public static class PlayLayout
     public static void Arrange(UiRoot ui, Camera? camera)
     {
         float w = ui.ScreenWidth, h = ui.ScreenHeight;
-        bool folded = w < PlayScreen.PlayRoom.Width - 0.5f || h < PlayScreen.PlayRoom.Height - 0.5f;
+        // side panels beside the bar need the bar's width and theirs; in the folded rows their entries join the bar
+        bool sides = PlayScreen.SidePanelsInUse(ui);
+        bool folded = w < PlayScreen.PlayRoom.Width - 0.5f || h < PlayScreen.PlayRoom.Height - 0.5f
+                      || (sides && w < PlayScreen.SideBySideWidth(ui) - 0.5f);
+        PlayScreen.JoinBar(ui, folded && sides);
         var meter = ui.Find("HappinessMeter");
         float meterWidth = meter?.Width ?? 330;
         float goalWidth = MathF.Min(560, w - 2 * Margin - meterWidth - RowGap);
@@ -77,7 +82,8 @@ public static class PlayLayout
         foreach (var bubble in new[] { "GuideSpeech", "GuideBuildingInfo" })
             Put(ui, bubble, folded, Anchor.TopLeft, 0, 0, column, MathF.Min(196, guideHeight - figureH - 6));
 
-        // the room these folded rows need: the interface grows no further than leaves it
+        // the room these folded rows need: the interface grows no further than leaves it (a safety net: every shipped
+        // level fits the largest interface size)
         float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
         float right = belowMeter + 46 + RowGap + RightPanels(ui);
         // (where even they do not fit, the screen keeps the full room its own places fit)

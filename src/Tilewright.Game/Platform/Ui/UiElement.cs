@@ -40,7 +40,8 @@ public abstract class UiElement
     /// <summary>A cell of a paged grid that stands on another page than the one shown.</summary>
     public bool PagedOut { get; internal set; }
     /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
-    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    /// no-mercy run) or the screen's layout has moved its contents elsewhere (a side panel whose entries joined the
+    /// paged bar): the many paths that show a screen's controls need not each know the mode or the layout.</summary>
     public bool Withheld { get; set; }
     /// <summary>Shown as its owner asks, before <see cref="Withheld"/> and <see cref="GaveWay"/> are heard.</summary>
     public bool ShownByOwner => _shown;
