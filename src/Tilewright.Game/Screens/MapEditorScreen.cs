@@ -20,6 +20,8 @@ public static class MapEditorScreen
         card.Add(LocalisedUi.Keyed(Theme.Label("MapEditorTitle", "", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, Theme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(Theme.Button("EditorCloseButton", "", Anchor.TopRight, -16, 14, 44, 44, Theme.Secondary));
         close.Text = "×";
+        // at a large interface size the card scrolls; closing stays at the screen's corner meanwhile
+        close.StaysInView = true;
         window.EscapeButton = close;
         var myLevels = card.Add(LocalisedUi.Keyed(Theme.Button("MyLevelsButton", "", Anchor.TopRight, -72, 14, 170, 44, Theme.Secondary), "My Levels", "My levels"));
 
