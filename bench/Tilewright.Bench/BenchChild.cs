@@ -10,7 +10,7 @@ public static class BenchChild
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         if (self.EndsWith("dotnet", StringComparison.Ordinal) || self.EndsWith("dotnet.exe", StringComparison.Ordinal))
-            info.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tilewright.Bench.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         return info;
     }
