@@ -52,7 +52,17 @@ public class OverlayLayoutTests
                 // the whole control, give or take a rounding
                 Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= ui.ScreenWidth + 0.5f && r.Y + r.Height <= ui.ScreenHeight + 0.5f,
                     $"{screen} at {width}×{height}: {button.Name} stays out of the window at {r}");
+                // and nothing lies over its middle
+                var hit = ui.HitTest(r.X + r.Width / 2, r.Y + r.Height / 2);
+                Assert.True(Within(hit, button), $"{screen} at {width}×{height}: {button.Name} at {r} is covered by {hit?.Name ?? "nothing that takes the click"}");
             }
+        }
+
+        private static bool Within(UiElement? hit, UiElement button)
+        {
+            for (var e = hit; e != null; e = e.Parent)
+                if (ReferenceEquals(e, button)) return true;
+            return false;
         }
 
         private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
