@@ -48,6 +48,8 @@ public class WindowWalkTests
         // the editor, empty and with a painted board, its question before a level is replaced, and its test play
         game.Press(Tilewright.Screens.MenuScreens.EditorButtonName);
         walk.Check("editor");
+        // in less width its palettes stand under the board: the card scrolls down, never across
+        Assert.Equal(0f, game.Ui.ScrollRange(game.Element("MapEditorWindow")).X);
         game.Paint("Palette_Terrain_1", "Cell_0_0", "Cell_1_0");
         game.Paint("Palette_Building_1", "Cell_2_2");
         walk.Check("editor painted");
