@@ -176,5 +176,9 @@ public sealed class WindowGame : IDisposable
         return null;
     }
 
-    public void Dispose() => _audio.Dispose();
+    public void Dispose()
+    {
+        _input.Dispose();
+        _audio.Dispose();
+    }
 }
