@@ -192,5 +192,9 @@ public sealed class WindowGame : IDisposable
         return null;
     }
 
-    public void Dispose() => _audio.Dispose();
+    public void Dispose()
+    {
+        _input.Dispose();
+        _audio.Dispose();
+    }
 }

@@ -15,7 +15,7 @@ public static class PlayLayout
 {
     public const string PreviousPage = "BuildMenuPrevious", NextPage = "BuildMenuNext";
 
-    private const string TutorialGoal = "AvatarLevelTextBlock", RunScore = "CityRunScore", GiveUp = "GiveUpButton";
+    private const string TutorialGoal = "AvatarLevelTextBlock", TutorialGuide = "AvatarTextBlock", RunScore = "CityRunScore", GiveUp = "GiveUpButton";
     private const float Margin = 12, RowGap = 8, SecondRow = 78, ButtonRow = 134;
 
     // each moved part's own place, kept while it stands in the folded one
@@ -49,6 +49,14 @@ public static class PlayLayout
             Put(ui, TutorialGoal, folded, Anchor.TopLeft, Margin, SecondRow, goalWidth);
             foreach (var label in lesson.Children.OfType<UiLabel>()) Narrow(label, folded, goalWidth - label.X - 12);
             if (folded && lesson.IsShown) row = SecondRow + lesson.Height + RowGap;
+        }
+
+        // the tutorial's guide card keeps a margin from the window's sides, its words wrapping in what is left
+        if (ui.Find(TutorialGuide) is { } guideCard)
+        {
+            float own = Home.TryGetValue(guideCard, out var home) ? home.Width : guideCard.Width;
+            Put(ui, TutorialGuide, folded, Anchor.Bottom, 0, guideCard.Y, MathF.Min(own, w - 2 * Margin));
+            foreach (var label in guideCard.Children.OfType<UiLabel>()) Narrow(label, folded, guideCard.Width - label.X - 20);
         }
 
         // one row of the buttons a player presses most, under the goal line

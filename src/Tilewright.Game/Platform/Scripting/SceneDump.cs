@@ -15,6 +15,7 @@ public static class SceneDump
         var panels = new List<string>();
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
+        var toggles = new Dictionary<string, object>();
         var panelRects = new Dictionary<string, object>();
         var imageRects = new Dictionary<string, object>();
         var overlays = new List<object>();
@@ -31,6 +32,12 @@ public static class SceneDump
                     buttons.TryAdd(e.Name, new Dictionary<string, object>
                     {
                         ["text"] = button.Text, ["interactable"] = button.Interactable, ["rect"] = Rect(ui, e),
+                    });
+                    break;
+                case UiToggle toggle:
+                    toggles.TryAdd(e.Name, new Dictionary<string, object>
+                    {
+                        ["on"] = toggle.IsOn, ["interactable"] = toggle.Interactable, ["rect"] = Rect(ui, e),
                     });
                     break;
                 case UiImage:
@@ -72,6 +79,7 @@ public static class SceneDump
             ["imageRects"] = imageRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
+            ["toggles"] = toggles,
             ["overlays"] = overlays,
             ["objects"] = objects,
             ["state"] = state,
