@@ -15,8 +15,8 @@ public static class BareWindow
 
     /// <summary>The bare window's peak resident set in MB, measured in a process of its own.</summary>
     public static double PeakMb((int w, int h) size, bool msaa, bool uncapped) =>
-        BenchChild.Value(BenchChild.Lines([Command, size.w.ToString(CultureInfo.InvariantCulture), size.h.ToString(CultureInfo.InvariantCulture),
-            msaa ? "msaa" : "plain", uncapped ? "uncapped" : "capped"]), Rss);
+        BenchChild.Value(BenchChild.Lines(BenchChild.Managed([Command, size.w.ToString(CultureInfo.InvariantCulture), size.h.ToString(CultureInfo.InvariantCulture),
+            msaa ? "msaa" : "plain", uncapped ? "uncapped" : "capped"])), Rss);
 
     public static int Child(string[] args)
     {

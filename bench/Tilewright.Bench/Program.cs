@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+#if !AHEAD_OF_TIME
 using BenchmarkDotNet.Running;
+#endif
 
 namespace Tilewright.Bench;
 
@@ -47,7 +49,12 @@ public static class Program
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Recount(string[] args)
     {
+#if AHEAD_OF_TIME
+        Console.Error.WriteLine("bench: recount needs the Release bench run with dotnet (the benchmark library generates code)");
+        return 2;
+#else
         BenchmarkRunner.Run<RecountBenchmarks>(args: args);
         return 0;
+#endif
     }
 }

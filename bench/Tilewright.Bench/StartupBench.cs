@@ -89,7 +89,8 @@ public static class StartupBench
     /// </summary>
     private static (double seconds, List<(string step, double ms)> marks, double rss) Start(string what, string userDir)
     {
-        var info = BenchChild.Info([ChildCommand, what, userDir]);
+        // the game as this bench is compiled; the bare window always as a plain raylib-cs program runs
+        var info = what == "bare" ? BenchChild.Managed([ChildCommand, what, userDir]) : BenchChild.Info([ChildCommand, what, userDir]);
         long started = Stopwatch.GetTimestamp();
         using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
         string? line;

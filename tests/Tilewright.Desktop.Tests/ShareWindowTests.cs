@@ -14,7 +14,7 @@ public class ShareWindowTests
     private static string SharedFirstPuzzle()
     {
         string Data(string file) => File.ReadAllText(GameProcess.RepoFile(Path.Combine("data", "levels", file)));
-        var record = JsonData.Parse<LevelRecord>("world1-1.json", Data("world1-1.json"));
+        var record = JsonData.Parse<LevelRecord>("world1-1.json", Data("world1-1.json"), LevelJson.Default);
         var blank = "###\n###\n###";
         return LevelShare.Document("first", record, new MapTexts(Data("world1-1.txt"), blank, Data("world1-1-turns.txt"), "000\n000\n000", record.MaxBuildings));
     }

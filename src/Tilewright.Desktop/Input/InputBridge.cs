@@ -12,7 +12,7 @@ namespace Tilewright.Desktop.Input;
 /// A touch that starts on the UI never reaches the board. What a press does to a widget is the UI
 /// model's business (<see cref="UiInput"/>); this only says where the pointer went down and came up.
 /// </summary>
-public sealed class InputBridge
+public sealed class InputBridge : IDisposable
 {
     private bool _touching;
     private Vector2 _lastPointer;
@@ -22,7 +22,7 @@ public sealed class InputBridge
     private bool _dragged;
     private bool _pointerMoved;
     private readonly HoverTracker _hover = new();
-    private readonly QuickClicks _quick = new();
+    private readonly QuickClicks _quick = new(Raylib.IsWindowReady() ? ButtonEvents.ForThisSystem(WindowHandle()) : null);
     private readonly KeyboardLayout _layout = new();
 
     /// <summary>The element the left button went down on, while it is held (drawn pressed).</summary>
@@ -37,7 +37,12 @@ public sealed class InputBridge
         var hoveredButton = hit as UiButton;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (_quick.QuickClick(pressed, released, down, Raylib.IsWindowFocused() && InWindow(Raylib.GetMousePosition()))) pressed = released = true;
+        bool rightPressed = Raylib.IsMouseButtonPressed(MouseButton.Right);
+        var quick = _quick.Read(new ButtonFrame(pressed, released, down),
+            new ButtonFrame(rightPressed, Raylib.IsMouseButtonReleased(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Right)),
+            Raylib.IsWindowFocused() && InWindow(Raylib.GetMousePosition()));
+        if (quick.Left) pressed = released = true;
+        if (quick.Right) rightPressed = true;
         // the board hears where a resting pointer is, so it can light the tile under it; a pointer that never
         // moved (a scripted run under a virtual display) is no player's and lights nothing
         if (Raylib.GetMouseDelta().LengthSquared() > 0)
@@ -45,7 +50,7 @@ public sealed class InputBridge
             _pointerMoved = true;
             scene.Input.PointerUsed = true;
         }
-        if (pressed || Raylib.IsMouseButtonPressed(MouseButton.Right)) scene.Input.PointerUsed = true;
+        if (pressed || rightPressed) scene.Input.PointerUsed = true;
         if (hit == null && _pointerMoved && Raylib.IsWindowFocused())
         {
             var ray = view.RayThroughReference(pointer);
@@ -108,7 +113,7 @@ public sealed class InputBridge
             _dragging = null;
             PressedElement = null;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+        if (rightPressed)
         {
             scene.Input.RightClick = true;
             if (hit is UiButton target && UiInput.Usable(target)) UiInput.RightClick(target);
@@ -122,6 +127,10 @@ public sealed class InputBridge
         if (ui.FocusedField != null) Keys.Type(ui);
         else Keys.Read(scene.Input.KeysPressed, _layout);
     }
+
+    public void Dispose() => _quick.Dispose();
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     private static bool InWindow(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
 

@@ -69,7 +69,7 @@ public sealed class GameData
         AddTemplates(BuildingsFile, buildingsJson);
         rules.CheckClassesAgainst(TileClasses());
 
-        var tables = JsonData.Parse<TableFile>(TablesFile, tablesJson);
+        var tables = JsonData.Parse<TableFile>(TablesFile, tablesJson, DataJson.Default);
         var reader = new TableReader(this, tablesJson);
         allLevelBlocksA = reader.List(nameof(TableFile.allLevelBlocksA), tables.allLevelBlocksA, 24, exact: false, needsTile: true);
         allLevelBlocksB = reader.List(nameof(TableFile.allLevelBlocksB), tables.allLevelBlocksB, 24, exact: false, needsTile: true);
@@ -110,7 +110,7 @@ public sealed class GameData
 
     private void AddTemplates(string file, string? json)
     {
-        var parsed = JsonData.Parse<TemplateFile>(file, json);
+        var parsed = JsonData.Parse<TemplateFile>(file, json, DataJson.Default);
         for (int i = 0; i < parsed.templates.Count; i++)
         {
             var d = parsed.templates[i];

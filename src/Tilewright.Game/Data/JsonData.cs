@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Tilewright.Platform.Json;
 
 namespace Tilewright.Data;
@@ -9,11 +10,12 @@ namespace Tilewright.Data;
 /// </summary>
 public static class JsonData
 {
-    public static T Parse<T>(string file, string? json) where T : class
+    /// <summary>Reads a <typeparamref name="T"/> with the generated metadata of <paramref name="types"/>.</summary>
+    public static T Parse<T>(string file, string? json, IJsonTypeInfoResolver types) where T : class
     {
         try
         {
-            return StrictJson.Read<T>(file, json);
+            return StrictJson.Read<T>(file, json, types);
         }
         catch (JsonFileException e)
         {

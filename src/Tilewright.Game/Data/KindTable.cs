@@ -28,7 +28,7 @@ public sealed class KindTable
         using var stream = typeof(KindTable).Assembly.GetManifestResourceStream("Tilewright.Data.buildings.json")
                            ?? throw new DataFileException(GameData.BuildingsFile, 0, "", "the shipped buildings are missing from the game");
         using var reader = new StreamReader(stream);
-        return new KindTable(JsonData.Parse<TemplateFile>(GameData.BuildingsFile, reader.ReadToEnd()).templates);
+        return new KindTable(JsonData.Parse<TemplateFile>(GameData.BuildingsFile, reader.ReadToEnd(), DataJson.Default).templates);
     });
 
     /// <summary>The kinds shipped with the game, for parts that live outside a play scene.</summary>

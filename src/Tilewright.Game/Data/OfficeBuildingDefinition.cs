@@ -4,14 +4,14 @@ namespace Tilewright.Data;
 public sealed record OfficeBuildingDefinition
 {
     /// <summary>The tile is a group of houses (house shapes) rather than office blocks (office colours).</summary>
-    public bool houses { get; init; }
+    public bool houses { get; set; }
     /// <summary>The tile's own look under its parts (the lot: ground, paths, garden).</summary>
-    public string lot { get; init; } = "";
-    public List<TilePartDefinition> housesA { get; init; } = new();
-    public List<TilePartDefinition> housesB { get; init; } = new();
-    public List<string> houseTypes { get; init; } = new();
-    public List<TilePartDefinition> BuildingsSameColour { get; init; } = new();
-    public TilePartDefinition? SmallBuilding { get; init; }
-    public TilePartDefinition? BigBuilding { get; init; }
-    public List<string> buildingTypes { get; init; } = new();
+    public string lot { get; set; } = "";
+    public List<TilePartDefinition> housesA { get; set; } = new();
+    public List<TilePartDefinition> housesB { get; set; } = new();
+    public List<string> houseTypes { get; set; } = new();
+    public List<TilePartDefinition> BuildingsSameColour { get; set; } = new();
+    public TilePartDefinition? SmallBuilding { get; set; }
+    public TilePartDefinition? BigBuilding { get; set; }
+    public List<string> buildingTypes { get; set; } = new();
 }

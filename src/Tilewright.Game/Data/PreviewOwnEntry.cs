@@ -1,8 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Tilewright.Data;
 
 /// <summary>A preview section that takes its own happiness from a class's rule, as written.</summary>
 public sealed record PreviewOwnEntry
 {
-    public string @class { get; init; } = "";
-    public bool big { get; init; }
+    // the file says "class"; the generated reader cannot name a member after a keyword
+    [JsonPropertyName("class")] public string className { get; set; } = "";
+    public bool big { get; set; }
 }

@@ -22,7 +22,7 @@ internal sealed class RulesReader
 
     public static GameRules Read(string file, string? json)
     {
-        var raw = JsonData.Parse<RulesFile>(file, json);
+        var raw = JsonData.Parse<RulesFile>(file, json, DataJson.Default);
         return new RulesReader(file, json!).Build(raw);
     }
 
@@ -76,9 +76,9 @@ internal sealed class RulesReader
         {
             string field = $"preview.ownHappiness.{section}";
             if (e is null) throw Error(field, "cannot be null");
-            if (!happiness.ContainsKey(e.@class)) throw Error($"{field}.class", $"\"{e.@class}\" has no happiness rule");
-            _named.Add((e.@class, $"{field}.class"));
-            own[section] = new PreviewOwnHappiness(e.@class, e.big);
+            if (!happiness.ContainsKey(e.className)) throw Error($"{field}.class", $"\"{e.className}\" has no happiness rule");
+            _named.Add((e.className, $"{field}.class"));
+            own[section] = new PreviewOwnHappiness(e.className, e.big);
         }
 
         var differences = new List<PreviewDifference>();

@@ -3,16 +3,16 @@ namespace Tilewright.Data;
 /// <summary>The <c>CubeSellection</c> values of a template as written in data/templates.json.</summary>
 public sealed record TileValues
 {
-    public string CubeClass { get; init; } = "";
-    public bool bigVersion { get; init; }
-    public int buildingCost { get; init; }
-    public float BasicHappyness { get; init; }
-    public float farming { get; init; }
-    public float extraIncome { get; init; }
-    public float resources { get; init; }
-    public bool connectedFarm { get; init; }
-    public string infoText { get; init; } = "";
-    public string infoTextLocalised { get; init; } = "";
-    public bool undoButtonPress { get; init; }
-    public float[]? buildEffectLocation { get; init; }
+    public string CubeClass { get; set; } = "";
+    public bool bigVersion { get; set; }
+    public int buildingCost { get; set; }
+    public float BasicHappyness { get; set; }
+    public float farming { get; set; }
+    public float extraIncome { get; set; }
+    public float resources { get; set; }
+    public bool connectedFarm { get; set; }
+    public string infoText { get; set; } = "";
+    public string infoTextLocalised { get; set; } = "";
+    public bool undoButtonPress { get; set; }
+    public float[]? buildEffectLocation { get; set; }
 }

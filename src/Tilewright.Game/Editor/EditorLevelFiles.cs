@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tilewright.Level;
+using Tilewright.Platform.Json;
 
 namespace Tilewright.Editor;
 
@@ -14,6 +15,7 @@ public static class EditorLevelFiles
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        TypeInfoResolver = LevelJson.Default,
     };
 
     /// <summary>The record of a board: its size, set, goal and start gold.</summary>
@@ -54,6 +56,6 @@ public static class EditorLevelFiles
         (LevelRecordReader.TurnMapName(name), texts.Turn),
         (LevelRecordReader.RoadMapName(name), texts.Road),
         // the record last: a level is listed once its record is there
-        (LevelRecordReader.RecordFile(name), JsonSerializer.Serialize(record, Json) + "\n"),
+        (LevelRecordReader.RecordFile(name), StrictJson.Write(record, Json) + "\n"),
     ];
 }

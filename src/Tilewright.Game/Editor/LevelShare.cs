@@ -25,12 +25,12 @@ public static class LevelShare
 
     private static readonly JsonSerializerOptions Json = new()
     {
-        WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull, TypeInfoResolver = EditorJson.Default,
     };
 
     /// <summary>The document of a level read from its files.</summary>
     public static string Document(string name, LevelRecord record, MapTexts texts) =>
-        JsonSerializer.Serialize(new SharedLevelDocument
+        StrictJson.Write(new SharedLevelDocument
         {
             format = SharedLevelDocument.FormatName, version = SharedLevelDocument.CurrentVersion, name = name,
             // the maps travel inside the document: the record names none
@@ -99,7 +99,7 @@ public static class LevelShare
     public static ImportedLevel Read(string document, GameData data, string source = "the shared level")
     {
         SharedLevelDocument doc;
-        try { doc = StrictJson.Read<SharedLevelDocument>(source, document); }
+        try { doc = StrictJson.Read<SharedLevelDocument>(source, document, EditorJson.Default); }
         catch (JsonFileException e) { throw new LevelImportException(Words(e.Member, e.Line, e.Problem), e); }
         if (doc.format != SharedLevelDocument.FormatName)
             throw new LevelImportException($"format is \"{doc.format}\", not \"{SharedLevelDocument.FormatName}\"");

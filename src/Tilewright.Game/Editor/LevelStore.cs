@@ -124,7 +124,7 @@ public sealed class LevelStore
         var level = Load(name);
         var own = (OwnLevelTexts)level.MapResources!;
         var file = LevelRecordReader.RecordFile(name);
-        var record = JsonData.Parse<LevelRecord>(file, own.Load(file));
+        var record = JsonData.Parse<LevelRecord>(file, own.Load(file), LevelJson.Default);
         string Blank(char c) => string.Join("\n", Enumerable.Repeat(new string(c, level.width), level.width));
         string Text(string resource, char blank) => resource.Length > 0 ? own.Load(resource) ?? Blank(blank) : Blank(blank);
         return (record, new MapTexts(Text(level.map, '0'), Text(level.buildingMap, '#'), Text(level.turnMap, '0'), Text(level.RoadMap, '0'), record.MaxBuildings));

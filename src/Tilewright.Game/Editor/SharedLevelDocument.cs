@@ -10,18 +10,18 @@ public sealed record SharedLevelDocument
     public const string FormatName = "tilewright-level";
     public const int CurrentVersion = 1;
 
-    [JsonRequired] public string format { get; init; } = "";
-    [JsonRequired] public int version { get; init; }
-    [JsonRequired] public string name { get; init; } = "";
-    [JsonRequired] public LevelRecord record { get; init; } = new();
-    [JsonRequired] public SharedLevelMaps maps { get; init; } = new();
+    [JsonRequired] public string format { get; set; } = "";
+    [JsonRequired] public int version { get; set; }
+    [JsonRequired] public string name { get; set; } = "";
+    [JsonRequired] public LevelRecord record { get; set; } = new();
+    [JsonRequired] public SharedLevelMaps maps { get; set; } = new();
 }
 
 /// <summary>The four map texts of a shared level; the building and road maps may be left out.</summary>
 public sealed record SharedLevelMaps
 {
-    [JsonRequired] public string world { get; init; } = "";
-    [JsonRequired] public string turns { get; init; } = "";
-    public string? building { get; init; }
-    public string? road { get; init; }
+    [JsonRequired] public string world { get; set; } = "";
+    [JsonRequired] public string turns { get; set; } = "";
+    public string? building { get; set; }
+    public string? road { get; set; }
 }

@@ -6,30 +6,30 @@ namespace Tilewright.Level;
 /// naming of the map editor: NAME.txt, NAME-turns.txt, NAME-build.txt, NAME-road.txt beside the record.</summary>
 public sealed record LevelRecord
 {
-    [JsonRequired] public int width { get; init; }
-    [JsonRequired] public int height { get; init; }
-    [JsonRequired] public string buildingSet { get; init; } = "";
-    public string? map { get; init; }
-    public string? turnMap { get; init; }
-    public string? buildingMap { get; init; }
-    public string? RoadMap { get; init; }
-    public string levelGoalText { get; init; } = "";
-    public int startGold { get; init; }
-    public int MaxPopulation { get; init; }
-    public int MaxBuildings { get; init; }
-    public bool alwaysEngergyGameover { get; init; }
-    public bool FillMap { get; init; }
+    [JsonRequired] public int width { get; set; }
+    [JsonRequired] public int height { get; set; }
+    [JsonRequired] public string buildingSet { get; set; } = "";
+    public string? map { get; set; }
+    public string? turnMap { get; set; }
+    public string? buildingMap { get; set; }
+    public string? RoadMap { get; set; }
+    public string levelGoalText { get; set; } = "";
+    public int startGold { get; set; }
+    public int MaxPopulation { get; set; }
+    public int MaxBuildings { get; set; }
+    public bool alwaysEngergyGameover { get; set; }
+    public bool FillMap { get; set; }
     /// <summary>Template names of the required buildings.</summary>
-    public List<string> needToBuildList { get; init; } = new();
-    public int needToBuildAmount { get; init; }
-    public int EarnGold { get; init; }
-    public int levelNumber { get; init; }
-    public int dificultyStars { get; init; }
-    public int worldLevel { get; init; }
-    public string levelIcon { get; init; } = "";
-    public string AvatarText { get; init; } = "";
+    public List<string> needToBuildList { get; set; } = new();
+    public int needToBuildAmount { get; set; }
+    public int EarnGold { get; set; }
+    public int levelNumber { get; set; }
+    public int dificultyStars { get; set; }
+    public int worldLevel { get; set; }
+    public string levelIcon { get; set; } = "";
+    public string AvatarText { get; set; } = "";
     /// <summary>Localisation key of the avatar's text.</summary>
-    public string AvatarTextLocalised { get; init; } = "";
-    public bool needsAvatarAssistance { get; init; }
-    public int puzzleSet { get; init; }
+    public string AvatarTextLocalised { get; set; } = "";
+    public bool needsAvatarAssistance { get; set; }
+    public int puzzleSet { get; set; }
 }

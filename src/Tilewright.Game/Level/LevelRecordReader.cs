@@ -30,7 +30,7 @@ public static class LevelRecordReader
             throw new DataFileException(file, 0, "", "a level name may hold only letters, digits, \"-\" and \"_\"");
         var json = resources.Load(file);
         if (json is null) throw new DataFileException(file, 0, "", $"there is no level named \"{name}\"");
-        var r = JsonData.Parse<LevelRecord>(file, json);
+        var r = JsonData.Parse<LevelRecord>(file, json, LevelJson.Default);
         DataFileException Bad(string field, string problem) => new(file, JsonData.LineOf(json, field), field, problem);
 
         if (r.buildingSet is not ("A" or "B")) throw Bad("buildingSet", $"must be \"A\" or \"B\", not \"{r.buildingSet}\"");

@@ -10,7 +10,7 @@ namespace Tilewright.Platform;
 /// </summary>
 public sealed class FilePreferences : MemoryPreferences
 {
-    private sealed class Stored
+    internal sealed class Stored
     {
         public Dictionary<string, int> Ints { get; set; } = new();
         public Dictionary<string, string> Strings { get; set; } = new();
@@ -71,6 +71,8 @@ public sealed class FilePreferences : MemoryPreferences
         }
     }
 
+    private static readonly PlatformJson Written = new(new JsonSerializerOptions { WriteIndented = true });
+
     private static readonly (string, Type)[] Members =
         [(nameof(Stored.Ints), typeof(Dictionary<string, int>)), (nameof(Stored.Strings), typeof(Dictionary<string, string>))];
 
@@ -96,8 +98,7 @@ public sealed class FilePreferences : MemoryPreferences
 
     protected override void Changed()
     {
-        var json = JsonSerializer.Serialize(new Stored { Ints = new(Ints), Strings = new(Strings) },
-            new JsonSerializerOptions { WriteIndented = true });
+        var json = JsonSerializer.Serialize(new Stored { Ints = new(Ints), Strings = new(Strings) }, Written.Stored);
         try
         {
             AtomicFile.WriteAllText(_path, json);

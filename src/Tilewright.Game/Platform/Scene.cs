@@ -198,6 +198,8 @@ public sealed class Scene
         }
         Scheduler.Tick(dt);
         Physics.Step();
+        // the frame is drawn as its screens now stand: a part shown this frame takes its place before it is seen
+        Ui.Relayout();
         // after everything the frame changed, so the frame is drawn with adverts and signs clear of the controls
         Ui.KeepOverlaysClear();
         Input.Clear();

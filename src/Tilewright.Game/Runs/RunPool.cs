@@ -9,21 +9,21 @@ public static class RunPool
 {
     public const string ResourceName = "runs.json";
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public List<string> runLevels { get; set; } = new();
     }
 
     /// <summary>Reads the shipped list alone, without its levels (at start, before the window opens). Throws
     /// <see cref="DataFileException"/> naming the file when it cannot be read.</summary>
-    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("runs"));
+    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("runs"), RunsJson.Default);
 
     /// <summary>Every listed level that can be read; a broken one is logged and left out. A list that cannot be read,
     /// or that gives no level, is a damaged install: it throws <see cref="DataFileException"/> naming the file.</summary>
     public static List<levelScriptable> Load(ITextResources resources, Func<string, levelScriptable> loadLevel, ILog log)
     {
         var pool = new List<levelScriptable>();
-        var stored = JsonData.Parse<Stored>(ResourceName, resources.Load("runs"));
+        var stored = JsonData.Parse<Stored>(ResourceName, resources.Load("runs"), RunsJson.Default);
         foreach (var name in stored.runLevels)
         {
             try { pool.Add(loadLevel(name)); }

@@ -106,6 +106,7 @@ public static class GalleryScreen
         card.Add(tester);
 
         ui.Add(window);
+        ui.ArrangeWith("gallery", GalleryLayout.Arrange);
         return new GalleryScreenParts(window, card, header, subtitle, stars, close, foreground, guideText, grid, slots, empty, unreadable,
             back, next, mark, dots, unlock, unlockText, unlockButton, tester);
     }
@@ -129,6 +130,16 @@ public static class GalleryScreen
         button.Add(current);
         button.Add(solved);
         return new GallerySlotParts(button, icon, number, locked, current, solved);
+    }
+
+    /// <summary>Sizes the puzzle grid to its first <paramref name="shown"/> cells, so a short page stands centred.</summary>
+    public static void SizeGrid(UiGridLayout grid, int shown)
+    {
+        if (shown == 0) return;
+        int columns = Math.Min(shown, grid.Columns);
+        int rows = (shown + grid.Columns - 1) / grid.Columns;
+        grid.Width = columns * grid.CellWidth + (columns - 1) * grid.Spacing;
+        grid.Height = rows * grid.CellHeight + (rows - 1) * grid.Spacing;
     }
 
     /// <summary>Adds a dot to the row under the page (extra sets add theirs at start) and keeps the row centred.</summary>

@@ -16,10 +16,12 @@ public static class MapEditorScreen
         IReadOnlyList<(string name, string picture, string caption)> terrain, IReadOnlyList<(string name, string picture, string caption)> buildings)
     {
         var window = new UiPanel { Name = "MapEditorWindow", Anchor = Anchor.Stretch, Colour = Theme.Shade, BlocksPointer = true, Style = "shade", Modal = true, Layer = 55, Shown = false };
-        var card = window.Add(Theme.Card("MapEditorCard", Anchor.Centre, 0, 0, 1240, 696));
+        var card = window.Add(Theme.Card(MapEditorLayout.CardName, Anchor.Centre, 0, 0, 1240, 696));
         card.Add(LocalisedUi.Keyed(Theme.Label("MapEditorTitle", "", 30, Anchor.TopLeft, 24, 14, 480, 42, TextAlign.Left, true, Theme.Primary), "Map Editor", "Map editor"));
         var close = card.Add(Theme.Button("EditorCloseButton", "", Anchor.TopRight, -16, 14, 44, 44, Theme.Secondary));
         close.Text = "×";
+        // at a large interface size the card scrolls; closing stays at the screen's corner meanwhile
+        close.StaysInView = true;
         window.EscapeButton = close;
         var myLevels = card.Add(LocalisedUi.Keyed(Theme.Button("MyLevelsButton", "", Anchor.TopRight, -72, 14, 170, 44, Theme.Secondary), "My Levels", "My levels"));
 
@@ -60,6 +62,7 @@ public static class MapEditorScreen
         var test = card.Add(LocalisedUi.Keyed(Theme.Button("TestButton", "", Anchor.TopLeft, side + 466, 596, 200, 46, Theme.Accent), "Test Level", "Test"));
         var message = card.Add(Theme.Label("EditorMessage", "", 15, Anchor.TopLeft, side, 648, 680, 40, TextAlign.Left, colour: Theme.Muted));
         ui.Add(window);
+        ui.ArrangeWith("editor", MapEditorLayout.Arrange);
 
         var (overwrite, overwriteCard) = Theme.Window("OverwriteWindow", 80, "OverwriteCard", 560, 250);
         overwriteCard.Add(LocalisedUi.Keyed(Theme.Label("OverwriteTitle", "", 28, Anchor.Top, 0, 22, 520, 40, bold: true, colour: Theme.Primary), "Overwrite Level", "Replace the saved level?"));

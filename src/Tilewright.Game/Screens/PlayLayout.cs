@@ -8,13 +8,14 @@ namespace Tilewright.Screens;
 /// The play screen does not scroll: in less room than <see cref="PlayScreen.PlayRoom"/> (a larger interface size) its
 /// parts fold into more rows — the happiness meter goes under the resource bar beside the goal line, pause, restart,
 /// undo and hint share a row under them, the guide's column takes what is left above the build menu — and the build
-/// menu shows its entries a page at a time. In the full room every part stands in its own place again.
+/// menu shows its entries a page at a time, the side panels' entries joining the bar as its last cards. In the full
+/// room every part stands in its own place again.
 /// </summary>
 public static class PlayLayout
 {
     public const string PreviousPage = "BuildMenuPrevious", NextPage = "BuildMenuNext";
 
-    private const string TutorialGoal = "AvatarLevelTextBlock";
+    private const string TutorialGoal = "AvatarLevelTextBlock", TutorialGuide = "AvatarTextBlock", RunScore = "CityRunScore", GiveUp = "GiveUpButton";
     private const float Margin = 12, RowGap = 8, SecondRow = 78, ButtonRow = 134;
 
     // each moved part's own place, kept while it stands in the folded one
@@ -28,7 +29,11 @@ public static class PlayLayout
     public static void Arrange(UiRoot ui, Camera? camera)
     {
         float w = ui.ScreenWidth, h = ui.ScreenHeight;
-        bool folded = w < PlayScreen.PlayRoom.Width - 0.5f || h < PlayScreen.PlayRoom.Height - 0.5f;
+        // side panels beside the bar need the bar's width and theirs; in the folded rows their entries join the bar
+        bool sides = PlayScreen.SidePanelsInUse(ui);
+        bool folded = w < PlayScreen.PlayRoom.Width - 0.5f || h < PlayScreen.PlayRoom.Height - 0.5f
+                      || (sides && w < PlayScreen.SideBySideWidth(ui) - 0.5f);
+        PlayScreen.JoinBar(ui, folded && sides);
         var meter = ui.Find("HappinessMeter");
         float meterWidth = meter?.Width ?? 330;
         float goalWidth = MathF.Min(560, w - 2 * Margin - meterWidth - RowGap);
@@ -46,11 +51,20 @@ public static class PlayLayout
             if (folded && lesson.IsShown) row = SecondRow + lesson.Height + RowGap;
         }
 
+        // the tutorial's guide card keeps a margin from the window's sides, its words wrapping in what is left
+        if (ui.Find(TutorialGuide) is { } guideCard)
+        {
+            float own = Home.TryGetValue(guideCard, out var home) ? home.Width : guideCard.Width;
+            Put(ui, TutorialGuide, folded, Anchor.Bottom, 0, guideCard.Y, MathF.Min(own, w - 2 * Margin));
+            foreach (var label in guideCard.Children.OfType<UiLabel>()) Narrow(label, folded, guideCard.Width - label.X - 20);
+        }
+
         // one row of the buttons a player presses most, under the goal line
         float x = Margin;
         foreach (var name in new[] { "PauseButton", "TutorialPauseButton", "RestartInGameButton", "TutorialRestartButton", "HintButton", UndoButtons.PlayName })
         {
-            if (ui.Find(name) is not { } button) continue;
+            // a control the mode withholds (a no-mercy run's restart) leaves no gap in the row
+            if (ui.Find(name) is not { } button || button.Withheld) continue;
             Put(ui, name, folded, Anchor.TopLeft, x, row);
             if (name == "RestartInGameButton") Put(ui, LevelHud.RestartHoldBar, folded, Anchor.TopLeft, x, row + button.Height + 4);
             x += button.Width + RowGap;
@@ -60,8 +74,12 @@ public static class PlayLayout
         float belowMeter = SecondRow + (meter?.Height ?? 92) + 50;
         Put(ui, "CloseUpButton", folded, Anchor.TopRight, -Margin, belowMeter);
         Put(ui, "CloseUpOffButton", folded, Anchor.TopRight, -Margin, belowMeter);
-        // the build's floating texts rise under the ride-along button
-        Put(ui, "ResourceTexts", folded, Anchor.TopRight, -Margin, belowMeter + 46 + RowGap, null, 120);
+        // a run's score card stands under the ride-along button, the build's floating texts rise under them
+        float underRide = belowMeter + 46 + RowGap;
+        Put(ui, RunScore, folded, Anchor.TopRight, -Margin, underRide);
+        var score = ui.Find(RunScore) is { IsShown: true } shownScore ? shownScore : null;
+        float textsTop = underRide + (score != null ? score.Height + RowGap : 0);
+        Put(ui, "ResourceTexts", folded, Anchor.TopRight, -Margin, textsTop, null, MathF.Min(120, MathF.Max(40, h - textsTop - 10)));
 
         // the guide's column keeps its width and its figure their size in window pixels, so the board (drawn at the
         // same size whatever the interface size) stays clear of it; its bubbles stand above the figure
@@ -69,6 +87,11 @@ public static class PlayLayout
         float grow = MathF.Max(1, ui.PixelScale / UiRoot.ScaleFor(pw, ph));
         float column = LevelHud.GuideColumnWidth / grow, figureW = 110 / grow, figureH = 130 / grow;
         float guideTop = belowButtons + 26 + RowGap;
+        // a no-mercy run's give-up button and the chosen building head the left column (a run has no guide there)
+        Put(ui, GiveUp, folded, Anchor.TopLeft, Margin, guideTop);
+        bool givingUp = ui.Find(GiveUp) is { IsShown: true };
+        if (givingUp) Put(ui, "CurrentBuildIcon", folded, Anchor.TopLeft, Margin, guideTop + 46 + RowGap);
+        else Put(ui, "CurrentBuildIcon", false, Anchor.TopLeft, 0, 0);
         float city = Side(ui, "CityBuildMenu") is { } cityCards ? cityCards.Height + RowGap : 0;
         float guideHeight = MathF.Min(326, h - guideTop - 10 - city);
         Put(ui, "Guide", folded, Anchor.TopLeft, Margin, guideTop, column, guideHeight);
@@ -77,9 +100,10 @@ public static class PlayLayout
         foreach (var bubble in new[] { "GuideSpeech", "GuideBuildingInfo" })
             Put(ui, bubble, folded, Anchor.TopLeft, 0, 0, column, MathF.Min(196, guideHeight - figureH - 6));
 
-        // the room these folded rows need: the interface grows no further than leaves it
+        // the room these folded rows need: the interface grows no further than leaves it (a safety net: every shipped
+        // level fits the largest interface size)
         float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
-        float right = belowMeter + 46 + RowGap + RightPanels(ui);
+        float right = Math.Max(textsTop, underRide + RightPanels(ui));
         // (where even they do not fit, the screen keeps the full room its own places fit)
         float tallest = MathF.Max(left, right);
         if (ui.Find("ResourceBar") is { } resources)
@@ -87,7 +111,14 @@ public static class PlayLayout
 
         // while the guide speaks its bubble reaches down beside the bar, which then starts right of the column
         bool speaking = new[] { "GuideSpeech", "GuideBuildingInfo" }.Any(n => ui.Find(n) is { IsShown: true });
-        PageMenu(ui, folded, w, Margin + (speaking ? column : figureW) + RowGap);
+        // the bar starts right of the guide's figure (of its bubble while it speaks) and ends left of a run's score
+        // card where that reaches down beside it
+        bool guide = ui.Find("GuideButton") is { IsShown: true };
+        float barTop = h - 10 - (ui.Find("BuildMenuBar")?.Height ?? 132) - RowGap;
+        // (the floating texts under the card take their whole width)
+        float scoreRight = score != null && underRide + score.Height > barTop ? score.Width + 2 * Margin : 0;
+        if (score != null && textsTop < h && ui.Find("ResourceTexts") is { } texts) scoreRight = MathF.Max(scoreRight, texts.Width + 2 * Margin);
+        PageMenu(ui, folded, w, guide || speaking ? Margin + (speaking ? column : figureW) + RowGap : Margin, scoreRight);
         if (camera != null) Widen(camera, folded && ui.Find("BuildMenuBar") is { IsShown: true } ? grow : 1);
     }
 
@@ -129,10 +160,10 @@ public static class PlayLayout
 
     /// <summary>In the folded room the basic bar takes the width between the guide's figure and the side panels and
     /// shows as many cards as fit, the arrows at its ends turning the pages.</summary>
-    private static void PageMenu(UiRoot ui, bool folded, float w, float left)
+    private static void PageMenu(UiRoot ui, bool folded, float w, float left, float right)
     {
         if (ui.Find("BuildMenu") is not UiGridLayout grid || grid.Parent is not { } bar) return;
-        float right = Margin;
+        right = MathF.Max(Margin, right);
         if (Side(ui, "CityBuildMenu") is { } city) left = MathF.Max(left, city.Width + 2 * Margin);
         foreach (var name in new[] { "TownBuildMenu", "ExtraBuildMenu" })
             if (Side(ui, name) is { } side) right = MathF.Max(right, side.Width + 2 * Margin);

@@ -106,26 +106,32 @@ public static partial class PlayScreen
     private static UiButton MenuCard(string name, bool shown)
     {
         var b = new UiButton { Colour = Theme.Paper, Style = "card", Shown = shown };
-        b.Add(new UiImage { Name = name + "_Icon", Anchor = Anchor.Top, Y = 4, Width = 64, Height = 50 });
+        b.Add(new UiImage { Name = name + "_Icon" });
         // two lines of room, so a long name wraps instead of shrinking
-        b.Add(new UiLabel
-        {
-            Name = name + "_Name", Anchor = Anchor.Bottom, Y = -22, Width = CellW - 4, Height = 34, FontSize = 14,
-            Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink,
-        });
-        b.Add(new UiImage { Name = name + "_CostIcon", Picture = "icon:gold", Anchor = Anchor.BottomLeft, X = 22, Y = -5, Width = 18, Height = 18 });
-        b.Add(new UiLabel
-        {
-            Name = name + "_Cost", Anchor = Anchor.BottomLeft, X = 44, Y = -3, Width = 40, Height = 22, FontSize = 16,
-            Colour = Theme.Ink,
-        });
+        b.Add(new UiLabel { Name = name + "_Name", Bold = true, Align = TextAlign.Centre, Colour = Theme.Ink });
+        b.Add(new UiImage { Name = name + "_CostIcon", Picture = "icon:gold" });
+        b.Add(new UiLabel { Name = name + "_Cost", Colour = Theme.Ink });
         // the number key that chooses the entry, in its corner
         b.Add(new UiLabel
         {
             Name = name + "_Key", Anchor = Anchor.TopRight, X = -4, Y = 2, Width = 18, Height = 18, FontSize = 13, Bold = true,
             Align = TextAlign.Right, Colour = Theme.Muted,
         });
+        LayCard(b);
         return b;
+    }
+
+    /// <summary>Lays a menu card out for a cell of the bar: the model on top, the name under it, the cost at the foot.</summary>
+    private static void LayCard(UiButton card)
+    {
+        var images = card.Children.OfType<UiImage>().ToList();
+        var labels = card.Children.OfType<UiLabel>().ToList();
+        Place(images[0], Anchor.Top, 0, 4, 64, 50);
+        Place(labels[0], Anchor.Bottom, 0, -22, CellW - 4, 34);
+        labels[0].FontSize = 14;
+        Place(images[1], Anchor.BottomLeft, 22, -5, 18, 18);
+        Place(labels[1], Anchor.BottomLeft, 44, -3, 40, 22);
+        labels[1].FontSize = 16;
     }
 
     private static UiElement Marker(UiElement parent, string name, string icon, string key, int slot) => Theme.Named(parent, name, () =>

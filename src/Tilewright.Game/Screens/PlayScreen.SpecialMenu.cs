@@ -95,7 +95,66 @@ public static partial class PlayScreen
             int rows = Math.Max(1, (shown + grid.Columns - 1) / grid.Columns);
             grid.Height = rows * SpecialCellH + (rows - 1) * SpecialRowGap;
         }
-        parts.ExtraGrid.Shown = parts.Extra.Shown;
+        parts.ExtraGrid.Shown = parts.Extra.ShownByOwner;
+    }
+
+    private static readonly string[] SidePanels = ["CityBuildings", "TownBuildings", "ExtraBuildings"];
+    private static readonly string[] SideGrids = ["CityBuildMenu", "TownBuildMenu", "ExtraBuildMenu"];
+
+    /// <summary>Whether the level shows entries beside the bar (or has them joined to it). A level may show a side
+    /// grid's entries without its panel behind them, so the grids tell, not the panels.</summary>
+    public static bool SidePanelsInUse(UiRoot ui) =>
+        SideGrids.Any(g => ui.Find(g) is { ShownByOwner: true } && SideCards(ui, g).Any(c => c.ShownOnAnyPage));
+
+    /// <summary>With <paramref name="join"/> the entries of the shown side panels stand in the basic bar as its last
+    /// cards (city, town, then extra, so the number keys keep their order), laid out as its cards and paged with it, and
+    /// the side panels are withheld; without it they go back to their panels.</summary>
+    public static void JoinBar(UiRoot ui, bool join)
+    {
+        if (ui.Find("BuildMenu") is not UiGridLayout bar) return;
+        var joining = new List<UiButton>();
+        for (int i = 0; i < SideGrids.Length; i++)
+        {
+            if (ui.Find(SideGrids[i]) is not UiGridLayout grid || ui.Find(SidePanels[i]) is not { } panel) continue;
+            panel.Withheld = grid.Withheld = join;
+            foreach (var card in SideCards(ui, grid.Name))
+            {
+                if (join && grid.ShownByOwner) joining.Add(card);
+                else if (!ReferenceEquals(card.Parent, grid))
+                {
+                    grid.Add(card);
+                    Compact(card);
+                }
+            }
+        }
+        var tail = bar.Children.Skip(bar.Children.Count - joining.Count);
+        if (joining.Count == 0 || (joining.All(c => ReferenceEquals(c.Parent, bar)) && tail.SequenceEqual(joining))) return;
+        foreach (var card in joining)
+        {
+            if (!ReferenceEquals(card.Parent, bar)) LayCard(card);
+            bar.Add(card);
+        }
+    }
+
+    /// <summary>The width the bar, a side panel each side and their margins take with the bar's own cards alone.</summary>
+    public static float SideBySideWidth(UiRoot ui)
+    {
+        if (ui.Find("BuildMenu") is not UiGridLayout bar) return 0;
+        var side = SideGrids.SelectMany(g => SideCards(ui, g)).ToHashSet();
+        int cards = Math.Max(1, bar.Cells.Count(c => c is not UiButton b || !side.Contains(b)));
+        return cards * CellW + (cards - 1) * Gap + 20 + 2 * (PanelMargin + SpecialPanelWidth);
+    }
+
+    /// <summary>The entries that belong to a side panel, wherever they stand now, in their order.</summary>
+    private static IEnumerable<UiButton> SideCards(UiRoot ui, string gridName)
+    {
+        var names = gridName switch
+        {
+            "CityBuildMenu" => SpecialIndices.Take(4).Select(i => "Build_" + i),
+            "TownBuildMenu" => SpecialIndices.Skip(4).Select(i => "Build_" + i),
+            _ => Enumerable.Range(0, 2).Select(i => "ExtraBuild_" + i),
+        };
+        return names.Select(ui.Find).OfType<UiButton>();
     }
 }
 

@@ -44,9 +44,9 @@ public sealed class LocalGameServices : IGameServicesClient
     public LocalGameServices(string? folder, ILog log, Func<DateOnly> today, string defaultPlayer = "Player")
     {
         string? In(string file) => string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, file);
-        _profile = new StoredJsonFile<LocalProfile>(In(ProfileFile), log);
-        _achievements = new StoredJsonFile<StoredAchievements>(In(AchievementsFile), log);
-        _boards = new StoredJsonFile<StoredLeaderboards>(In(LeaderboardsFile), log);
+        _profile = new StoredJsonFile<LocalProfile>(In(ProfileFile), log, ServicesJson.Default);
+        _achievements = new StoredJsonFile<StoredAchievements>(In(AchievementsFile), log, ServicesJson.Default);
+        _boards = new StoredJsonFile<StoredLeaderboards>(In(LeaderboardsFile), log, ServicesJson.Default);
         _today = today;
         _defaultPlayer = string.IsNullOrWhiteSpace(defaultPlayer) ? "Player" : defaultPlayer;
     }

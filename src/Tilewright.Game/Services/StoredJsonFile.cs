@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Tilewright.Platform;
 using Tilewright.Platform.Json;
 
@@ -12,7 +13,8 @@ namespace Tilewright.Services;
 /// </summary>
 public sealed class StoredJsonFile<T> where T : class, new()
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private readonly JsonSerializerOptions _indented;
+    private readonly IJsonTypeInfoResolver _types;
     private readonly string? _path;
     private readonly ILog _log;
 
@@ -24,8 +26,11 @@ public sealed class StoredJsonFile<T> where T : class, new()
     /// <summary>The last write failure, or null.</summary>
     public string? WriteError { get; private set; }
 
-    public StoredJsonFile(string? path, ILog log)
+    /// <param name="types">the generated metadata of <typeparamref name="T"/>, for reading and writing</param>
+    public StoredJsonFile(string? path, ILog log, IJsonTypeInfoResolver types)
     {
+        _types = types;
+        _indented = new JsonSerializerOptions { WriteIndented = true, TypeInfoResolver = types };
         _path = path;
         _log = log;
         if (path != null)
@@ -39,7 +44,7 @@ public sealed class StoredJsonFile<T> where T : class, new()
         if (_path == null || !File.Exists(_path)) return;
         try
         {
-            Value = StrictJson.Read<T>(Path.GetFileName(_path), UserFile.ReadText(_path));
+            Value = StrictJson.Read<T>(Path.GetFileName(_path), UserFile.ReadText(_path), _types);
         }
         catch (Exception e) when (e is JsonFileException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -58,7 +63,7 @@ public sealed class StoredJsonFile<T> where T : class, new()
         if (_path == null) return;
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(Value, Indented));
+            AtomicFile.WriteAllText(_path, StrictJson.Write(Value, _indented));
             WriteError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

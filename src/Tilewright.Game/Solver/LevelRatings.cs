@@ -18,7 +18,7 @@ public static class LevelRatings
     /// <summary>How far a stored rating may lie from a fresh measurement (changes to the rules move them a little).</summary>
     public const double Tolerance = 0.3;
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         [JsonRequired] public Dictionary<string, double> ratings { get; set; } = new();
     }
@@ -27,7 +27,7 @@ public static class LevelRatings
     public static IReadOnlyDictionary<string, double> Load(ITextResources resources)
     {
         var text = resources.Load("ratings") ?? throw new DataFileException(ResourceName, 0, "", "the file is missing");
-        var stored = JsonData.Parse<Stored>(ResourceName, text);
+        var stored = JsonData.Parse<Stored>(ResourceName, text, SolverJson.Default);
         foreach (var (name, rating) in stored.ratings)
             if (!(rating >= 1 && rating <= DifficultyRating.Hardest))
                 throw new DataFileException(ResourceName, JsonData.LineOf(text, "ratings." + name), name, $"a rating runs from 1 to {DifficultyRating.Hardest}");

@@ -27,7 +27,7 @@ public sealed class PortableExecutable
     public static ushort MachineOf(byte[] file) =>
         BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(0x3C)) + 4));
 
-    public const ushort Amd64 = 0x8664, Arm64 = 0xAA64, LinuxMix = 0x7B79, MacMix = 0x4644;
+    public const ushort Amd64 = 0x8664, Arm64 = 0xAA64, MacMix = 0x4644;
 
     public static PortableExecutable Read(byte[] file)
     {

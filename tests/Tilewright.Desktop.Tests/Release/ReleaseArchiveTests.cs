@@ -10,7 +10,7 @@ namespace Tilewright.Desktop.Tests.Release;
 public class ReleaseArchiveTests
 {
     private static readonly string[] Notes = { "README.txt", "LICENSE.txt", "THIRD-PARTY-NOTICES.txt" };
-    // the game's own assemblies and the binding, each compiled ahead of time for the archive's system
+    // the game's own assemblies and the binding, each precompiled for the Windows or macOS archive's system
     private static readonly string[] Precompiled = { "Tilewright.Desktop.dll", "Tilewright.Game.dll", "Raylib-cs.dll" };
 
     [ReleaseFact(window: true)]
@@ -24,9 +24,12 @@ public class ReleaseArchiveTests
         Assert.True(!OperatingSystem.IsWindows() && File.GetUnixFileMode(game).HasFlag(UnixFileMode.UserExecute), "the program lost its execute bit");
         foreach (var note in Notes.Append("tilewright.desktop").Append("tilewright.png").Append("data/levels"))
             Assert.True(Path.Exists(Path.Combine(temp.Path, "Tilewright", note)), $"the archive has no Tilewright/{note}");
-        foreach (var dll in Precompiled)
-            Assert.Equal(PortableExecutable.Amd64 ^ PortableExecutable.LinuxMix,
-                PortableExecutable.MachineOf(File.ReadAllBytes(Path.Combine(temp.Path, "Tilewright", dll))));
+        // compiled ahead of time: one native x86-64 program, no runtime and no assemblies beside it
+        var program = File.ReadAllBytes(game);
+        Assert.True(program.AsSpan(0, 4).SequenceEqual("\u007fELF"u8), "the program is not an ELF executable");
+        Assert.Equal((2, 0x3E), (program[4], (int)BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(18))));
+        var assemblies = Directory.GetFiles(Path.Combine(temp.Path, "Tilewright"), "*.dll").Select(Path.GetFileName).ToList();
+        Assert.True(assemblies.Count == 0, $"the Linux archive carries assemblies: {string.Join(", ", assemblies)}");
         var icon = PngImage.Read(Path.Combine(temp.Path, "Tilewright", "tilewright.png"));
         Assert.Equal((256, 256), (icon.Width, icon.Height));
 

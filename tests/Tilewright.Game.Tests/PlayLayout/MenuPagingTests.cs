@@ -73,13 +73,17 @@ public class MenuPagingTests
             InView(game, entry);
         }
 
-        // the first page again, then the key of the bar's last card
-        UiInput.Click((UiButton)game.Element(Tilewright.Screens.PlayLayout.NextPage));
-        game.Run(GameHarness.Frame);
-        var last = (UiButton)grid.Cells.Last();
-        Assert.False(last.IsShown);
+        // the last entry a number key reaches, from a page that does not show it
+        var entries = game.Menu.MenuEntriesInOrder().ToList();
+        var last = entries[Math.Min(entries.Count, PlayScreen.MenuKeys.Length) - 1];
+        Assert.Same(grid, last.Parent);
+        while (last.IsShown)
+        {
+            UiInput.Click((UiButton)game.Element(Tilewright.Screens.PlayLayout.NextPage));
+            game.Run(GameHarness.Frame);
+        }
         // the pad was used last, so the card shows no key: the key is the one of the entry's place in the menu
-        game.Key(PlayScreen.MenuKeys[game.Menu.MenuEntriesInOrder().ToList().IndexOf(last)]);
+        game.Key(PlayScreen.MenuKeys[entries.IndexOf(last)]);
         Assert.Equal(PlayScreen.ButtonName(last), game.Text("CurrentBuildName"));
         InView(game, last);
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tilewright.Platform.Scripting;
 using Tilewright.Platform.Ui;
 using Tilewright.Tests.Harness;
@@ -10,54 +9,6 @@ namespace Tilewright.Tests.PlayLayout;
 /// end screens' cards), on any screen, read from the rectangles the window's dump reports.</summary>
 public class OverlayLayoutTests
 {
-    private sealed class Walk(GameHarness game, int width, int height)
-    {
-        public readonly List<string> Seen = new();
-        private static readonly string[] Cards = ["CityRunScore", "NextLevelCard", "GameoverCard", "HappinessMeter"];
-
-        /// <summary>Checks the screen as it stands: every overlay rectangle against every enabled button's.</summary>
-        public void Check(string screen)
-        {
-            game.Run(GameHarness.Frame);
-            Reachable(screen);
-            using var dump = JsonDocument.Parse(SceneDump.ToJson(game.Scene));
-            var root = dump.RootElement;
-            var buttons = root.GetProperty("buttons").EnumerateObject()
-                .Where(b => b.Value.GetProperty("interactable").GetBoolean())
-                .Select(b => (b.Name, rect: Rect(b.Value))).ToList();
-            // the cards a player reads while playing count as well
-            foreach (var card in Cards)
-                if (root.GetProperty("panelRects").TryGetProperty(card, out var shown)) buttons.Add((card, Rect(shown)));
-            foreach (var overlay in root.GetProperty("overlays").EnumerateArray())
-            {
-                var name = overlay.GetProperty("name").GetString()!;
-                var r = Rect(overlay);
-                Seen.Add(screen + ":" + name);
-                foreach (var (button, b) in buttons)
-                    Assert.False(r[0] < b[0] + b[2] && b[0] < r[0] + r[2] && r[1] < b[1] + b[3] && b[1] < r[1] + r[3],
-                        $"{screen} at {width}×{height}: {name} [{string.Join(",", r)}] lies over {button} [{string.Join(",", b)}]");
-            }
-        }
-
-        /// <summary>Every control a player can press on this screen (those of the top window while one is open) can
-        /// be brought into the window, by scrolling where its window is too large, and takes a click there.</summary>
-        private void Reachable(string screen)
-        {
-            var ui = game.Ui;
-            var scope = (UiElement?)ui.TopModal() ?? ui;
-            foreach (var button in scope.Descendants().OfType<UiButton>().Where(b => b.IsShown && b.Interactable && b.BlocksPointer && b.WorldAnchor == null && !b.GivesWay).ToList())
-            {
-                ui.ScrollIntoView(button);
-                var r = ui.RectOf(button);
-                // the whole control, give or take a rounding
-                Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= ui.ScreenWidth + 0.5f && r.Y + r.Height <= ui.ScreenHeight + 0.5f,
-                    $"{screen} at {width}×{height}: {button.Name} stays out of the window at {r}");
-            }
-        }
-
-        private static int[] Rect(JsonElement e) => e.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
-    }
-
     /// <summary>The main menu as the program composes it (tutorial, runs, hints, editor and daily puzzle all join it,
     /// so it holds the most buttons) and its pause menu over a level: every button is in reach at every size.</summary>
     [Theory]
@@ -72,7 +23,7 @@ public class OverlayLayoutTests
             var service = new Tilewright.Services.LocalGameServices(null, new Tilewright.Platform.MemoryLog(), () => new DateOnly(2026, 12, 23), "Tester");
             var game = GameHarness.Game(preferences, fromStartUp: false, tutorial: true, runs: service, hints: true, userDir: folder, daily: true);
             Sized(game, width, height, scale);
-            var walk = new Walk(game, width, height);
+            var walk = new LayoutWalk(game, width, height);
             game.Run(2f);
             foreach (var name in new[] { "QuitButton", "PlayButton", Tilewright.Screens.MenuScreens.EditorButtonName, "TutorialButton", "RunButton" })
                 Assert.True(game.Shown(name), $"the menu lacks {name}");
@@ -118,7 +69,7 @@ public class OverlayLayoutTests
     public void Menu_gallery_play_win_game_over_and_pause_keep_adverts_and_signs_off_the_buttons(int width, int height, float scale)
     {
         var game = Sized(GameHarness.MainScene(), width, height, scale);
-        var walk = new Walk(game, width, height);
+        var walk = new LayoutWalk(game, width, height);
         game.Run(2f);
         walk.Check("menu");
         // the settings window, each of its pages (the tallest window of the game)
@@ -134,6 +85,8 @@ public class OverlayLayoutTests
         for (int page = 0; page < 30; page++)
         {
             walk.Check("gallery page " + page);
+            // in less width the puzzles stand four across: the card scrolls down, never across
+            Assert.Equal(0f, game.Ui.ScrollRange(game.Element("GalleryWindow")).X);
             // however far the card has been scrolled, closing and paging need no scrolling first
             foreach (var name in new[] { "GalleryCloseButton", "GalleryBackButton", "GalleryNextButton" })
                 if (game.Ui.Find(name) is UiButton { IsShown: true } control)
@@ -201,7 +154,7 @@ public class OverlayLayoutTests
     {
         var (game, _) = RunGame.Start();
         Sized(game, width, height, scale);
-        var walk = new Walk(game, width, height);
+        var walk = new LayoutWalk(game, width, height);
         game.Run(2f);
         game.Press("RunButton");
         walk.Check("run screen");

@@ -27,7 +27,8 @@ public class WindowLayoutTests
     [MemberData(nameof(ShippedDataTests.ShippedLevels), MemberType = typeof(ShippedDataTests))]
     public void Every_level_shows_its_whole_build_menu_the_goal_and_pause_inside_the_window(string level)
     {
-        // at each interface size the player may choose
+        // at each interface size the player may choose, every entry the menu shows at the normal size
+        HashSet<string>? entries = null;
         foreach (var (width, height, scale) in new[] { (1280, 720, 1f), (640, 360, 1f), (1280, 720, 0.8f), (640, 360, 0.8f), (1280, 720, 1.5f), (640, 360, 1.5f) })
         {
             var game = Started(level, width, height, scale);
@@ -54,11 +55,11 @@ public class WindowLayoutTests
                 game.Run(GameHarness.Frame);
             }
             Assert.True(seen.Count >= 7, $"{level} at {width}×{height} shows {seen.Count} build entries");
+            entries ??= seen;
+            Assert.True(entries.SetEquals(seen), $"{level} at {width}×{height} and {scale:P0} shows {string.Join(",", seen.Order())}, not {string.Join(",", entries.Order())}");
             Visible(game, level, width, height, "PauseButton", Rect(buttons.GetProperty("PauseButton")));
-            // the interface is drawn at the size chosen wherever the menu is the basic bar alone (the special panels
-            // beside it leave the folded rows less room)
-            if (seen.All(name => Basic.Contains(name)))
-                Assert.True(Math.Abs(UiRoot.ScaleFor(width, height) * scale - game.Ui.PixelScale) < 0.001f,
+            // the interface is drawn at the size chosen on every level, whatever side panels its menu has
+            Assert.True(Math.Abs(UiRoot.ScaleFor(width, height) * scale - game.Ui.PixelScale) < 0.001f,
                     $"{level} at {width}×{height} and {scale:P0} is drawn at {game.Ui.PixelScale / UiRoot.ScaleFor(width, height):P0}");
 
             var goal = Rect(root.GetProperty("panelRects").GetProperty("GoalLine"));
@@ -85,8 +86,6 @@ public class WindowLayoutTests
             }
         }
     }
-
-    private static readonly HashSet<string> Basic = Tilewright.Screens.PlayScreen.BasicIndices.Select(i => "Build_" + i).ToHashSet();
 
     private static int[] Rect(JsonElement element) => element.GetProperty("rect").EnumerateArray().Select(e => e.GetInt32()).ToArray();
 

@@ -5,7 +5,7 @@ using System.Xml.Linq;
 namespace Tilewright.Tools.Release;
 
 /// <summary>
-/// Builds the players' archives into artifacts/: for each system a self-contained, precompiled copy of the game
+/// Builds the players' archives into artifacts/: for each system a self-contained, compiled copy of the game
 /// with its data, icons, notes and licences. The version is the build's own unless --version gives one.
 /// </summary>
 public sealed partial class ReleaseCommand : ICommand
@@ -95,11 +95,13 @@ public sealed partial class ReleaseCommand : ICommand
                  {
                      "publish", Path.Combine("src", "Tilewright.Desktop", "Tilewright.Desktop.csproj"), "-c", "Release", "-r", target.Rid,
                      "--self-contained", "-o", into, "-nologo", "-v", "quiet",
-                     // the SDK's precompiler for the target system, from the build machine's compiler package;
-                     // the cross-module option matches what the Release build compiles with
-                     "-p:PublishReadyToRun=true", "-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*",
                      $"-p:Version={version}", $"-p:ReleaseIcon={ico}",
                  })
+            start.ArgumentList.Add(a);
+        // ahead of time: the native compiler (a NuGet package) and the machine's clang link one program; otherwise the
+        // SDK's precompiler for the target system, with the cross-module option the Release build compiles with
+        foreach (var a in target.AheadOfTime ? ["-p:PublishAot=true"]
+                     : new[] { "-p:PublishReadyToRun=true", "-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*" })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
         var said = process.StandardOutput.ReadToEnd();

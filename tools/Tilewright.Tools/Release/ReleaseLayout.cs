@@ -9,6 +9,8 @@ public static class ReleaseLayout
         foreach (var file in Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(published, file).Replace('\\', '/');
+            // a native program's symbols, and the documentation and symbols of assemblies compiled into it
+            if (target.AheadOfTime && Path.GetExtension(relative) is ".dbg" or ".pdb" or ".xml") continue;
             if (relative == apphost)
                 yield return ArchiveEntry.FromFile(target.Place(target.ProgramName), file, executable: true);
             else
@@ -45,18 +47,26 @@ public static class ReleaseLayout
         var own = File.ReadAllText(Path.Combine(root, "THIRD-PARTY-NOTICES.txt"));
         return own.TrimEnd() + "\n\n\n================================================================================\n"
                + "Components of the .NET runtime (its own THIRD-PARTY-NOTICES file, as shipped with the runtime)\n"
-               + "================================================================================\n\n" + File.ReadAllText(RuntimePackNotices(target.Rid, published));
+               + "================================================================================\n\n" + File.ReadAllText(RuntimePackNotices(target, root, published));
     }
 
-    /// <summary>The notices file of the runtime pack the publish took, found in the package folder by the version the game's dependency list names.</summary>
-    private static string RuntimePackNotices(string rid, string published)
+    /// <summary>
+    /// The notices file of the runtime pack the publish took, found in the package folder by the version the game's
+    /// dependency list names; for a program compiled ahead of time, that of the native compiler's runtime package
+    /// (its runtime is linked into the program), by the version the publish's restore took.
+    /// </summary>
+    private static string RuntimePackNotices(ReleaseTarget target, string root, string published)
     {
-        var deps = File.ReadAllText(Path.Combine(published, "Tilewright.Desktop.deps.json"));
-        var named = System.Text.RegularExpressions.Regex.Match(deps, @"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[A-Za-z0-9-]+/(\d+\.\d+\.\d+)");
+        var (listed, pattern, package) = target.AheadOfTime
+            ? (Path.Combine(root, "src", "Tilewright.Desktop", "obj", "project.assets.json"),
+                $@"""runtime\.{target.Rid}\.Microsoft\.DotNet\.ILCompiler/(\d+\.\d+\.\d+)""", $"runtime.{target.Rid}.microsoft.dotnet.ilcompiler")
+            : (Path.Combine(published, "Tilewright.Desktop.deps.json"),
+                @"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.[A-Za-z0-9-]+/(\d+\.\d+\.\d+)", $"microsoft.netcore.app.runtime.{target.Rid}");
+        var named = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(listed), pattern);
         var version = named.Success ? named.Groups[1].Value : Environment.Version.ToString(3);
         var packages = Environment.GetEnvironmentVariable("NUGET_PACKAGES") is { Length: > 0 } p ? p
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".nuget", "packages");
-        var file = Path.Combine(packages, $"microsoft.netcore.app.runtime.{rid}", version, "THIRD-PARTY-NOTICES.TXT");
+        var file = Path.Combine(packages, package, version, "THIRD-PARTY-NOTICES.TXT");
         return File.Exists(file) ? file : throw new InvalidOperationException($"the runtime's notices are not at {file}");
     }
 }

@@ -3,6 +3,12 @@ namespace Tilewright.Tools.Release;
 /// <summary>A system the release is built for: its runtime, its archive's name and how the files are laid out.</summary>
 public sealed record ReleaseTarget(string Rid, string System)
 {
+    /// <summary>
+    /// Compiled ahead of time into one native program (no runtime, no JIT: it starts sooner and holds less); the
+    /// compiler builds only for the machine it runs on, so the others carry the runtime and precompiled assemblies.
+    /// </summary>
+    public bool AheadOfTime => Rid == "linux-x64";
+
     public static readonly IReadOnlyList<ReleaseTarget> All =
     [
         new("linux-x64", "linux"), new("win-x64", "windows"), new("osx-arm64", "macos"), new("osx-x64", "macos"),

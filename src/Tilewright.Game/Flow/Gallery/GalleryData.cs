@@ -19,13 +19,13 @@ public sealed class GalleryData
     public string? Problem => Failure?.Message;
     private DataFileException? Failure { get; set; }
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         [JsonRequired] public List<string> allLevels { get; set; } = new();
         public List<StoredSet> extraSets { get; set; } = new();
     }
 
-    private sealed class StoredSet
+    internal sealed class StoredSet
     {
         [JsonRequired] public string puzzleSetName { get; set; } = "";
         public string headerText { get; set; } = "";
@@ -38,7 +38,7 @@ public sealed class GalleryData
 
     /// <summary>Reads the shipped list alone, without its levels (at start, before the window opens). Throws
     /// <see cref="DataFileException"/> naming the file when it cannot be read.</summary>
-    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"));
+    public static void CheckList(ITextResources resources) => JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"), GalleryJson.Default);
 
     /// <summary>The shipped list and its levels for the main scene. A list that cannot be read, or that names no
     /// puzzle that can, is a damaged install: it throws <see cref="DataFileException"/> naming the file.</summary>
@@ -59,7 +59,7 @@ public sealed class GalleryData
         Stored stored;
         try
         {
-            stored = JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"));
+            stored = JsonData.Parse<Stored>(ResourceName, resources.Load("gallery"), GalleryJson.Default);
         }
         catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException)
         {

@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tilewright.Platform.Json;
 
@@ -14,11 +12,10 @@ namespace Tilewright.Platform.Json;
 internal static class JsonShape
 {
     /// <summary>The first problem, as (member path, problem), or null when the document fits the type.</summary>
-    public static (string Member, string Problem)? Check(JsonElement root, Type type)
+    public static (string Member, string Problem)? Check(JsonElement root, JsonTypeInfo type)
     {
-        var context = new NullabilityInfoContext();
         if (root.ValueKind == JsonValueKind.Null) return ("", "the file holds null instead of a value");
-        return Value(root, type, "", nullable: null, context);
+        return Value(root, type.Type, type, "", nullable: null, context: new NullabilityInfoContext());
     }
 
     /// <summary>
@@ -31,7 +28,7 @@ internal static class JsonShape
         var types = members.ToDictionary(m => m.Name, m => m.Type, StringComparer.Ordinal);
         // no nullability is known here, so a null is refused wherever it stands
         return EachMember(root, "", types.Keys, new HashSet<string>(StringComparer.Ordinal),
-            (name, value, at) => Value(value, types[name], at, nullable: null, context: null));
+            (name, value, at) => Value(value, types[name], info: null, at, nullable: null, context: null));
     }
 
     /// <summary>The members of an object one by one: each must be known and given once, and its value must pass.</summary>
@@ -49,15 +46,16 @@ internal static class JsonShape
         return null;
     }
 
-    private sealed record Member(PropertyInfo Property, string Name, bool Required);
-
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, Member>> Members = new();
-
-    private static (string, string)? Value(JsonElement e, Type type, string path, NullabilityInfo? nullable, NullabilityInfoContext? context)
+    /// <summary>
+    /// A value of <paramref name="type"/>; <paramref name="info"/> is its metadata where the reader has it (objects,
+    /// lists and tables are walked through it), <paramref name="nullable"/> what the declaration says of nulls in it.
+    /// </summary>
+    private static (string, string)? Value(JsonElement e, Type type, JsonTypeInfo? info, string path, Nullability? nullable,
+        NullabilityInfoContext? context)
     {
         if (e.ValueKind == JsonValueKind.Null)
         {
-            bool allowed = Nullable.GetUnderlyingType(type) != null || (!type.IsValueType && nullable?.ReadState == NullabilityState.Nullable);
+            bool allowed = Nullable.GetUnderlyingType(type) != null || (!type.IsValueType && nullable?.Allowed == true);
             return allowed ? null : (path, "cannot be null");
         }
         type = Nullable.GetUnderlyingType(type) ?? type;
@@ -72,55 +70,65 @@ internal static class JsonShape
         if (type == typeof(float) || type == typeof(double))
             return e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var d) && float.IsFinite((float)d)
                 ? null : (path, $"must be a number, not {Show(e)}");
-
         if (DictionaryValueType(type) is { } valueType)
         {
             if (e.ValueKind != JsonValueKind.Object) return (path, $"must be an object of named values, not {Show(e)}");
-            var valueNullability = nullable?.GenericTypeArguments is { Length: 2 } args ? args[1] : null;
+            var valueInfo = Inner(info, valueType);
+            var valueNullability = nullable?.Arguments is { Length: 2 } args ? new Nullability(args[1]) : null;
             foreach (var p in e.EnumerateObject())
-                if (Value(p.Value, valueType, Join(path, p.Name), valueNullability, context) is { } problem) return problem;
+                if (Value(p.Value, valueType, valueInfo, Join(path, p.Name), valueNullability, context) is { } problem) return problem;
             return null;
         }
         if (ElementType(type) is { } elementType)
         {
             if (e.ValueKind != JsonValueKind.Array) return (path, $"must be a list in [ ], not {Show(e)}");
-            var elementNullability = type.IsArray ? nullable?.ElementType : nullable?.GenericTypeArguments is { Length: 1 } args ? args[0] : null;
+            var elementInfo = Inner(info, elementType);
+            var elementNullability = type.IsArray ? nullable?.Element
+                : nullable?.Arguments is { Length: 1 } args ? new Nullability(args[0]) : null;
             int i = 0;
             foreach (var item in e.EnumerateArray())
             {
-                if (Value(item, elementType, $"{path}[{i}]", elementNullability, context) is { } problem) return problem;
+                if (Value(item, elementType, elementInfo, $"{path}[{i}]", elementNullability, context) is { } problem) return problem;
                 i++;
             }
             return null;
         }
-        if (type.IsClass && context != null) return Object(e, type, path, context);
+        if (info is { Kind: JsonTypeInfoKind.Object } && type.IsClass && context != null) return Object(e, info, path, context);
         return (path, $"has a type ({type.Name}) this reader does not know");
     }
 
-    private static (string, string)? Object(JsonElement e, Type type, string path, NullabilityInfoContext context)
+    /// <summary>The metadata of a type inside another's (an entry's, a member's), from the same source; none without it.</summary>
+    private static JsonTypeInfo? Inner(JsonTypeInfo? outer, Type inner) => outer?.Options.GetTypeInfo(inner);
+    /// <summary>What a declaration says of nulls: in the value itself and in its list entries or table values.</summary>
+    private sealed record Nullability(bool Allowed, Nullability? Element, NullabilityInfo[]? Arguments)
     {
-        var members = Members.GetOrAdd(type, MembersOf);
+        public Nullability(NullabilityInfo info) : this(info.ReadState == NullabilityState.Nullable,
+            info.ElementType is { } element ? new Nullability(element) : null, info.GenericTypeArguments) { }
+    }
+
+    private static (string, string)? Object(JsonElement e, JsonTypeInfo info, string path, NullabilityInfoContext context)
+    {
+        var members = new Dictionary<string, JsonPropertyInfo>(StringComparer.Ordinal);
+        foreach (var p in info.Properties)
+            if (p.Set != null) members[p.Name] = p;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         if (EachMember(e, path, members.Keys, seen, (name, value, at) =>
-                Value(value, members[name].Property.PropertyType, at, context.Create(members[name].Property), context)) is { } problem)
+                Value(value, members[name].PropertyType, Inner(info, members[name].PropertyType), at, NullabilityOf(members[name], context), context)) is { } problem)
             return problem;
         foreach (var m in members.Values)
-            if (m.Required && !seen.Contains(m.Name)) return (Join(path, m.Name), "is required but missing");
+            if (m.IsRequired && !seen.Contains(m.Name)) return (Join(path, m.Name), "is required but missing");
         return null;
     }
 
-    private static Dictionary<string, Member> MembersOf(Type type)
+    /// <summary>
+    /// The member's own nulls as the binder will treat them; for its list entries and table values the declaration's
+    /// annotations, read from the property the metadata points at.
+    /// </summary>
+    private static Nullability NullabilityOf(JsonPropertyInfo member, NullabilityInfoContext context)
     {
-        var members = new Dictionary<string, Member>(StringComparer.Ordinal);
-        foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (p.SetMethod is not { IsPublic: true } || p.GetIndexParameters().Length > 0) continue;
-            if (p.GetCustomAttribute<JsonIgnoreAttribute>() != null) continue;
-            var name = p.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? p.Name;
-            bool required = p.GetCustomAttribute<JsonRequiredAttribute>() != null || p.GetCustomAttribute<RequiredMemberAttribute>() != null;
-            members[name] = new Member(p, name, required);
-        }
-        return members;
+        var declared = member.AttributeProvider is PropertyInfo property ? context.Create(property) : null;
+        return new Nullability(member.IsSetNullable, declared?.ElementType is { } element ? new Nullability(element) : null,
+            declared?.GenericTypeArguments);
     }
 
     private static Type? DictionaryValueType(Type type)

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tilewright.Platform.Json;
 
@@ -24,12 +26,21 @@ public static class StrictJson
         MaxDepth = 64,
     };
 
-    public static T Read<T>(string file, string? json) where T : class
+    private static readonly ConcurrentDictionary<IJsonTypeInfoResolver, JsonSerializerOptions> ByTypes = new();
+
+    /// <summary>
+    /// Reads a <typeparamref name="T"/> whose metadata <paramref name="types"/> gives (a generated
+    /// <see cref="JsonSerializerContext"/> of the caller's folder): the shape check and the binder both work from
+    /// it, so nothing is looked up by reflection and the reader works in a program compiled ahead of time.
+    /// </summary>
+    public static T Read<T>(string file, string? json, IJsonTypeInfoResolver types) where T : class
     {
-        Check(file, json, typeof(T), bind: null);
+        var options = ByTypes.GetOrAdd(types, t => new JsonSerializerOptions(Options) { TypeInfoResolver = t });
+        var info = (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+        Parse(file, json, root => JsonShape.Check(root, info), bind: null);
         try
         {
-            return JsonSerializer.Deserialize<T>(json!, Options)
+            return JsonSerializer.Deserialize(json!, info)
                    ?? throw new JsonFileException(file, 1, "", "the file holds null instead of a value");
         }
         catch (JsonException e)
@@ -39,6 +50,10 @@ public static class StrictJson
             throw new JsonFileException(file, e.LineNumber is { } l ? (int)l + 1 : JsonLines.LineOf(json!, member), member, Problem(e), e);
         }
     }
+
+    /// <summary>The text of a value, written with the metadata of the options' resolver (a generated context).</summary>
+    public static string Write<T>(T value, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(value, (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T)));
 
     /// <summary>
     /// The same checks for an object of plain <paramref name="members"/> (values, lists and tables of values), then
@@ -51,9 +66,6 @@ public static class StrictJson
         Parse(file, json, root => JsonShape.CheckMembers(root, members), root => value = bind(root));
         return value!;
     }
-
-    private static void Check(string file, string? json, Type shape, Action<JsonElement>? bind) =>
-        Parse(file, json, root => JsonShape.Check(root, shape), bind);
 
     private static void Parse(string file, string? json, Func<JsonElement, (string Member, string Problem)?> check, Action<JsonElement>? bind)
     {

@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Collections;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Tilewright.Platform.Ui;
 
@@ -6,17 +10,12 @@ namespace Tilewright.Platform.Scripting;
 /// <summary>A JSON snapshot of what is on screen and of every component that dumps its state.</summary>
 public static class SceneDump
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        WriteIndented = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     public static Dictionary<string, object> Build(Scene scene)
     {
         var panels = new List<string>();
         var labels = new Dictionary<string, string>();
         var buttons = new Dictionary<string, object>();
+        var toggles = new Dictionary<string, object>();
         var panelRects = new Dictionary<string, object>();
         var imageRects = new Dictionary<string, object>();
         var overlays = new List<object>();
@@ -33,6 +32,12 @@ public static class SceneDump
                     buttons.TryAdd(e.Name, new Dictionary<string, object>
                     {
                         ["text"] = button.Text, ["interactable"] = button.Interactable, ["rect"] = Rect(ui, e),
+                    });
+                    break;
+                case UiToggle toggle:
+                    toggles.TryAdd(e.Name, new Dictionary<string, object>
+                    {
+                        ["on"] = toggle.IsOn, ["interactable"] = toggle.Interactable, ["rect"] = Rect(ui, e),
                     });
                     break;
                 case UiImage:
@@ -74,6 +79,7 @@ public static class SceneDump
             ["imageRects"] = imageRects,
             ["labels"] = labels,
             ["buttons"] = buttons,
+            ["toggles"] = toggles,
             ["overlays"] = overlays,
             ["objects"] = objects,
             ["state"] = state,
@@ -93,5 +99,60 @@ public static class SceneDump
         return new[] { (int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height) };
     }
 
-    public static string ToJson(Scene scene) => JsonSerializer.Serialize(Build(scene), Options);
+    /// <summary>The snapshot as indented JSON; a number that is not finite is written as its name in quotes.</summary>
+    public static string ToJson(Scene scene)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            Write(writer, Build(scene));
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>
+    /// Writes a dump's value by what it is at run time (texts, numbers, truths, tables with text keys, lists), walked
+    /// by hand so that no serialiser needs to know the types the components put in their dumps.
+    /// </summary>
+    private static void Write(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null: writer.WriteNullValue(); break;
+            case string s: writer.WriteStringValue(s); break;
+            case bool b: writer.WriteBooleanValue(b); break;
+            case int or long or short or byte or sbyte or ushort or uint or Enum:
+                writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
+            case ulong u: writer.WriteNumberValue(u); break;
+            case float f: Number(writer, f); break;
+            case double d: Number(writer, d); break;
+            case decimal m: writer.WriteNumberValue(m); break;
+            case IDictionary table:
+                writer.WriteStartObject();
+                foreach (DictionaryEntry entry in table)
+                {
+                    writer.WritePropertyName(entry.Key as string ?? Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
+                    Write(writer, entry.Value);
+                }
+                writer.WriteEndObject();
+                break;
+            case IEnumerable list:
+                writer.WriteStartArray();
+                foreach (var item in list) Write(writer, item);
+                writer.WriteEndArray();
+                break;
+            default:
+                throw new NotSupportedException($"a dump holds a {value.GetType().Name}, which the dump writer does not know");
+        }
+    }
+
+    private static void Number(Utf8JsonWriter writer, double value)
+    {
+        if (double.IsFinite(value)) writer.WriteNumberValue(value);
+        else writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void Number(Utf8JsonWriter writer, float value)
+    {
+        if (float.IsFinite(value)) writer.WriteNumberValue(value);
+        else writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    }
 }

@@ -40,7 +40,8 @@ public abstract class UiElement
     /// <summary>A cell of a paged grid that stands on another page than the one shown.</summary>
     public bool PagedOut { get; internal set; }
     /// <summary>Kept hidden whatever shows it, while the mode being played forbids the control (a restart in a
-    /// no-mercy run): the many paths that show a screen's controls need not each know the mode.</summary>
+    /// no-mercy run) or the screen's layout has moved its contents elsewhere (a side panel whose entries joined the
+    /// paged bar): the many paths that show a screen's controls need not each know the mode or the layout.</summary>
     public bool Withheld { get; set; }
     /// <summary>Shown as its owner asks, before <see cref="Withheld"/> and <see cref="GaveWay"/> are heard.</summary>
     public bool ShownByOwner => _shown;
@@ -49,8 +50,18 @@ public abstract class UiElement
     /// until its place clears (see <see cref="UiRoot.KeepOverlaysClear"/>).</summary>
     public bool GivesWay { get; set; }
     /// <summary>A control of a scrolling window that the player always needs (close, paging): it stays at the edge of
-    /// the screen while the rest of its card scrolls past.</summary>
-    public bool StaysInView { get; set; }
+    /// the screen while the rest of its card scrolls past, drawn over its siblings of the same layer.</summary>
+    public bool StaysInView
+    {
+        get => _staysInView;
+        set
+        {
+            if (_staysInView == value) return;
+            _staysInView = value;
+            if (Parent != null) Parent._drawOrder = null;
+        }
+    }
+    private bool _staysInView;
     /// <summary>Where an element that gives way may stand instead of its own place, tried in order.</summary>
     public List<(Anchor Anchor, float X, float Y)> OtherPlaces { get; } = new();
     /// <summary>True while the element gives way and no place of it is clear.</summary>
@@ -169,8 +180,9 @@ public abstract class UiElement
         TreeChanged();
     }
 
-    /// <summary>The children in drawing order: lower layers first, siblings of one layer as they were added.</summary>
-    internal UiElement[] DrawOrder => _drawOrder ??= _children.OrderBy(c => c._layer).ToArray();
+    /// <summary>The children in drawing order: lower layers first, siblings of one layer as they were added, those that
+    /// stay in view last (the card scrolls under them).</summary>
+    internal UiElement[] DrawOrder => _drawOrder ??= _children.OrderBy(c => c._layer).ThenBy(c => c._staysInView).ToArray();
 
     /// <summary>Every element below this one in tree order (an element, then its children, then its next sibling).</summary>
     public IEnumerable<UiElement> Descendants()

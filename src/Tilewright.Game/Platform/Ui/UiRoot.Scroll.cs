@@ -72,6 +72,45 @@ public sealed partial class UiRoot
             at < ScrollMargin ? at - ScrollMargin : at + size > screen - ScrollMargin ? MathF.Min(at - ScrollMargin, at + size - screen + ScrollMargin) : 0;
         window.ScrollX = Math.Clamp(window.ScrollX + Shift(r.X, r.Width, ScreenWidth), 0, rangeX);
         window.ScrollY = Math.Clamp(window.ScrollY + Shift(r.Y, r.Height, ScreenHeight), 0, rangeY);
+        if (!e.StaysInView) ClearOfKeptControls(window, e, rangeX, rangeY);
+    }
+
+    /// <summary>Scrolls on until no control that stays in view lies over <paramref name="e"/>: across first, as the
+    /// kept controls stand at the screen's sides, else down or up; each step keeps it inside the screen.</summary>
+    private void ClearOfKeptControls(UiElement window, UiElement e, float rangeX, float rangeY)
+    {
+        var kept = window.Descendants().Where(k => k.StaysInView && k.IsShown && !IsWithin(e, k)).ToList();
+        for (int round = 0; round < 4; round++)
+        {
+            var r = RectOf(e);
+            if (kept.Select(RectOf).FirstOrDefault(k => k.Overlaps(r)) is not { Width: > 0 } over) return;
+            bool moved = false;
+            foreach (var across in new[] { true, false })
+            {
+                float at = across ? r.X : r.Y, size = across ? r.Width : r.Height, screen = across ? ScreenWidth : ScreenHeight;
+                float from = across ? over.X : over.Y, to = from + (across ? over.Width : over.Height);
+                // past the kept control's far side, or back before its near side, whichever stays on the screen
+                foreach (float shift in new[] { at + size - from, at - to }.OrderBy(MathF.Abs))
+                {
+                    if (at - shift < ScrollMargin - 0.5f || at - shift + size > screen - ScrollMargin + 0.5f) continue;
+                    float before = across ? window.ScrollX : window.ScrollY;
+                    float after = Math.Clamp(before + shift, 0, across ? rangeX : rangeY);
+                    if (MathF.Abs(after - before - shift) > 0.5f) continue;
+                    if (across) window.ScrollX = after; else window.ScrollY = after;
+                    moved = true;
+                    break;
+                }
+                if (moved) break;
+            }
+            if (!moved) return;
+        }
+    }
+
+    private static bool IsWithin(UiElement e, UiElement ancestor)
+    {
+        for (var p = e; p != null; p = p.Parent)
+            if (ReferenceEquals(p, ancestor)) return true;
+        return false;
     }
 
     private readonly List<UiElement> _needingRoom = new();
