@@ -46,10 +46,25 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
             Times.AddRange(_try);
             Work.AddRange(_tryWork);
             // the undo takes the build back; its frames are neither building nor still ones
-            if (game.Scene.Ui.Find(Tilewright.Screens.UndoButtons.PlayName) is not { IsShown: true }) break;
-            Play($"press {Tilewright.Screens.UndoButtons.PlayName}", counted: false);
-            Frames(1.0f, countChanges: false);
+            Frames(0.3f, countChanges: false);
+            if (game.Scene.Ui.Find(Tilewright.Screens.UndoButtons.PlayName) is { IsShown: true, Interactable: true })
+            {
+                Play($"press {Tilewright.Screens.UndoButtons.PlayName}", counted: false);
+                Frames(1.0f, countChanges: false);
+            }
+            // a build that ended the puzzle (a wrong one can): the level starts again, and the next build goes on
+            else if (!Restart()) break;
         }
+    }
+
+    /// <summary>Presses the shown restart button of a puzzle that ended and waits for the board; false when there is none.</summary>
+    private bool Restart()
+    {
+        // the ended puzzle's own button (the one in play may ask first)
+        if (game.Scene.Ui.Find("RestartButton") is not { IsShown: true, Interactable: true }) return false;
+        if (!Play("press RestartButton", counted: false)) return false;
+        Frames(3.0f, countChanges: false);
+        return true;
     }
 
     /// <summary>A building the menu offers now and a free tile, chosen at random (the same each run).</summary>
