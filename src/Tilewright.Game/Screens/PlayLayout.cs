@@ -87,10 +87,13 @@ public static class PlayLayout
         float grow = MathF.Max(1, ui.PixelScale / UiRoot.ScaleFor(pw, ph));
         float column = LevelHud.GuideColumnWidth / grow, figureW = 110 / grow, figureH = 130 / grow;
         float guideTop = belowButtons + 26 + RowGap;
-        // a no-mercy run's give-up button and the chosen building head the left column (a run has no guide there)
+        // a no-mercy run's give-up button heads the left column, the chosen building and the guide's column under it
+        // (whose bubble then has less room: a run's guide says a line or two)
+        float columnTop = guideTop;
         Put(ui, GiveUp, folded, Anchor.TopLeft, Margin, guideTop);
         bool givingUp = ui.Find(GiveUp) is { IsShown: true };
-        if (givingUp) Put(ui, "CurrentBuildIcon", folded, Anchor.TopLeft, Margin, guideTop + 46 + RowGap);
+        if (givingUp) guideTop += 46 + RowGap;
+        if (givingUp) Put(ui, "CurrentBuildIcon", folded, Anchor.TopLeft, Margin, guideTop);
         else Put(ui, "CurrentBuildIcon", false, Anchor.TopLeft, 0, 0);
         float city = Side(ui, "CityBuildMenu") is { } cityCards ? cityCards.Height + RowGap : 0;
         float guideHeight = MathF.Min(326, h - guideTop - 10 - city);
@@ -102,7 +105,7 @@ public static class PlayLayout
 
         // the room these folded rows need: the interface grows no further than leaves it (a safety net: every shipped
         // level fits the largest interface size)
-        float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
+        float left = columnTop + figureH + 6 + LeastBubble + 10 + city;
         float right = Math.Max(textsTop, underRide + RightPanels(ui));
         // (where even they do not fit, the screen keeps the full room its own places fit)
         float tallest = MathF.Max(left, right);
@@ -117,7 +120,7 @@ public static class PlayLayout
         float barTop = h - 10 - (ui.Find("BuildMenuBar")?.Height ?? 132) - RowGap;
         // (the floating texts under the card take their whole width)
         float scoreRight = score != null && underRide + score.Height > barTop ? score.Width + 2 * Margin : 0;
-        if (score != null && textsTop < h && ui.Find("ResourceTexts") is { } texts) scoreRight = MathF.Max(scoreRight, texts.Width + 2 * Margin);
+        if (score != null && ui.Find("ResourceTexts") is { } texts) scoreRight = MathF.Max(scoreRight, texts.Width + 2 * Margin);
         PageMenu(ui, folded, w, guide || speaking ? Margin + (speaking ? column : figureW) + RowGap : Margin, scoreRight);
         if (camera != null) Widen(camera, folded && ui.Find("BuildMenuBar") is { IsShown: true } ? grow : 1);
     }
