@@ -28,6 +28,8 @@ public sealed class WindowGame : IDisposable
     private readonly WindowScriptHost _host;
     private string? _screenshotRequest;
     private int _frame;
+    private Scene? _trimmedFor;
+    private int _shownFor;
     private float _clock;
     private bool _displayNoted;
 
@@ -53,6 +55,19 @@ public sealed class WindowGame : IDisposable
         _host = new WindowScriptHost(() => _game.Current);
         _host.ScreenshotRequested += path => _screenshotRequest = path;
         services.Log.Info($"Window open; audio {(_audio.Ready ? "on" : "off (no device)")}; graphics {quality.Describe()}.");
+    }
+
+    /// <summary>
+    /// A few frames into each scene (the first one after start-up too), its making and the driver's first compiles of
+    /// its drawing have freed what they needed for a while: the C heap hands those pages back once.
+    /// </summary>
+    private void TrimAfterChange(Scene scene)
+    {
+        if (scene == _trimmedFor) return;
+        if (++_shownFor < 3) return;
+        NativeHeap.Trim();
+        _trimmedFor = scene;
+        _shownFor = 0;
     }
 
     /// <summary>Runs one frame; returns the exit code once the game is over, else null.</summary>
@@ -121,7 +136,8 @@ public sealed class WindowGame : IDisposable
         // what is drawn into textures (the shadow map, the interface's cache) is drawn before the window's pass begins
         bool worldLayer = SceneCamera.Component(scene)?.DrawsUiLayer ?? true;
         Renderer.Prepare(scene, camera, _clock);
-        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer);
+        // a change of the interface waits while the board merges or its shadows are drawn: no one frame pays for all
+        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer, busy: Renderer.PreparedWork);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
@@ -144,6 +160,7 @@ public sealed class WindowGame : IDisposable
             _screenshotRequest = null;
         }
         Raylib.EndDrawing();
+        TrimAfterChange(scene);
 
         if (lastFrame) return ExitCodes.Ok;
         if (_script is { State: ScriptState.Finished, QuitRequested: true }) return ExitCodes.Ok;

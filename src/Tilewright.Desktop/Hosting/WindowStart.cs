@@ -22,6 +22,7 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
     public static Outcome Open(Func<GameServices> makeServices, DesktopOptions options, string data,
         bool uncapped = false, bool skipStartup = false)
     {
+        NativeHeap.Settle();
         // the workers are started from a thread of their own: the window's thread goes straight to the window, and
         // the thread pool's first start (several milliseconds) happens there
         var begun = new TaskCompletionSource<Workers>();

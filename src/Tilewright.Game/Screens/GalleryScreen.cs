@@ -6,7 +6,7 @@ namespace Tilewright.Screens;
 /// buttons, next and back, the world dots, the completed mark and the unlock screen of an extra set.</summary>
 public static class GalleryScreen
 {
-    public const int SlotCount = 12;
+    public const int SlotCount = 12, Columns = 6;
 
     public static GalleryScreenParts Build(UiRoot ui, Rgba pageColour, Rgba slotColour, bool testerSwitch)
     {
@@ -47,8 +47,8 @@ public static class GalleryScreen
 
         var grid = new UiGridLayout
         {
-            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 214, Width = 6 * 150 + 5 * 16, Height = 2 * 150 + 16,
-            Columns = 6, CellWidth = 150, CellHeight = 150, Spacing = 16,
+            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 214, Width = Columns * 150 + (Columns - 1) * 16, Height = 2 * 150 + 16,
+            Columns = Columns, CellWidth = 150, CellHeight = 150, Spacing = 16,
         };
         card.Add(grid);
         var slots = new List<GallerySlotParts>();
@@ -106,6 +106,7 @@ public static class GalleryScreen
         card.Add(tester);
 
         ui.Add(window);
+        ui.ArrangeWith("gallery", GalleryLayout.Arrange);
         return new GalleryScreenParts(window, card, header, subtitle, stars, close, foreground, guideText, grid, slots, empty, unreadable,
             back, next, mark, dots, unlock, unlockText, unlockButton, tester);
     }
@@ -129,6 +130,16 @@ public static class GalleryScreen
         button.Add(current);
         button.Add(solved);
         return new GallerySlotParts(button, icon, number, locked, current, solved);
+    }
+
+    /// <summary>Sizes the puzzle grid to its first <paramref name="shown"/> cells, so a short page stands centred.</summary>
+    public static void SizeGrid(UiGridLayout grid, int shown)
+    {
+        if (shown == 0) return;
+        int columns = Math.Min(shown, grid.Columns);
+        int rows = (shown + grid.Columns - 1) / grid.Columns;
+        grid.Width = columns * grid.CellWidth + (columns - 1) * grid.Spacing;
+        grid.Height = rows * grid.CellHeight + (rows - 1) * grid.Spacing;
     }
 
     /// <summary>Adds a dot to the row under the page (extra sets add theirs at start) and keeps the row centred.</summary>

@@ -41,6 +41,8 @@ public class WindowWalkTests
             game.Run(0.5f);
             Assert.True(game.Shown(window), $"{open} opens no {window}");
             walk.Check(window);
+            // in less width its card is laid out narrower: it scrolls down, never across
+            Assert.Equal(0f, game.Ui.ScrollRange(game.Element(window)).X);
             game.Press(close);
             Assert.False(game.Shown(window), $"{close} leaves {window} open");
         }
@@ -53,6 +55,10 @@ public class WindowWalkTests
         game.Paint("Palette_Terrain_1", "Cell_0_0", "Cell_1_0");
         game.Paint("Palette_Building_1", "Cell_2_2");
         walk.Check("editor painted");
+        // the keyboard on screen a pad player types the name with
+        Tilewright.Screens.OnScreenKeyboard.Open(game.Ui, (Tilewright.Platform.Ui.UiTextField)game.Element("LevelNameField"));
+        walk.Check("keyboard on screen");
+        Tilewright.Screens.OnScreenKeyboard.Close(game.Ui);
         game.SaveAs("Walked");
         game.Paint("Palette_Terrain_1", "Cell_0_1");
         game.Press("SaveButton");
@@ -137,6 +143,33 @@ public class WindowWalkTests
             walk.Check($"lesson {lesson + 1} pause");
             game.Press("TutorialResumeButton");
         }
+
+        // a lost puzzle's window
+        var lost = GameHarness.Tutorial(1);
+        lost.Ui.SetWindow(width, height, scale);
+        while (lost.Lessons().TutorialPlace < 18) lost.Next();
+        lost.WaitForPuzzle();
+        // offices on every free tile leave no room for the houses the puzzle asks for
+        foreach (int z in new[] { 0, 1, 2 }) lost.Build(4, 2, z);
+        lost.Run(1f);
+        Assert.True(lost.Shown("PuzzleFailedWindow"));
+        new LayoutWalk(lost, width, height).Check("lost lesson puzzle");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_world_completed_message_keeps_every_button_in_reach(int width, int height, float scale)
+    {
+        var prefs = new Tilewright.Platform.MemoryPreferences();
+        prefs.SetInt("puzzle 1", 11);
+        var game = GameHarness.MainScene(prefs);
+        game.Ui.SetWindow(width, height, scale);
+        var world = game.Gallery.CityALevels;
+        game.Menu.levelGalleryClick(world[11], 11, world.Count);
+        game.WaitForLevel();
+        game.Menu.NextPuzzle();
+        Assert.True(game.Shown("WorldCompletedMessage"));
+        new LayoutWalk(game, width, height).Check("world completed");
     }
 }
 

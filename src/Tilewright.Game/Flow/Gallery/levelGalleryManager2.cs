@@ -262,11 +262,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
 
     private void CentreSlots(int shown)
     {
-        if (SlotGrid == null || shown == 0) return;
-        int columns = Math.Min(shown, SlotGrid.Columns);
-        int rows = (shown + SlotGrid.Columns - 1) / SlotGrid.Columns;
-        SlotGrid.Width = columns * SlotGrid.CellWidth + (columns - 1) * SlotGrid.Spacing;
-        SlotGrid.Height = rows * SlotGrid.CellHeight + (rows - 1) * SlotGrid.Spacing;
+        if (SlotGrid != null) GalleryScreen.SizeGrid(SlotGrid, shown);
     }
 
     /// <summary>The completed mark: the set's progress reached its size and none of its puzzles stands skipped.</summary>
