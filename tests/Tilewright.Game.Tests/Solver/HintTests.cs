@@ -30,6 +30,21 @@ public class HintTests
         Assert.Null(new HintFinder(resources).Next(levels.Get("fixture-none"), [("Energy", 0, 1)]));
     }
 
+    [Fact]
+    public void At_the_start_of_every_shipped_level_the_hint_finds_a_build()
+    {
+        // a hint that gives up at the start of a winnable level tells the player there is no way
+        var resources = new FileTextResources(GameHarness.DataFolder);
+        var groups = ShippedLevels.Groups(resources, new Tilewright.Level.LevelLibrary(resources, GameHarness.Data));
+        var finder = new HintFinder(resources);
+        var levels = new SolverTable(resources).Levels;
+
+        var without = groups.Where(g => g.Kind != LevelGroupKind.Tutorial).SelectMany(g => g.Levels)
+            .Where(name => finder.Next(levels.Get(name), []) == null).ToList();
+
+        Assert.Empty(without);
+    }
+
     /// <summary>The main scene with the hint, English chosen, world1-1 standing.</summary>
     internal static GameHarness World1_1WithHints()
     {
