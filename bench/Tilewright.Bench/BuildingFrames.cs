@@ -10,7 +10,7 @@ namespace Tilewright.Bench;
 /// Builds on the board while the frames are timed, through the window's own script taps (the pointer on the
 /// tile, the camera's ray, the real preview on the first tap and the build on the second), and takes each build
 /// back with the game's undo so the next one finds room. A building frame is one that carries a tap of a build that
-/// went through, or one of the second after it that merged the board or drew the shadow map again.
+/// went through, or one of the second after it that merged the board, drew the shadow map or drew the interface afresh.
 /// </summary>
 public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
 {
@@ -87,7 +87,8 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
         return script.State == ScriptState.Finished;
     }
 
-    /// <summary>Frames for a while of game time; with <paramref name="countChanges"/> those that merged the board or drew the shadows count.</summary>
+    /// <summary>Frames for a while of game time; with <paramref name="countChanges"/> those that merged the board, drew the shadows
+    /// or drew the interface afresh count.</summary>
     private void Frames(float seconds, bool countChanges)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -97,7 +98,9 @@ public sealed class BuildingFrames(WindowGame game, Func<Action, double> time)
             var before = Counters();
             double ms = time(Step);
             frames++;
-            if (countChanges && (game.Renderer.BoardMerges != before.merges || game.Renderer.ShadowRenders != before.shadows)) Count(ms, before);
+            // the interface's change may wait for a frame of its own: that frame is building work too
+            if (countChanges && (game.Renderer.BoardMerges != before.merges || game.Renderer.ShadowRenders != before.shadows
+                                 || game.Ui.CacheUse.fresh != before.interface_)) Count(ms, before);
         }
     }
 

@@ -136,7 +136,8 @@ public sealed class WindowGame : IDisposable
         // what is drawn into textures (the shadow map, the interface's cache) is drawn before the window's pass begins
         bool worldLayer = SceneCamera.Component(scene)?.DrawsUiLayer ?? true;
         Renderer.Prepare(scene, camera, _clock);
-        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer);
+        // a change of the interface waits while the board merges or its shadows are drawn: no one frame pays for all
+        _ui.Prepare(scene.Ui, view, _input.PressedElement, worldLayer, busy: Renderer.PreparedWork);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

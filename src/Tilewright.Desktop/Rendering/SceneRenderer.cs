@@ -40,6 +40,8 @@ public sealed class SceneRenderer
     public int ShadowRenders { get; private set; }
     /// <summary>How often the still board was merged into one mesh (again only when it changed).</summary>
     public int BoardMerges { get; private set; }
+    /// <summary>Whether the last <see cref="Prepare"/> merged the board or drew the shadow map (a heavy frame).</summary>
+    public bool PreparedWork { get; private set; }
     /// <summary>The moving things of the last frame and the draw calls they took (one for them all, one for their blobs).</summary>
     public (int things, int calls) LastMoving { get; private set; }
 
@@ -146,8 +148,10 @@ public sealed class SceneRenderer
                 _shadows.Render(centre, extent, sun, () => DrawCasters(ground));
                 _castersDrawn = casters;
                 ShadowRenders++;
+                merged = true;
             }
         }
+        PreparedWork = merged;
         _prepared = (rain, town, ground);
     }
 

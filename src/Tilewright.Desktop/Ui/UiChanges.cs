@@ -12,7 +12,8 @@ namespace Tilewright.Desktop.Ui;
 /// </summary>
 public sealed class UiChanges
 {
-    /// <summary>Beyond this share of the window (or this many pieces) a whole drawing costs no more.</summary>
+    /// <summary>Beyond this share of the window a whole drawing costs no more; changes in more pieces than
+    /// <see cref="MostPieces"/> are joined into that many (each piece walks the whole tree again).</summary>
     public const double MostOfTheWindow = 0.45;
     public const int MostPieces = 12;
 
@@ -58,10 +59,60 @@ public sealed class UiChanges
         }
         foreach (var (e, before) in _drawn)
             if (!seen.Contains(e)) _changed.Mark(before.reach);
-        var pieces = _changed.Rectangles;
-        if (pieces.Count == 0 || pieces.Count > MostPieces || _changed.Area > MostOfTheWindow * width * height) return null;
+        IReadOnlyList<Rectangle> pieces = _changed.Rectangles;
+        if (pieces.Count > MostPieces)
+        {
+            // many small changes (signs over the tiles after a build): fewer, larger pieces, not the whole interface
+            pieces = Merge(pieces, MostPieces);
+            foreach (var piece in pieces) _changed.Fill(piece);
+        }
+        if (pieces.Count == 0 || pieces.Sum(p => (double)p.Width * p.Height) > MostOfTheWindow * width * height) return null;
         return pieces;
     }
+
+    /// <summary>
+    /// Joins pieces that do not overlap into at most <paramref name="most"/> that do not overlap either, each join
+    /// the one that adds the fewest pixels; a join that reaches over another piece takes that one in too.
+    /// </summary>
+    public static List<Rectangle> Merge(IReadOnlyList<Rectangle> pieces, int most)
+    {
+        var list = pieces.ToList();
+        while (list.Count > Math.Max(1, most))
+        {
+            int bestA = 0, bestB = 1;
+            double bestCost = double.MaxValue;
+            for (int a = 0; a < list.Count; a++)
+                for (int b = a + 1; b < list.Count; b++)
+                {
+                    var u = Union(list[a], list[b]);
+                    double cost = (double)u.Width * u.Height - (double)list[a].Width * list[a].Height - (double)list[b].Width * list[b].Height;
+                    if (cost < bestCost)
+                    {
+                        bestCost = cost;
+                        (bestA, bestB) = (a, b);
+                    }
+                }
+            var joined = Union(list[bestA], list[bestB]);
+            list.RemoveAt(bestB);
+            list.RemoveAt(bestA);
+            for (bool grew = true; grew;)
+            {
+                grew = false;
+                for (int i = list.Count - 1; i >= 0; i--)
+                    if (Overlaps(joined, list[i]))
+                    {
+                        joined = Union(joined, list[i]);
+                        list.RemoveAt(i);
+                        grew = true;
+                    }
+            }
+            list.Add(joined);
+        }
+        return list;
+    }
+
+    private static bool Overlaps(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>Whether a rectangle lies in the pieces being drawn again.</summary>
     public bool Inside(Rectangle r) => _changed.Covers(r);

@@ -42,12 +42,23 @@ public sealed class UiCoverage
     /// <summary>Forgets the marks of the cells a rectangle touches.</summary>
     public void Unmark(Rectangle r)
     {
-        // the rectangles given are whole cells: the spare pixel of marking must not reach the next ones
-        if (Cells(new Rectangle(r.X + 1.5f, r.Y + 1.5f, r.Width - 3, r.Height - 3)) is not var (x0, y0, x1, y1)) return;
+        if (Cells(Inner(r)) is not var (x0, y0, x1, y1)) return;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++) _cells[y * _columns + x] = false;
         _rectangles = null;
     }
+
+    /// <summary>Marks the cells a rectangle of whole cells holds (without the spare pixel of <see cref="Mark"/>).</summary>
+    public void Fill(Rectangle r)
+    {
+        if (Cells(Inner(r)) is not var (x0, y0, x1, y1)) return;
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++) _cells[y * _columns + x] = true;
+        _rectangles = null;
+    }
+
+    // the rectangles given are whole cells: the spare pixel of marking must not reach the next ones
+    private static Rectangle Inner(Rectangle r) => new(r.X + 1.5f, r.Y + 1.5f, r.Width - 3, r.Height - 3);
 
     /// <summary>Whether every cell a rectangle would mark is marked.</summary>
     public bool Covers(Rectangle r)

@@ -68,6 +68,15 @@ public sealed class UiLayerCache(bool multisampled = false)
         return true;
     }
 
+    /// <summary>Shows the drawing the cache holds, whatever changed since (a frame busy with the board waits); false
+    /// when it holds none for this window.</summary>
+    public bool Keep()
+    {
+        if (!Holds) return false;
+        _reused++;
+        return true;
+    }
+
     /// <summary>Whether the cache holds the drawing of this signature.</summary>
     public bool Shows(long signature) => _valid && signature == _signature;
 

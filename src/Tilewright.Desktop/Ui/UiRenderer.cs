@@ -53,7 +53,9 @@ public sealed class UiRenderer
     /// when it was not called.
     /// </summary>
     /// <param name="worldLayer">False while the camera hides the board's floating labels and icons (a grid is building).</param>
-    public void Prepare(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true)
+    /// <param name="busy">The frame already merges the board or draws the shadow map: a change of the interface waits
+    /// for a frame of its own (in the first two frames of such a run), so a build's work is spread over several frames.</param>
+    public void Prepare(UiRoot root, ViewSpace view, UiElement? pressed, bool worldLayer = true, bool busy = false)
     {
         _tooltip.Timer.Update(root, Raylib.GetTime());
         // with a cache the first frame draws straight into the window too: the cache's two window-sized textures,
@@ -65,9 +67,15 @@ public sealed class UiRenderer
             return;
         }
         var signature = UiSignature.Of(root, view, pressed, worldLayer, _pictures.Count) ^ _tooltip.Timer.State ^ ((long)Vision << 40);
+        bool waits = _wait.Waits(busy);
         if (_cache.Shows(signature))
         {
             _cachedThisFrame = _cache.Refresh(signature, () => { });
+            return;
+        }
+        if (waits && _cache.Keep())
+        {
+            _cachedThisFrame = true;
             return;
         }
         // a change: drawn again only where it is, when it is small and the rest of the interface stays as it was
@@ -133,6 +141,8 @@ public sealed class UiRenderer
     }
 
     private readonly UiChanges _changes = new();
+    /// <summary>A change waits two frames at most: a build's merge, then its shadow map, then the interface.</summary>
+    private readonly ChangeWait _wait = new(2);
     private readonly Dictionary<UiElement, long> _looks = new(ReferenceEqualityComparer.Instance);
     private Rectangle? _piece;
     private bool _overflow;

@@ -22,9 +22,25 @@ public static class AchievementsScreen
         var summary = card.Add(Theme.Label("AchievementsSummary", "", 18, Anchor.Top, 0, 58, 800, 26, colour: Theme.Muted));
         var list = card.Add(Theme.Panel("AchievementsList", Anchor.TopLeft, 20, 96, 1140, PerColumn * RowHeight));
         var close = card.Add(Theme.Button("AchievementsCloseButton", "×", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary));
+        // at a large interface size the card scrolls; closing stays at the screen's corner meanwhile
+        close.StaysInView = true;
         ui.Add(window);
+        ui.ArrangeWith("achievements", root => Arrange(root, card, list));
         return new AchievementsScreenParts(window, list, summary, close);
     }
+
+    /// <summary>In less width than the card the rows stand in one column, so the card scrolls down only.</summary>
+    private static void Arrange(UiRoot ui, UiPanel card, UiPanel list)
+    {
+        bool narrow = NarrowPlaces.TooWide(ui, card);
+        float width = ColumnWidth + 40;
+        NarrowPlaces.Move(card, narrow, width: width, height: list.Y + list.Children.Count * RowHeight + 24);
+        NarrowPlaces.Move(list, narrow, width: ColumnWidth, height: list.Children.Count * RowHeight);
+        foreach (var label in card.Children.OfType<UiLabel>()) NarrowPlaces.Move(label, narrow, width: width - 120);
+        for (int i = 0; i < list.Children.Count; i++) NarrowPlaces.Move(list.Children[i], narrow, x: 0, y: i * RowHeight);
+    }
+
+    private const float ColumnWidth = 560;
 
     /// <summary>Replaces the rows with <paramref name="lines"/>, in their order, down the first column and then the second.</summary>
     public static void Fill(AchievementsScreenParts parts, IReadOnlyList<AchievementLine> lines, string summary)
@@ -34,7 +50,7 @@ public static class AchievementsScreen
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var row = Theme.Panel("Achievement_" + line.Name, Anchor.TopLeft, i / PerColumn * 575, i % PerColumn * RowHeight, 560, RowHeight - 4);
+            var row = Theme.Panel("Achievement_" + line.Name, Anchor.TopLeft, i / PerColumn * 575, i % PerColumn * RowHeight, ColumnWidth, RowHeight - 4);
             row.Add(Theme.Image("AchievementIcon_" + line.Name, line.Unlocked ? "icon:star" : "icon:lock", Anchor.Left, 4, 0, 34, 34,
                 line.Unlocked ? Theme.StarLit : Theme.StarUnlit));
             row.Add(LocalisedUi.Keyed(Theme.Label("AchievementTitle_" + line.Name, "", 17, Anchor.TopLeft, 48, 0, 380, 22, TextAlign.Left, bold: true,

@@ -29,8 +29,28 @@ public static class LeaderboardScreen
             lists[i] = column.Add(Theme.Panel("LeaderboardList" + boards[i].name, Anchor.TopLeft, 16, 60, 428, Shown * RowHeight));
         }
         var close = card.Add(Theme.Button("LeaderboardsCloseButton", "×", Anchor.TopRight, -12, 12, 44, 44, Theme.Secondary));
+        // at a large interface size the card scrolls; closing stays at the screen's corner meanwhile
+        close.StaysInView = true;
         ui.Add(window);
+        ui.ArrangeWith("leaderboards", root => Arrange(root, card, lists));
         return new LeaderboardScreenParts(window, lists, close);
+    }
+
+    /// <summary>In less width than the card the two boards stand one under the other, so the card scrolls down only.</summary>
+    private static void Arrange(UiRoot ui, UiPanel card, UiPanel[] lists)
+    {
+        bool narrow = NarrowPlaces.TooWide(ui, card);
+        float y = 0;
+        for (int i = 0; i < lists.Length; i++)
+        {
+            if (lists[i].Parent is not { } column) continue;
+            var (_, height) = NarrowPlaces.OwnSize(column);
+            NarrowPlaces.Move(column, narrow, x: 30, y: 76 + i * (height + 16));
+            y = 76 + (i + 1) * (height + 16);
+        }
+        var (ownWidth, _) = NarrowPlaces.OwnSize(card);
+        NarrowPlaces.Move(card, narrow, width: MathF.Min(ownWidth, 520), height: y + 8);
+        foreach (var label in card.Children.OfType<UiLabel>()) NarrowPlaces.Move(label, narrow, width: 400);
     }
 
     /// <summary>Replaces board <paramref name="board"/>'s rows; an empty board says <paramref name="empty"/>.</summary>

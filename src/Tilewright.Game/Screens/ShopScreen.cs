@@ -38,8 +38,23 @@ public static class ShopScreen
         var previewName = stage.Add(Theme.Label("ShopPreviewName", "", 24, Anchor.Bottom, 0, -22, 440, 64, bold: true));
         var note = card.Add(LocalisedUi.Keyed(Theme.Label("ShopNote", "", 17, Anchor.BottomRight, -36, -36, 470, 40, colour: Theme.Muted),
             "Shop Browse Only", "Browse only for now: looks cannot be chosen yet."));
+        // at a large interface size the card scrolls; closing stays at the screen's corner meanwhile
+        close.StaysInView = true;
         ui.Add(window);
+        ui.ArrangeWith("shop", root => Arrange(root, card, header, grid, stage, note));
         return new ShopParts(window, header, close, items, preview, previewName, note);
+    }
+
+    /// <summary>In less width than the card the preview stands under the grid, so the card scrolls down only.</summary>
+    private static void Arrange(UiRoot ui, UiPanel card, UiLabel header, UiGridLayout grid, UiElement stage, UiLabel note)
+    {
+        bool narrow = NarrowPlaces.TooWide(ui, card);
+        float width = MathF.Max(grid.Width, stage.Width) + 2 * grid.X;
+        float stageTop = grid.Y + grid.Height + 16;
+        NarrowPlaces.Move(stage, narrow, x: -(width - stage.Width) / 2, y: stageTop);
+        NarrowPlaces.Move(note, narrow, x: -(width - note.Width) / 2);
+        NarrowPlaces.Move(header, narrow, x: -30, width: width - 120);
+        NarrowPlaces.Move(card, narrow, width: width, height: stageTop + stage.Height + 16 + note.Height + 36);
     }
 }
 

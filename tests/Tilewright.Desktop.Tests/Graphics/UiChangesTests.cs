@@ -91,6 +91,30 @@ public class UiChangesTests
         Assert.Equal(0, next.Sum(p => Overlap(p, GoldBox)));
     }
 
+    [Fact]
+    public void Many_small_changes_are_joined_into_a_few_pieces_not_the_whole_interface()
+    {
+        // signs over the tiles after a build: small, scattered, more of them than pieces are drawn
+        var signs = Enumerable.Range(0, 20).Select(i => new UiPanel { Name = "Sign" + i }).ToList();
+        List<(UiElement e, long look, Rectangle box)> Signs(long look) =>
+            signs.Select((s, i) => ((UiElement)s, look, new Rectangle(330 + i % 5 * 130, 200 + i / 5 * 90, 40, 40))).ToList();
+        var changes = new UiChanges();
+        DrawWhole(changes, Signs(1));
+        var pieces = changes.Plan(7, Signs(2), W, H);
+        Assert.NotNull(pieces);
+        Assert.InRange(pieces.Count, 1, UiChanges.MostPieces);
+        foreach (var (_, _, box) in Signs(2))
+        {
+            Assert.True(Holds(pieces, box), $"the sign at {box.X},{box.Y} is not drawn again");
+            Assert.True(changes.Inside(box), $"the sign at {box.X},{box.Y} would be cut off");
+        }
+        for (int a = 0; a < pieces.Count; a++)
+            for (int b = a + 1; b < pieces.Count; b++)
+                Assert.Equal(0, Overlap(pieces[a], pieces[b]));
+        // the pieces hold the signs and some room between them, not the window
+        Assert.True(pieces.Sum(p => p.Width * p.Height) < 0.45f * W * H, "the pieces take most of the window");
+    }
+
     public static TheoryData<string> WholeAgain => new() { "the whole changed", "two elements changed places", "most of the window changed" };
 
     [Theory]

@@ -85,6 +85,8 @@ public class OverlayLayoutTests
         for (int page = 0; page < 30; page++)
         {
             walk.Check("gallery page " + page);
+            // in less width the puzzles stand four across: the card scrolls down, never across
+            Assert.Equal(0f, game.Ui.ScrollRange(game.Element("GalleryWindow")).X);
             // however far the card has been scrolled, closing and paging need no scrolling first
             foreach (var name in new[] { "GalleryCloseButton", "GalleryBackButton", "GalleryNextButton" })
                 if (game.Ui.Find(name) is UiButton { IsShown: true } control)
@@ -185,6 +187,8 @@ public class OverlayLayoutTests
         game.Press("NoMercyButton");
         game.Press("StartRunButton");
         game.WaitForLevel();
+        // the give-up button finds a place in the folded rows: the interface keeps the size chosen
+        Assert.Equal(UiRoot.ScaleFor(width, height) * scale, game.Ui.PixelScale, 3);
         game.Press("GiveUpButton");
         walk.Check("give-up question");
         game.Press("GiveUpNoButton");

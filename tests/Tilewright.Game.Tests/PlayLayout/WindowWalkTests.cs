@@ -41,6 +41,8 @@ public class WindowWalkTests
             game.Run(0.5f);
             Assert.True(game.Shown(window), $"{open} opens no {window}");
             walk.Check(window);
+            // in less width its card is laid out narrower: it scrolls down, never across
+            Assert.Equal(0f, game.Ui.ScrollRange(game.Element(window)).X);
             game.Press(close);
             Assert.False(game.Shown(window), $"{close} leaves {window} open");
         }
