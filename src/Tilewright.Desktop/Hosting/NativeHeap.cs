@@ -3,30 +3,28 @@ using System.Runtime.InteropServices;
 namespace Tilewright.Desktop.Hosting;
 
 /// <summary>
-/// The C library's heap on Linux, where the driver, the window library and the start-up's workers allocate. By
-/// default every thread that allocates gets an arena of its own, and each keeps what it freed: the start-up's
-/// workers and the software renderer's threads left megabytes each that nothing used again.
+/// The C library's heap on Linux, where the driver, the window library and the start-up's workers allocate. It keeps
+/// what they free: the driver's shader compiles and the start-up's workers left megabytes that nothing used again.
 /// </summary>
 public static partial class NativeHeap
 {
-    private const int ArenaMax = -8, TrimThreshold = -1;
+    private const int TrimThreshold = -1;
 
-    /// <summary>One arena for every thread, and free memory at the heap's top handed back past 128 kB; before any worker starts.</summary>
+    /// <summary>
+    /// Free memory at the heap's top goes back past 128 kB, and (this setting fixes the threshold for mapping large
+    /// blocks, which would otherwise grow with each one freed) a large block goes back as soon as it is freed.
+    /// </summary>
     public static void Settle()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            mallopt(ArenaMax, 1);
-            mallopt(TrimThreshold, 128 * 1024);
-        }
+        try { mallopt(TrimThreshold, 128 * 1024); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // another C library (musl): its heap keeps no arenas per thread
+            // another C library (musl), which has no such settings
         }
     }
 
-    /// <summary>Hands the pages freed inside the heap back to the system (after start-up, once its garbage is gone).</summary>
+    /// <summary>Hands the pages freed anywhere inside the heap, in every thread's arena, back to the system.</summary>
     public static void Trim()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -22,12 +22,13 @@ public sealed record WindowStart(GameServices Services, SessionFactory.Result Se
     public static Outcome Open(Func<GameServices> makeServices, DesktopOptions options, string data,
         bool uncapped = false, bool skipStartup = false)
     {
-        NativeHeap.Settle();
         // the workers are started from a thread of their own: the window's thread goes straight to the window, and
         // the thread pool's first start (several milliseconds) happens there
         var begun = new TaskCompletionSource<Workers>();
         new Thread(() =>
         {
+            // the C library's heap is settled here, off the window's thread (the library's first call looks for it)
+            NativeHeap.Settle();
             try { begun.SetResult(Workers.Start(makeServices, options, data, skipStartup)); }
             catch (Exception e) { begun.SetException(e); }
         }) { IsBackground = true, Name = "Start-up" }.Start();

@@ -131,7 +131,8 @@ public sealed partial class HoverInfoBox : Component
         return ("model:" + kinds.ModelOf(kind), text, icon, kind.caption);
     }
 
-    /// <summary>Shows the box beside the last pointer position, kept inside the screen.</summary>
+    /// <summary>Shows the box beside the last pointer position, kept inside the screen and off the tile the hint
+    /// lights: above right of the pointer, else on another side of it.</summary>
     public void MouseOverBuilding()
     {
         if (HoverWindow == null) return;
@@ -139,8 +140,21 @@ public sealed partial class HoverInfoBox : Component
         var ui = Scene.Ui;
         var (px, py) = ui.Pointer ?? (ui.ScreenWidth / 2, ui.ScreenHeight / 2);
         HoverWindow.Anchor = Anchor.TopLeft;
-        HoverWindow.X = Math.Clamp(px + mouseOffset.X, 4, Math.Max(4, ui.ScreenWidth - HoverWindow.Width - 4));
-        HoverWindow.Y = Math.Clamp(py + mouseOffset.Y, 4, Math.Max(4, ui.ScreenHeight - HoverWindow.Height - 4));
+        float w = HoverWindow.Width, h = HoverWindow.Height;
+        UiRect At(float dx, float dy) => new(Math.Clamp(px + dx, 4, Math.Max(4, ui.ScreenWidth - w - 4)),
+            Math.Clamp(py + dy, 4, Math.Max(4, ui.ScreenHeight - h - 4)), w, h);
+        var place = At(mouseOffset.X, mouseOffset.Y);
+        if (ui.HidesSight(place))
+        {
+            float left = -mouseOffset.X - w, below = -mouseOffset.Y - h;
+            foreach (var other in new[] { At(left, mouseOffset.Y), At(mouseOffset.X, below), At(left, below) })
+                if (!ui.HidesSight(other))
+                {
+                    place = other;
+                    break;
+                }
+        }
+        (HoverWindow.X, HoverWindow.Y) = (place.X, place.Y);
     }
 
     public void mouseExitBuilding()

@@ -33,6 +33,8 @@ public sealed class HintControl : Component
     private BuildManager? _menu;
     private WinCondisions? _judge;
     private SceneObject? _marker;
+    // the lit tile's outline, which the boxes that follow the pointer keep clear of
+    private System.Numerics.Vector3[]? _sight;
     // the board and the words of the hint standing: a hint is for the board it was found on
     private string? _hintBoard;
     private string? _hintText;
@@ -83,6 +85,8 @@ public sealed class HintControl : Component
         _marker.Position = tile.Object.Position;
         _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
+        _sight = Outline(tile.Object, grid.CellSize);
+        Scene.Ui.KeepInSight(_sight);
         string building = _menu != null && move.MenuIndex < _menu.MenuButtons.Count ? PlayScreen.ButtonName(_menu.MenuButtons[move.MenuIndex]) : "";
         _hintText = string.Format(CultureInfo.InvariantCulture, new LocalisedString("Hint Next").value, building, move.X + 1, move.Z + 1);
         _hintBoard = BoardKey(builds);
@@ -121,5 +125,15 @@ public sealed class HintControl : Component
     {
         if (_marker is { IsDestroyed: false }) Scene.Destroy(_marker);
         _marker = null;
+        if (_sight != null) Scene.Ui.LoseSight(_sight);
+        _sight = null;
+    }
+
+    /// <summary>The corners of a tile's cell at its top, where its light lies.</summary>
+    private static System.Numerics.Vector3[] Outline(SceneObject tile, float cell)
+    {
+        float top = tile.Collider?.Max.Y ?? 1f;
+        var p = tile.Position;
+        return [new(p.X, top, p.Z), new(p.X + cell, top, p.Z), new(p.X, top, p.Z + cell), new(p.X + cell, top, p.Z + cell)];
     }
 }

@@ -10,8 +10,9 @@ namespace Tilewright.Hints;
 /// </summary>
 public sealed class HintFinder(ITextResources resources)
 {
-    /// <summary>About a second of search on this machine.</summary>
-    public const int Budget = 400;
+    /// <summary>Builds searched at most: enough for the start of every shipped level (the hardest takes about
+    /// 1,800), about a second where no win is left to find.</summary>
+    public const int Budget = 2000;
 
     private SolverTable? _table;
 

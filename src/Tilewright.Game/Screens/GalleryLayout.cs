@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
@@ -13,49 +12,36 @@ public static class GalleryLayout
     private const int NarrowColumns = 4;
     private const float Margin = 20, LeastWidth = 700;
 
-    private sealed record Place(float Width, float Height, float Y, int Columns = 0);
-    private static readonly ConditionalWeakTable<UiElement, Place> Home = new();
-
     public static void Arrange(UiRoot ui)
     {
         if (ui.Find("GalleryCard") is not { } card || ui.Find("PuzzleGrid") is not UiGridLayout grid) return;
-        var own = Home.GetValue(card, c => new Place(c.Width, c.Height, c.Y));
-        bool narrow = ui.ScreenWidth < own.Width + 2 * UiRoot.ScrollMargin - 0.5f && ui.Find("MyLevelsPage") is not { IsShown: true };
-        float width = narrow ? MathF.Max(LeastWidth, MathF.Min(own.Width, ui.ScreenWidth - 2 * UiRoot.ScrollMargin)) : own.Width;
+        bool narrow = NarrowPlaces.TooWide(ui, card) && ui.Find("MyLevelsPage") is not { IsShown: true };
+        var (ownWidth, ownHeight) = NarrowPlaces.OwnSize(card);
+        float width = narrow ? MathF.Max(LeastWidth, MathF.Min(ownWidth, ui.ScreenWidth - 2 * UiRoot.ScrollMargin)) : ownWidth;
 
-        var gridHome = Home.GetValue(grid, g => new Place(g.Width, g.Height, g.Y, ((UiGridLayout)g).Columns));
-        int columns = narrow ? NarrowColumns : gridHome.Columns;
+        int columns = narrow ? NarrowColumns : GalleryScreen.Columns;
         if (grid.Columns != columns)
         {
             grid.Columns = columns;
             GalleryScreen.SizeGrid(grid, grid.Cells.Count());
         }
         int rows = (GalleryScreen.SlotCount + columns - 1) / columns;
-        float taller = narrow ? (rows - 2) * (grid.CellHeight + grid.Spacing) : 0;
+        float taller = (rows - 2) * (grid.CellHeight + grid.Spacing);
 
-        // the dots rise above Back and Next, the completed mark above the dots
-        float dotsUp = narrow ? 54 : 0;
-        card.Width = width;
-        card.Height = own.Height + taller + dotsUp;
-        // a locked set's card leaves the first row clear, as it does beside the wide grid
-        float firstRow = narrow ? grid.CellHeight + grid.Spacing + 18 : 0;
+        // the dots rise above Back and Next, the completed mark above the dots; a locked set's card leaves the first
+        // row clear, as it does beside the wide grid
+        const float dotsUp = 54;
+        float firstRow = grid.CellHeight + grid.Spacing + 18;
+        NarrowPlaces.Move(card, narrow, width: width, height: ownHeight + taller + dotsUp);
         foreach (var (name, up) in new[] { ("GalleryDots", dotsUp), ("WorldCompletedMark", dotsUp), ("UnlockScreen", -firstRow) })
-            if (ui.Find(name) is { } part)
-            {
-                var home = Home.GetValue(part, p => new Place(p.Width, p.Height, p.Y));
-                part.Y = home.Y - up;
-            }
+            if (ui.Find(name) is { } part) NarrowPlaces.Move(part, narrow, y: NarrowPlaces.Own(part).Y - up);
         foreach (var name in new[] { "GalleryGuide", "GalleryEmptyText", "GalleryUnreadableText" })
-            if (ui.Find(name) is { } part)
-            {
-                var home = Home.GetValue(part, p => new Place(p.Width, p.Height, p.Y));
-                part.Width = MathF.Min(home.Width, width - 2 * Margin);
-                // the guide's words keep their margin inside its card
-                foreach (var label in part.Children.OfType<UiLabel>())
-                {
-                    var labelHome = Home.GetValue(label, l => new Place(l.Width, l.Height, l.Y));
-                    label.Width = MathF.Min(labelHome.Width, part.Width - label.X - 16);
-                }
-            }
+        {
+            if (ui.Find(name) is not { } part) continue;
+            NarrowPlaces.Move(part, narrow, width: MathF.Min(NarrowPlaces.OwnSize(part).Width, width - 2 * Margin));
+            // the guide's words keep their margin inside its card
+            foreach (var label in part.Children.OfType<UiLabel>())
+                NarrowPlaces.Move(label, narrow, width: MathF.Min(NarrowPlaces.OwnSize(label).Width, part.Width - label.X - 16));
+        }
     }
 }

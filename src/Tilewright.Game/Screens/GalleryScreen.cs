@@ -6,7 +6,7 @@ namespace Tilewright.Screens;
 /// buttons, next and back, the world dots, the completed mark and the unlock screen of an extra set.</summary>
 public static class GalleryScreen
 {
-    public const int SlotCount = 12;
+    public const int SlotCount = 12, Columns = 6;
 
     public static GalleryScreenParts Build(UiRoot ui, Rgba pageColour, Rgba slotColour, bool testerSwitch)
     {
@@ -47,8 +47,8 @@ public static class GalleryScreen
 
         var grid = new UiGridLayout
         {
-            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 214, Width = 6 * 150 + 5 * 16, Height = 2 * 150 + 16,
-            Columns = 6, CellWidth = 150, CellHeight = 150, Spacing = 16,
+            Name = "PuzzleGrid", Anchor = Anchor.Top, Y = 214, Width = Columns * 150 + (Columns - 1) * 16, Height = 2 * 150 + 16,
+            Columns = Columns, CellWidth = 150, CellHeight = 150, Spacing = 16,
         };
         card.Add(grid);
         var slots = new List<GallerySlotParts>();

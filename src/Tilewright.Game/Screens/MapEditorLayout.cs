@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tilewright.Platform.Ui;
 
 namespace Tilewright.Screens;
@@ -16,35 +15,21 @@ public static class MapEditorLayout
     private static readonly HashSet<string> Fixed =
         ["MapEditorTitle", "EditorCloseButton", "MyLevelsButton", "MapEditorBoard", "CurrentPaletteLabel", "CurrentPaletteName", "CurrentPaletteImage"];
 
-    private sealed record Place(float X, float Y);
-    private static readonly ConditionalWeakTable<UiElement, Place> Home = new();
-    private sealed record Size(float Width, float Height);
-    private static readonly ConditionalWeakTable<UiElement, Size> OwnSize = new();
-
     public static void Arrange(UiRoot ui)
     {
         if (ui.Find(CardName) is not { } card) return;
-        var own = OwnSize.GetValue(card, c => new Size(c.Width, c.Height));
-        bool stacked = ui.ScreenWidth < own.Width + 2 * UiRoot.ScrollMargin - 0.5f;
+        bool stacked = NarrowPlaces.TooWide(ui, card);
         var board = card.Children.FirstOrDefault(c => c.Name == "MapEditorBoard");
         // the palettes' block starts at the size row; under the board it starts a gap below it
         float down = board == null ? 0 : board.Y + board.Height + Gap - 66;
         foreach (var part in card.Children)
         {
             if (Fixed.Contains(part.Name)) continue;
-            if (stacked)
-            {
-                var home = Home.GetValue(part, p => new Place(p.X, p.Y));
-                part.X = part.Anchor == Anchor.TopLeft ? home.X - Side + Margin : home.X;
-                part.Y = home.Y + down;
-            }
-            else if (Home.TryGetValue(part, out var home))
-            {
-                (part.X, part.Y) = (home.X, home.Y);
-                Home.Remove(part);
-            }
+            var (x, y, _, _) = NarrowPlaces.Own(part);
+            NarrowPlaces.Move(part, stacked, x: part.Anchor == Anchor.TopLeft ? x - Side + Margin : x, y: y + down);
         }
-        card.Width = stacked ? MathF.Max(PaletteWidth + 2 * Margin, MathF.Min(own.Width, ui.ScreenWidth - 2 * UiRoot.ScrollMargin)) : own.Width;
-        card.Height = stacked ? own.Height + down : own.Height;
+        var (width, height) = NarrowPlaces.OwnSize(card);
+        NarrowPlaces.Move(card, stacked, width: MathF.Max(PaletteWidth + 2 * Margin, MathF.Min(width, ui.ScreenWidth - 2 * UiRoot.ScrollMargin)),
+            height: height + down);
     }
 }

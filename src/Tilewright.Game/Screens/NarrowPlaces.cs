@@ -25,8 +25,12 @@ public static class NarrowPlaces
         }
     }
 
+    /// <summary>The element's own place and size, wherever it stands now.</summary>
+    public static (float X, float Y, float Width, float Height) Own(UiElement e) =>
+        Home.TryGetValue(e, out var home) ? (home.X, home.Y, home.Width, home.Height) : (e.X, e.Y, e.Width, e.Height);
+
     /// <summary>The element's own width and height, wherever it stands now.</summary>
-    public static (float Width, float Height) OwnSize(UiElement e) => Home.TryGetValue(e, out var home) ? (home.Width, home.Height) : (e.Width, e.Height);
+    public static (float Width, float Height) OwnSize(UiElement e) => Own(e) is var (_, _, w, h) ? (w, h) : default;
 
     /// <summary>Whether a card of its own width no longer fits the screen across.</summary>
     public static bool TooWide(UiRoot ui, UiElement card) => ui.ScreenWidth < OwnSize(card).Width + 2 * UiRoot.ScrollMargin - 0.5f;

@@ -15,7 +15,8 @@ public static class PlayLayout
 {
     public const string PreviousPage = "BuildMenuPrevious", NextPage = "BuildMenuNext";
 
-    private const string TutorialGoal = "AvatarLevelTextBlock", TutorialGuide = "AvatarTextBlock", RunScore = "CityRunScore", GiveUp = "GiveUpButton";
+    private const string TutorialGoal = "AvatarLevelTextBlock", TutorialGuide = "AvatarTextBlock", RunScore = "CityRunScore", GiveUp = "GiveUpButton",
+        ChosenBuilding = "CurrentBuildIcon";
     private const float Margin = 12, RowGap = 8, SecondRow = 78, ButtonRow = 134;
 
     // each moved part's own place, kept while it stands in the folded one
@@ -74,11 +75,20 @@ public static class PlayLayout
         float belowMeter = SecondRow + (meter?.Height ?? 92) + 50;
         Put(ui, "CloseUpButton", folded, Anchor.TopRight, -Margin, belowMeter);
         Put(ui, "CloseUpOffButton", folded, Anchor.TopRight, -Margin, belowMeter);
-        // a run's score card stands under the ride-along button, the build's floating texts rise under them
-        float underRide = belowMeter + 46 + RowGap;
-        Put(ui, RunScore, folded, Anchor.TopRight, -Margin, underRide);
-        var score = ui.Find(RunScore) is { IsShown: true } shownScore ? shownScore : null;
-        float textsTop = underRide + (score != null ? score.Height + RowGap : 0);
+        // under the ride-along button stand a run's score card and the chosen building, the build's floating texts
+        // rise under them
+        float underRide = belowMeter + 46 + RowGap, textsTop = underRide;
+        var rightColumn = new List<(UiElement Part, float Top)>();
+        foreach (var name in new[] { RunScore, ChosenBuilding })
+        {
+            if (ui.Find(name) is not { } part) continue;
+            Put(ui, name, folded, Anchor.TopRight, -Margin, textsTop);
+            // the chosen building comes and goes: its place stays kept
+            if (!part.IsShown && name == RunScore) continue;
+            rightColumn.Add((part, textsTop));
+            textsTop += part.Height + RowGap;
+        }
+        bool run = ui.Find(RunScore) is { IsShown: true };
         Put(ui, "ResourceTexts", folded, Anchor.TopRight, -Margin, textsTop, null, MathF.Min(120, MathF.Max(40, h - textsTop - 10)));
 
         // the guide's column keeps its width and its figure their size in window pixels, so the board (drawn at the
@@ -87,11 +97,11 @@ public static class PlayLayout
         float grow = MathF.Max(1, ui.PixelScale / UiRoot.ScaleFor(pw, ph));
         float column = LevelHud.GuideColumnWidth / grow, figureW = 110 / grow, figureH = 130 / grow;
         float guideTop = belowButtons + 26 + RowGap;
-        // a no-mercy run's give-up button and the chosen building head the left column (a run has no guide there)
+        // a no-mercy run's give-up button heads the left column, the guide's column under it (whose bubble then has
+        // less room: a run's guide says a line or two)
+        float columnTop = guideTop;
         Put(ui, GiveUp, folded, Anchor.TopLeft, Margin, guideTop);
-        bool givingUp = ui.Find(GiveUp) is { IsShown: true };
-        if (givingUp) Put(ui, "CurrentBuildIcon", folded, Anchor.TopLeft, Margin, guideTop + 46 + RowGap);
-        else Put(ui, "CurrentBuildIcon", false, Anchor.TopLeft, 0, 0);
+        if (ui.Find(GiveUp) is { IsShown: true }) guideTop += 46 + RowGap;
         float city = Side(ui, "CityBuildMenu") is { } cityCards ? cityCards.Height + RowGap : 0;
         float guideHeight = MathF.Min(326, h - guideTop - 10 - city);
         Put(ui, "Guide", folded, Anchor.TopLeft, Margin, guideTop, column, guideHeight);
@@ -102,7 +112,7 @@ public static class PlayLayout
 
         // the room these folded rows need: the interface grows no further than leaves it (a safety net: every shipped
         // level fits the largest interface size)
-        float left = guideTop + figureH + 6 + LeastBubble + 10 + city;
+        float left = columnTop + figureH + 6 + LeastBubble + 10 + city;
         float right = Math.Max(textsTop, underRide + RightPanels(ui));
         // (where even they do not fit, the screen keeps the full room its own places fit)
         float tallest = MathF.Max(left, right);
@@ -111,14 +121,13 @@ public static class PlayLayout
 
         // while the guide speaks its bubble reaches down beside the bar, which then starts right of the column
         bool speaking = new[] { "GuideSpeech", "GuideBuildingInfo" }.Any(n => ui.Find(n) is { IsShown: true });
-        // the bar starts right of the guide's figure (of its bubble while it speaks) and ends left of a run's score
-        // card where that reaches down beside it
+        // the bar starts right of the guide's figure (of its bubble while it speaks) and ends left of the right
+        // column where that reaches down beside it (in a run, with the floating texts under it)
         bool guide = ui.Find("GuideButton") is { IsShown: true };
         float barTop = h - 10 - (ui.Find("BuildMenuBar")?.Height ?? 132) - RowGap;
-        // (the floating texts under the card take their whole width)
-        float scoreRight = score != null && underRide + score.Height > barTop ? score.Width + 2 * Margin : 0;
-        if (score != null && textsTop < h && ui.Find("ResourceTexts") is { } texts) scoreRight = MathF.Max(scoreRight, texts.Width + 2 * Margin);
-        PageMenu(ui, folded, w, guide || speaking ? Margin + (speaking ? column : figureW) + RowGap : Margin, scoreRight);
+        float beside = rightColumn.Where(p => p.Top + p.Part.Height > barTop).Select(p => p.Part.Width + 2 * Margin).DefaultIfEmpty(0).Max();
+        if (run && ui.Find("ResourceTexts") is { } texts) beside = MathF.Max(beside, texts.Width + 2 * Margin);
+        PageMenu(ui, folded, w, guide || speaking ? Margin + (speaking ? column : figureW) + RowGap : Margin, beside);
         if (camera != null) Widen(camera, folded && ui.Find("BuildMenuBar") is { IsShown: true } ? grow : 1);
     }
 

@@ -100,15 +100,18 @@ public sealed class ClickWindow : IDisposable
     }
 
     /// <summary>A press and release sent in one go: the window reads both in one frame.</summary>
-    public void Tap(int[] rect, int times = 1) => Send(d =>
+    public void Tap(int[] rect, int times = 1, uint button = 1) => Send(d =>
     {
         Move(d, rect);
         for (int i = 0; i < times; i++)
         {
-            XTestFakeButtonEvent(d, 1, true, 0);
-            XTestFakeButtonEvent(d, 1, false, 0);
+            XTestFakeButtonEvent(d, button, true, 0);
+            XTestFakeButtonEvent(d, button, false, 0);
         }
     });
+
+    /// <summary>A tap of the right button.</summary>
+    public void RightTap(int[] rect) => Tap(rect, button: 3);
 
     /// <summary>A press held over several frames before its release.</summary>
     public void SlowClick(int[] rect)

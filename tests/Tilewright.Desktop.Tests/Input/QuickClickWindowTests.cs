@@ -40,13 +40,17 @@ public class QuickClickWindowTests
         EachClickOnce(window);
     }
 
-    /// <summary>A tap chooses a card; the tile info switch flips once for a tap and once for a slow click, and twice
+    /// <summary>A tap chooses a card and a right tap puts it down; the tile info switch flips once for a tap and once for a slow click, and twice
     /// for a double click within one frame.</summary>
     private static void EachClickOnce(ClickWindow window)
     {
         var ready = window.Ready();
         window.Tap(Rect(ready, "buttons", "Build_1"));
         Assert.Equal("Energy", Chosen(window.Until(d => Chosen(d) == "Energy")));
+        // a right tap on the board (the middle of the window) puts the choice down
+        var size = ready.GetProperty("window").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+        window.RightTap([size[0] / 2, size[1] / 2, 0, 0]);
+        Assert.Equal("", Chosen(window.Until(d => Chosen(d) == "")));
 
         var toggle = Rect(ready, "toggles", "HoverInfoBoxToggle");
         bool on = IsOn(ready);

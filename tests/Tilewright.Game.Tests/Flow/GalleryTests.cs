@@ -111,6 +111,9 @@ public class GalleryTests
         Assert.True(game.Shown("UnlockScreen"));
         Assert.Equal("icon:lock", game.Gallery.forgroundImg!.Picture);
         Assert.True(game.Shown("WorldDotLock_8"));
+        // the unlock screen leaves the row's ends uncovered: no puzzle of a locked set takes a click
+        Assert.Equal("LLLLLLLLLLLL", States(game));
+        Assert.DoesNotContain(game.Gallery.allGalerySlots, s => s.Button.Interactable);
 
         // the unlock is the reward of an advert watched to its end
         game.Run(GameHarness.AdvertLoadTime);
@@ -123,6 +126,8 @@ public class GalleryTests
         Assert.Equal(game.Gallery.newPuzzels[0].puzzleList[0].levelIcon, game.Gallery.forgroundImg.Picture);
         Assert.Equal(1, prefs.GetInt("Harbour Town"));
         Assert.Contains("MorePuzzles", game.Scene.FindComponent<Tilewright.Services.GameServicesManager>()!.Reported);
+        Assert.Equal("CLLLLLLLLLLL", States(game));
+        Assert.True(game.Gallery.allGalerySlots[0].Button.Interactable);
 
         var again = OpenGallery(prefs);
         again.Gallery.levelBolClick(8);

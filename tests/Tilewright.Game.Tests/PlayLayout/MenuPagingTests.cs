@@ -87,4 +87,35 @@ public class MenuPagingTests
         Assert.Equal(PlayScreen.ButtonName(last), game.Text("CurrentBuildName"));
         InView(game, last);
     }
+
+    [Fact]
+    public void A_live_change_of_size_moves_the_side_panels_entries_into_the_bar_and_back()
+    {
+        var game = Large("harbour1-1");
+        var grid = Grid(game);
+        var city = game.Ui.Find<UiGridLayout>("CityBuildMenu")!;
+        var entry = game.Element("Build_7");
+        float NameSize() => entry.Children.OfType<UiLabel>().First().FontSize;
+        // at 150 % the city entries are the bar's cards, laid out as its own, and the panels stand empty
+        Assert.Same(grid, entry.Parent);
+        Assert.Equal(14, NameSize());
+        Assert.False(game.Shown("CityBuildMenu"));
+        Assert.False(game.Shown("TownBuildings"));
+
+        game.Ui.SetWindow(1280, 720, 1f);
+        game.Run(GameHarness.Frame);
+        Assert.Same(city, entry.Parent);
+        Assert.Equal(13, NameSize());
+        Assert.True(game.Shown("CityBuildMenu"));
+        Assert.True(game.Shown("TownBuildings"));
+        Assert.Equal(1, grid.PageCount);
+
+        game.Ui.SetWindow(1280, 720, 1.5f);
+        game.Run(GameHarness.Frame);
+        Assert.Same(grid, entry.Parent);
+        Assert.True(grid.PageCount > 1);
+        // the number keys keep the menu's order: the basic cards, then the city's, the town's and the extra panel's
+        Assert.Equal(["Build_0", "Build_1", "Build_2", "Build_3", "Build_4", "Build_5", "Build_6", "Build_7", "Build_8", "Build_9", "Build_14",
+            "Build_10", "Build_11", "Build_12", "Build_13", "ExtraBuild_0", "ExtraBuild_1"], game.Menu.MenuEntriesInOrder().Select(e => e.Name));
+    }
 }

@@ -187,6 +187,8 @@ public class OverlayLayoutTests
         game.Press("NoMercyButton");
         game.Press("StartRunButton");
         game.WaitForLevel();
+        // the give-up button finds a place in the folded rows: the interface keeps the size chosen
+        Assert.Equal(UiRoot.ScaleFor(width, height) * scale, game.Ui.PixelScale, 3);
         game.Press("GiveUpButton");
         walk.Check("give-up question");
         game.Press("GiveUpNoButton");

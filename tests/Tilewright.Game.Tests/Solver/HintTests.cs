@@ -2,6 +2,7 @@ using Tilewright.Tests.Harness;
 using Tilewright.Flow;
 using Tilewright.Hints;
 using Tilewright.Platform;
+using Tilewright.Platform.Scripting;
 using Tilewright.Solver;
 
 namespace Tilewright.Tests.Solver;
@@ -27,6 +28,21 @@ public class HintTests
         var levels = new SolverTable(resources).Levels;
 
         Assert.Null(new HintFinder(resources).Next(levels.Get("fixture-none"), [("Energy", 0, 1)]));
+    }
+
+    [Fact]
+    public void At_the_start_of_every_shipped_level_the_hint_finds_a_build()
+    {
+        // a hint that gives up at the start of a winnable level tells the player there is no way
+        var resources = new FileTextResources(GameHarness.DataFolder);
+        var groups = ShippedLevels.Groups(resources, new Tilewright.Level.LevelLibrary(resources, GameHarness.Data));
+        var finder = new HintFinder(resources);
+        var levels = new SolverTable(resources).Levels;
+
+        var without = groups.Where(g => g.Kind != LevelGroupKind.Tutorial).SelectMany(g => g.Levels)
+            .Where(name => finder.Next(levels.Get(name), []) == null).ToList();
+
+        Assert.Empty(without);
     }
 
     /// <summary>The main scene with the hint, English chosen, world1-1 standing.</summary>
@@ -92,6 +108,31 @@ public class HintTests
         Assert.Null(game.Scene.Find(HintControl.MarkerName));
         Assert.False(guide.BuildingTextObject!.IsShown && guide.buildinginfoText!.Text.Contains("lights up", StringComparison.Ordinal),
             $"after {change} the guide still says \"{guide.buildinginfoText!.Text}\"");
+    }
+
+    [Fact]
+    public void The_tile_info_box_keeps_clear_of_the_tile_the_hint_lights()
+    {
+        var game = World1_1WithHints();
+        var ui = game.Ui;
+        // the window projects the board's points as its camera sees them; headless the same camera is used
+        ui.WorldToScreen = p => game.ViewCamera is { } camera ? CameraView.Project(camera, ui.ScreenWidth, ui.ScreenHeight, p) : null;
+        // power in the middle of the board; the hint then names the corner tile beside and behind it
+        game.Build(1, 1, 1);
+        game.RightClickBoard();
+        // the pointer rests on the power plant: its info box opens beside the pointer, over the corner
+        game.Hover((1, 1));
+        game.Key(HintControl.Key);
+        game.Run(0.2f);
+
+        var hint = game.Scene.FindComponent<HintControl>()!.LastHint!.Value;
+        var box = ui.Find(Tilewright.Screens.InfoBoxLayout.BoxName)!;
+        Assert.True(box.IsShown, "the info box of the tile under the pointer closed");
+        var corners = new[] { (0f, 0f), (3f, 0f), (0f, 3f), (3f, 3f) }
+            .Select(c => ui.WorldToScreen(new System.Numerics.Vector3(hint.X * 3 + c.Item1, 1, hint.Z * 3 + c.Item2))!.Value).ToList();
+        var tile = new Tilewright.Platform.Ui.UiRect(corners.Min(c => c.x), corners.Min(c => c.y),
+            corners.Max(c => c.x) - corners.Min(c => c.x), corners.Max(c => c.y) - corners.Min(c => c.y));
+        Assert.False(ui.RectOf(box).Overlaps(tile), $"the info box {ui.RectOf(box)} lies over the lit tile {hint.X},{hint.Z} at {tile}");
     }
 
     [Fact]

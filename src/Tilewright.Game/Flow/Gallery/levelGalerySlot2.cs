@@ -67,6 +67,15 @@ public sealed class levelGalerySlot2
         if (SolvedMark != null) SolvedMark.Shown = progress > puzzleNumber && !skipLevel;
     }
 
+    /// <summary>A puzzle of an extra set not yet unlocked: shown with its lock, played once the set is open.</summary>
+    public void LockWithSet()
+    {
+        Button.Interactable = false;
+        levelLocked.Shown = true;
+        foregroundImg.Colour = White;
+        if (CurrentMark != null) CurrentMark.Shown = false;
+    }
+
     public void ButtonPress()
     {
         if (_levelScriptable != null) Menu?.levelGalleryClick(_levelScriptable, puzzleNumber, maxPuzzleNumber);

@@ -200,6 +200,7 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
         SetInteractable(nextButton, currentWorldLevel != LastPage);
         SetPage(set.Worldbackground, set.headerText, set.worldText, set.avatarText, set.starAmount);
         FillSlots(set.puzzleList, set.background);
+        LockSlotsOfLockedSet();
         if (set.puzzleList.Count > 0) checkIfWorldIsCompleted(set.puzzleList[0], set.puzzleList.Count);
         else if (levelCompletedText != null) levelCompletedText.Shown = false;
     }
@@ -307,6 +308,16 @@ public sealed class levelGalleryManager2 : Component, Services.IAdExtraSets
             if (betaToggle) slot.betaLevelOn();
             else slot.betaLevelOff();
         }
+        LockSlotsOfLockedSet();
+    }
+
+    // the set's first puzzle is open by its progress, but the set itself is not: the unlock screen does not
+    // cover every slot, so its puzzles are closed to a click until the set is unlocked (the tester's switch opens them)
+    private void LockSlotsOfLockedSet()
+    {
+        if (betaToggle || toBuyScreen is not { Shown: true }) return;
+        foreach (var slot in allGalerySlots)
+            if (slot.Button.Shown) slot.LockWithSet();
     }
 
     // the page whose unlock screen asked for a reward: the player may page on while the advert plays
