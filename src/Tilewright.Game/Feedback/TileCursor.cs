@@ -50,6 +50,13 @@ public sealed class TileCursor : Component, IBoardCursor
         }
     }
 
+    /// <summary>Puts the cursor on a tile of the board (the one a hint lights, so only one tile is lit and Enter taps it).</summary>
+    public void Place(int x, int z)
+    {
+        if (Cursor is null) return;
+        _at = (x, z);
+    }
+
     /// <summary>The tile under the cursor, or null.</summary>
     public CubeSellection? Tile => Cursor is { } c ? TileAt(c.X, c.Z) : null;
 

@@ -85,6 +85,8 @@ public sealed class HintControl : Component
         _marker.Position = tile.Object.Position;
         _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
+        // playing by keys, the cursor's own light would be a second lit tile: it moves onto the hint's
+        Scene.FindComponent<Feedback.TileCursor>()?.Place(move.X, move.Z);
         _sight = Outline(tile.Object, grid.CellSize);
         Scene.Ui.KeepInSight(_sight);
         string building = _menu != null && move.MenuIndex < _menu.MenuButtons.Count ? PlayScreen.ButtonName(_menu.MenuButtons[move.MenuIndex]) : "";

@@ -73,6 +73,8 @@ public class HintTests
         var guide = game.Scene.FindComponent<global::Tilewright.Feedback.AvatarManager>()!;
         Assert.True(guide.BuildingTextObject!.IsShown);
         Assert.StartsWith("Try House on the tile that lights up", guide.buildinginfoText!.Text);
+        // played by keys, the tile cursor stands on the lit tile: one light on the board, and Enter taps it
+        Assert.Equal((hint.LastHint.Value.X, hint.LastHint.Value.Z), game.Scene.Focus.Cursor);
     }
 
     [Theory]
@@ -121,8 +123,9 @@ public class HintTests
         game.Build(1, 1, 1);
         game.RightClickBoard();
         // the pointer rests on the power plant: its info box opens beside the pointer, over the corner
+        // (by mouse: played by keys, the cursor moves onto the lit tile and the box goes with it)
         game.Hover((1, 1));
-        game.Key(HintControl.Key);
+        game.Press("HintButton");
         game.Run(0.2f);
 
         var hint = game.Scene.FindComponent<HintControl>()!.LastHint!.Value;
