@@ -122,8 +122,7 @@ public sealed class UiChanges
     public bool Touches(UiElement e, Rectangle box, Rectangle piece)
     {
         var reach = !Changed.Contains(e) && _drawn.TryGetValue(e, out var before) ? before.reach : box;
-        return reach.Width > 0 && reach.Height > 0 && reach.X < piece.X + piece.Width && piece.X < reach.X + reach.Width
-               && reach.Y < piece.Y + piece.Height && piece.Y < reach.Y + reach.Height;
+        return reach.Width > 0 && reach.Height > 0 && Overlaps(reach, piece);
     }
 
     /// <summary>An element begins to draw; what it marks is where its drawing reaches.</summary>

@@ -32,6 +32,7 @@ public sealed class HintControl : Component
     private AvatarManager? _guide;
     private BuildManager? _menu;
     private WinCondisions? _judge;
+    private Feedback.TileCursor? _cursor;
     private SceneObject? _marker;
     // the lit tile's outline, which the boxes that follow the pointer keep clear of
     private System.Numerics.Vector3[]? _sight;
@@ -50,6 +51,7 @@ public sealed class HintControl : Component
         _guide = Scene.FindComponent<AvatarManager>();
         _menu = Scene.FindComponent<BuildManager>();
         _judge = Scene.FindComponent<WinCondisions>();
+        _cursor = Scene.FindComponent<Feedback.TileCursor>();
         _finder = new HintFinder(Scene.Services.Resources);
         HintButton = HintButtonBuilder.Build(Scene.Ui, ShowHint);
     }
@@ -86,7 +88,7 @@ public sealed class HintControl : Component
         _marker.Yaw = tile.Object.Yaw;
         _marker.VisualKey = CubeSellection.HighlightVisualKey;
         // playing by keys, the cursor's own light would be a second lit tile: it moves onto the hint's
-        Scene.FindComponent<Feedback.TileCursor>()?.Place(move.X, move.Z);
+        _cursor?.Place(move.X, move.Z);
         _sight = Outline(tile.Object, grid.CellSize);
         Scene.Ui.KeepInSight(_sight);
         string building = _menu != null && move.MenuIndex < _menu.MenuButtons.Count ? PlayScreen.ButtonName(_menu.MenuButtons[move.MenuIndex]) : "";
